@@ -1,0 +1,52 @@
+namespace Quibbo.Engine.Audio;
+
+/// <summary>Routes sources and the mixer to the backend. Without one, it only remembers what was asked.</summary>
+public sealed class AudioSystem
+{
+    private readonly IAudioBackend? _backend;
+    private readonly Dictionary<AudioSource, AudioClip> _playing = new();
+    private readonly List<string> _played = new();
+
+    public AudioSystem(IAudioBackend? backend)
+    {
+        _backend = backend;
+        Mixer.Changed += (name, db) => _backend?.MixerChanged(name, db);
+    }
+
+    public AudioMixer Mixer { get; } = new();
+
+    /// <summary>Names of the clips started, most recent last (kept short; for tests and the log).</summary>
+    public IReadOnlyList<string> Played => _played;
+
+    public void ClearPlayed() => _played.Clear();
+
+    internal void Play(AudioSource source, AudioClip clip, bool oneShot, float volumeScale)
+    {
+        if (_played.Count > 256) _played.RemoveRange(0, 128);
+        _played.Add(clip.Name);
+        if (!oneShot) _playing[source] = clip;
+        _backend?.Play(source, clip, oneShot, volumeScale);
+    }
+
+    internal void Stop(AudioSource source)
+    {
+        _playing.Remove(source);
+        _backend?.Stop(source);
+    }
+
+    internal bool IsPlaying(AudioSource source)
+    {
+        if (_backend != null) return _backend.IsPlaying(source);
+        return _playing.ContainsKey(source) && source.Loop;
+    }
+
+    internal void SourceChanged(AudioSource source) => _backend?.SourceChanged(source);
+
+    internal void Tick() => _backend?.Tick();
+
+    internal void StopAll()
+    {
+        _playing.Clear();
+        _backend?.StopAll();
+    }
+}

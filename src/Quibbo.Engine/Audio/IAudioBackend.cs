@@ -1,0 +1,13 @@
+namespace Quibbo.Engine.Audio;
+
+/// <summary>What the runtime asks of a sound device. The headless runtime uses none.</summary>
+public interface IAudioBackend
+{
+    void Play(AudioSource source, AudioClip clip, bool oneShot, float volumeScale);
+    void Stop(AudioSource source);
+    bool IsPlaying(AudioSource source);
+    void SourceChanged(AudioSource source);
+    void MixerChanged(string parameter, float decibels);
+    void Tick();
+    void StopAll();
+}

@@ -1,0 +1,382 @@
+using System.Numerics;
+using Quibbo.Engine.Audio;
+using Quibbo.Engine.Input;
+using Quibbo.Engine.Scenes;
+using Quibbo.Engine.Storage;
+using Quibbo.Engine.Time;
+using Quibbo.Engine.UI;
+
+namespace Quibbo.Engine.Core;
+
+/// <summary>
+/// The headless engine: owns the scene objects and runs one frame at a time. Backends (the window,
+/// tests, the headless command line) call <see cref="Step"/> with the real frame time.
+/// </summary>
+public sealed class Runtime
+{
+    private readonly List<SceneObject> _objects = new();
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<Component> _startBatch = new();
+    private readonly List<IUpdate> _updaters = new();
+    private readonly List<Component> _updaterOwners = new();
+    private readonly List<SceneObject> _toDestroy = new();
+    private readonly List<(SceneObject Obj, float Left)> _delayed = new();
+    private long _nextOrder;
+    private bool _compactObjects;
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        Options = options;
+        Clock = options.Clock ?? new SystemClock();
+        Random = new RandomSource(options.Seed);
+        Log = new Log(options.LogSink);
+        Settings = new StoredSettings(options.DataFolder, Log);
+        Audio = new AudioSystem(options.AudioBackend);
+        Scenes = new SceneManager(this);
+        Ui = new UiSystem(this);
+        Current = this;
+    }
+
+    /// <summary>The runtime most recently created; class-level game code (the event bus) reaches the scene through it.</summary>
+    public static Runtime? Current { get; private set; }
+
+    public RuntimeOptions Options { get; }
+    public FrameTime Time { get; } = new();
+    public RoutineRunner Routines { get; } = new();
+    public TriggerSystem Triggers { get; } = new();
+    public InputState Input { get; } = new();
+    public IClock Clock { get; set; }
+    public RandomSource Random { get; }
+    public Log Log { get; }
+    public StoredSettings Settings { get; }
+    public AudioSystem Audio { get; }
+    public SceneManager Scenes { get; }
+    public UiSystem Ui { get; }
+
+    /// <summary>Folder for save files and settings.</summary>
+    public string DataFolder => Options.DataFolder;
+
+    /// <summary>The editor branches of the game are on (project data folder, everything unlocked in slot 3).</summary>
+    public bool IsEditor => Options.Editor;
+
+    /// <summary>Every live object, in creation order (includes objects pending removal this frame).</summary>
+    public IReadOnlyList<SceneObject> Objects => _objects;
+
+    /// <summary>Raised when the backend should close (the game asked to quit).</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
+    // ---------------------------------------------------------------- creation
+
+    public SceneObject CreateObject(string name, Transform? parent = null)
+    {
+        var o = new SceneObject(name);
+        if (parent != null) o.Transform.SetParent(parent);
+        Attach(o);
+        return o;
+    }
+
+    public SceneObject Instantiate(Model model, Vector3 position, Transform? parent = null) =>
+        Instantiate(model, position, Quaternion.Identity, parent);
+
+    /// <summary>Builds the model and places it at a world position (relative to nothing when there is no parent).</summary>
+    public SceneObject Instantiate(Model model, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var o = model.Build();
+        if (parent != null) o.Transform.SetParent(parent);
+        o.Transform.Position = position;
+        o.Transform.Rotation = rotation;
+        Attach(o);
+        return o;
+    }
+
+    private void Attach(SceneObject root)
+    {
+        var fresh = new List<Component>();
+        AttachTree(root, fresh);
+        foreach (var c in fresh) AwakeComponent(c);
+    }
+
+    private void AttachTree(SceneObject o, List<Component> fresh)
+    {
+        o.Runtime = this;
+        o.Order = _nextOrder++;
+        _objects.Add(o);
+        foreach (var c in o.Components)
+        {
+            c.Order = _nextOrder++;
+            fresh.Add(c);
+        }
+        foreach (var child in o.Transform.Children) AttachTree(child.Object, fresh);
+    }
+
+    internal void RegisterComponent(Component c)
+    {
+        c.Order = _nextOrder++;
+        AwakeComponent(c);
+    }
+
+    private void AwakeComponent(Component c)
+    {
+        if (c.Awoken) return;
+        c.Awoken = true;
+        if (c is IStart || c is IUpdate) _pendingStart.Add(c);
+        c.Awake();
+    }
+
+    // ---------------------------------------------------------------- removal
+
+    /// <summary>Removes the object (and its children) at the end of the frame; it still answers until then.</summary>
+    public void Destroy(SceneObject? o)
+    {
+        if (o == null || !o.IsAlive || o.IsDestroyPending) return;
+        o.IsDestroyPending = true;
+        _toDestroy.Add(o);
+    }
+
+    /// <summary>Removes the object after a number of scaled seconds.</summary>
+    public void Destroy(SceneObject? o, float delaySeconds)
+    {
+        if (o == null || !o.IsAlive) return;
+        if (delaySeconds <= 0)
+        {
+            Destroy(o);
+            return;
+        }
+        _delayed.Add((o, delaySeconds));
+    }
+
+    /// <summary>Removes a component at the end of the frame.</summary>
+    public void Destroy(Component c)
+    {
+        c.Enabled = false;
+        _componentsToRemove.Add(c);
+    }
+
+    private readonly List<Component> _componentsToRemove = new();
+
+    // ---------------------------------------------------------------- queries
+
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var o in _objects)
+        {
+            if (o.IsDestroyed) continue;
+            var c = o.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var o in _objects)
+        {
+            if (o.IsDestroyed) continue;
+            foreach (var c in o.Components) if (c is T t) list.Add(t);
+        }
+        return list;
+    }
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var o in _objects)
+        {
+            if (!o.IsDestroyed && o.ActiveInHierarchy && o.CompareTag(tag)) return o;
+        }
+        return null;
+    }
+
+    public SceneObject? Find(string name)
+    {
+        foreach (var o in _objects)
+        {
+            if (!o.IsDestroyed && o.ActiveInHierarchy && o.Name == name) return o;
+        }
+        return null;
+    }
+
+    // ---------------------------------------------------------------- the frame
+
+    /// <summary>Runs one frame: first-frame steps, per-frame steps, routines, contacts, then removals and scene loads.</summary>
+    public void Step(float realDeltaSeconds)
+    {
+        Current = this;
+        Time.Advance(realDeltaSeconds);
+        Ui.Process();
+        RunStarts();
+        for (int i = 0; i < _updaters.Count; i++)
+        {
+            var owner = _updaterOwners[i];
+            if (!owner.Enabled || owner.Object.IsDestroyed || !owner.Object.ActiveInHierarchy) continue;
+            _updaters[i].Update();
+        }
+        Routines.Tick(Time);
+        Triggers.Detect();
+        TickDelayedRemovals();
+        EndOfFrame();
+        Audio.Tick();
+        Input.EndFrame();
+    }
+
+    private void RunStarts()
+    {
+        // Components created by a first-frame step start in the same frame, after the earlier ones.
+        while (_pendingStart.Count > 0)
+        {
+            _startBatch.Clear();
+            _startBatch.AddRange(_pendingStart);
+            _pendingStart.Clear();
+            foreach (var c in _startBatch)
+            {
+                if (c.Object.IsDestroyed) continue;
+                if (!c.Object.ActiveInHierarchy || !c.Enabled)
+                {
+                    _pendingStart.Add(c);
+                    continue;
+                }
+                c.Started = true;
+                if (c is IStart s) s.Start();
+                if (c is IUpdate u)
+                {
+                    _updaters.Add(u);
+                    _updaterOwners.Add(c);
+                }
+            }
+            if (_pendingStart.Count == _startBatch.Count && AllWaiting()) break;
+        }
+    }
+
+    private bool AllWaiting()
+    {
+        foreach (var c in _pendingStart)
+        {
+            if (!c.Object.IsDestroyed && c.Object.ActiveInHierarchy && c.Enabled) return false;
+        }
+        return true;
+    }
+
+    private void TickDelayedRemovals()
+    {
+        for (int i = _delayed.Count - 1; i >= 0; i--)
+        {
+            var (o, left) = _delayed[i];
+            if (!o.IsAlive)
+            {
+                _delayed.RemoveAt(i);
+                continue;
+            }
+            left -= Time.DeltaTime;
+            if (left <= 0)
+            {
+                _delayed.RemoveAt(i);
+                Destroy(o);
+            }
+            else _delayed[i] = (o, left);
+        }
+    }
+
+    /// <summary>Applies the removals asked for during the frame, then a pending scene load.</summary>
+    internal void EndOfFrame()
+    {
+        // Removal steps may ask for more removals: keep going until the list is empty.
+        for (int i = 0; i < _toDestroy.Count; i++) DestroyNow(_toDestroy[i]);
+        _toDestroy.Clear();
+        if (_componentsToRemove.Count > 0)
+        {
+            foreach (var c in _componentsToRemove)
+            {
+                if (c.Object.IsDestroyed) continue;
+                c.OnDestroy();
+                c.Object.RemoveComponentEntry(c);
+                RemoveUpdater(c);
+            }
+            _componentsToRemove.Clear();
+        }
+        if (_compactObjects)
+        {
+            _objects.RemoveAll(static o => o.IsDestroyed);
+            for (int i = _updaterOwners.Count - 1; i >= 0; i--)
+            {
+                if (_updaterOwners[i].Object.IsDestroyed)
+                {
+                    _updaterOwners.RemoveAt(i);
+                    _updaters.RemoveAt(i);
+                }
+            }
+            _pendingStart.RemoveAll(static c => c.Object.IsDestroyed);
+            _compactObjects = false;
+        }
+        Scenes.ApplyPendingLoad();
+        Settings.FlushIfDirty();
+    }
+
+    private void RemoveUpdater(Component c)
+    {
+        int i = _updaterOwners.IndexOf(c);
+        if (i < 0) return;
+        _updaterOwners.RemoveAt(i);
+        _updaters.RemoveAt(i);
+    }
+
+    private void DestroyNow(SceneObject o)
+    {
+        if (o.IsDestroyed) return;
+        // Children first, so a parent's removal step still sees its children alive.
+        for (int i = o.Transform.Children.Count - 1; i >= 0; i--) DestroyNow(o.Transform.Children[i].Object);
+        foreach (var c in o.Components)
+        {
+            if (c.Awoken) c.OnDestroy();
+        }
+        o.IsDestroyed = true;
+        o.IsDestroyPending = false;
+        Routines.StopAll(o);
+        _compactObjects = true;
+        if (o.Transform.Parent != null && !o.Transform.Parent.Object.IsDestroyed)
+        {
+            o.Transform.SetParent(null);
+        }
+    }
+
+    /// <summary>Removes every object that does not survive scene loads, at once (used by scene loads).</summary>
+    internal void DestroyAllExceptSurvivors()
+    {
+        foreach (var o in _objects.ToArray())
+        {
+            if (o.IsDestroyed || o.Transform.Parent != null) continue;
+            if (!o.SurvivesSceneLoad) DestroyNow(o);
+        }
+        _objects.RemoveAll(static o => o.IsDestroyed);
+        _compactObjects = true;
+        EndOfFrameCompactOnly();
+    }
+
+    private void EndOfFrameCompactOnly()
+    {
+        for (int i = _updaterOwners.Count - 1; i >= 0; i--)
+        {
+            if (_updaterOwners[i].Object.IsDestroyed)
+            {
+                _updaterOwners.RemoveAt(i);
+                _updaters.RemoveAt(i);
+            }
+        }
+        _pendingStart.RemoveAll(static c => c.Object.IsDestroyed);
+        _compactObjects = false;
+    }
+
+    /// <summary>Shuts the runtime down: every object's removal step runs and stored settings are written.</summary>
+    public void Shutdown()
+    {
+        foreach (var o in _objects.ToArray())
+        {
+            if (!o.IsDestroyed && o.Transform.Parent == null) DestroyNow(o);
+        }
+        _objects.Clear();
+        Settings.FlushIfDirty();
+        Audio.StopAll();
+    }
+}

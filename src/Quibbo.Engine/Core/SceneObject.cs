@@ -1,0 +1,113 @@
+namespace Quibbo.Engine.Core;
+
+/// <summary>
+/// A node of the scene: a name, a tag, an active flag, a transform and components.
+/// Objects built by a model are "detached" until the runtime instantiates them.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+
+    public SceneObject(string name = "Object")
+    {
+        Name = name;
+        Transform = new Transform(this);
+    }
+
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public Transform Transform { get; }
+
+    /// <summary>The runtime this object lives in; null while the object is still being built by a model.</summary>
+    public Runtime? Runtime { get; internal set; }
+
+    /// <summary>Set when the runtime has removed the object (end of the frame of the removal request).</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>True while the object exists in a runtime and has not been removed.</summary>
+    public bool IsAlive => Runtime != null && !IsDestroyed;
+
+    /// <summary>Set when removal was requested this frame; the object still answers until the frame ends.</summary>
+    public bool IsDestroyPending { get; internal set; }
+
+    /// <summary>Objects marked so stay when another scene is loaded.</summary>
+    public bool SurvivesSceneLoad { get; set; }
+
+    internal long Order { get; set; }
+
+    public IReadOnlyList<Component> Components => _components;
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t != null; t = t.Parent)
+            {
+                if (!t.Object._activeSelf) return false;
+            }
+            return true;
+        }
+    }
+
+    public void SetActive(bool active) => _activeSelf = active;
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (component.Object != null) throw new InvalidOperationException("component already belongs to an object");
+        component.Object = this;
+        _components.Add(component);
+        Runtime?.RegisterComponent(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T t) return t;
+        }
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        var c = GetComponent<T>();
+        component = c!;
+        return c != null;
+    }
+
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.Object.GetComponentInChildren<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> into) where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T t) into.Add(t);
+        }
+        foreach (var child in Transform.Children) child.Object.GetComponentsInChildren(into);
+    }
+
+    public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
+
+    internal void RemoveComponentEntry(Component c) => _components.Remove(c);
+
+    public override string ToString() => $"{Name} [{Tag}]";
+
+    /// <summary>Reads as alive for a live object; false for null or removed objects.</summary>
+    public static bool Exists(SceneObject? o) => o != null && o.IsAlive;
+}

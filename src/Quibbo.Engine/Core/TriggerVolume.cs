@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Quibbo.Engine.Core;
+
+/// <summary>
+/// An axis-aligned box centred on its object's world position. Two volumes report a contact once,
+/// on the frame they begin to overlap. Keep the size below one cell so that neighbours never touch.
+/// </summary>
+public sealed class TriggerVolume : Component
+{
+    internal int Id { get; set; } = -1;
+
+    /// <summary>Full extent of the box in world units.</summary>
+    public Vector3 Size { get; set; } = new(0.8f, 0.8f, 0.8f);
+
+    /// <summary>Offset of the box centre from the object's position.</summary>
+    public Vector3 Center { get; set; }
+
+    public override void Awake() => Runtime.Triggers.Add(this);
+
+    public override void OnDestroy() => Runtime.Triggers.Remove(this);
+
+    internal bool Overlaps(TriggerVolume other)
+    {
+        var a = Transform.Position + Center;
+        var b = other.Transform.Position + other.Center;
+        var h = (Size + other.Size) * 0.5f;
+        var d = Vector3.Abs(a - b);
+        return d.X < h.X && d.Y < h.Y && d.Z < h.Z;
+    }
+}

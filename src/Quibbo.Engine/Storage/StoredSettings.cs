@@ -1,0 +1,129 @@
+using System.Globalization;
+using System.Text;
+using Quibbo.Engine.Core;
+
+namespace Quibbo.Engine.Storage;
+
+/// <summary>
+/// The stored settings: int and float values by key, kept in one file ("settings.txt") of the data
+/// folder. Changes are written at the end of the frame in which they were made, atomically.
+/// A file that cannot be read is moved aside and the defaults are used.
+/// </summary>
+public sealed class StoredSettings
+{
+    public const string FileName = "settings.txt";
+
+    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private readonly string _folder;
+    private readonly Log _log;
+    private bool _dirty;
+
+    public StoredSettings(string folder, Log log)
+    {
+        _folder = folder;
+        _log = log;
+        Load();
+    }
+
+    public string FilePath => Path.Combine(_folder, FileName);
+
+    public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) => _floats.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public void SetInt(string key, int value)
+    {
+        _floats.Remove(key);
+        if (_ints.TryGetValue(key, out var old) && old == value) return;
+        _ints[key] = value;
+        _dirty = true;
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        _ints.Remove(key);
+        if (_floats.TryGetValue(key, out var old) && old.Equals(value)) return;
+        _floats[key] = value;
+        _dirty = true;
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (_ints.Remove(key) | _floats.Remove(key)) _dirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        _ints.Clear();
+        _floats.Clear();
+        _dirty = true;
+    }
+
+    public void Save()
+    {
+        var sb = new StringBuilder("# Quibbo stored settings: type key value\n");
+        foreach (var (k, v) in _ints.OrderBy(p => p.Key, StringComparer.Ordinal))
+            sb.Append("int ").Append(k).Append(' ').Append(v.ToString(CultureInfo.InvariantCulture)).Append('\n');
+        foreach (var (k, v) in _floats.OrderBy(p => p.Key, StringComparer.Ordinal))
+            sb.Append("float ").Append(k).Append(' ').Append(v.ToString("R", CultureInfo.InvariantCulture)).Append('\n');
+        try
+        {
+            AtomicFile.WriteAllText(FilePath, sb.ToString());
+            _dirty = false;
+        }
+        catch (IOException e)
+        {
+            _log.Write($"settings not saved: {e.Message}");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            _log.Write($"settings not saved: {e.Message}");
+        }
+    }
+
+    internal void FlushIfDirty()
+    {
+        if (_dirty) Save();
+    }
+
+    private void Load()
+    {
+        var path = FilePath;
+        if (!File.Exists(path)) return;
+        try
+        {
+            var lineNo = 0;
+            foreach (var raw in File.ReadAllLines(path))
+            {
+                lineNo++;
+                var line = raw.Trim();
+                if (line.Length == 0 || line[0] == '#') continue;
+                var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (parts.Length != 3) throw new FormatException($"line {lineNo}: expected \"type key value\"");
+                switch (parts[0])
+                {
+                    case "int":
+                        _ints[parts[1]] = int.Parse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture);
+                        break;
+                    case "float":
+                        var f = float.Parse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture);
+                        if (!float.IsFinite(f)) throw new FormatException($"line {lineNo}: not a finite number");
+                        _floats[parts[1]] = f;
+                        break;
+                    default:
+                        throw new FormatException($"line {lineNo}: unknown type \"{parts[0]}\"");
+                }
+            }
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or IOException or DecoderFallbackException)
+        {
+            _ints.Clear();
+            _floats.Clear();
+            var aside = AtomicFile.MoveAside(path);
+            _log.Write($"stored settings could not be read ({e.Message}); moved to {aside}, defaults used");
+        }
+    }
+}

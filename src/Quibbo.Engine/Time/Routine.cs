@@ -1,0 +1,73 @@
+using System.Collections;
+using Quibbo.Engine.Core;
+
+namespace Quibbo.Engine.Time;
+
+/// <summary>A cooperative routine resumed once per frame until its body ends or it is stopped.</summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> _stack = new();
+
+    internal Routine(Component owner, IEnumerator body)
+    {
+        Owner = owner;
+        _stack.Push(body);
+    }
+
+    public Component Owner { get; }
+    public bool IsDone { get; private set; }
+
+    internal float WaitLeft { get; set; }
+    internal bool WaitUnscaled { get; set; }
+
+    public void Stop() => IsDone = true;
+
+    /// <summary>Resumes the routine once. Returns false when it has ended.</summary>
+    internal bool Resume(FrameTime time)
+    {
+        if (IsDone) return false;
+        if (WaitLeft > 0)
+        {
+            WaitLeft -= WaitUnscaled ? time.UnscaledDeltaTime : time.DeltaTime;
+            if (WaitLeft > 0) return true;
+        }
+        while (_stack.Count > 0)
+        {
+            var top = _stack.Peek();
+            if (!top.MoveNext())
+            {
+                _stack.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case WaitSeconds w:
+                    WaitLeft = w.Seconds;
+                    WaitUnscaled = w.Unscaled;
+                    return true;
+                case IEnumerator nested:
+                    _stack.Push(nested);
+                    continue;
+                case Routine other:
+                    _stack.Push(WaitFor(other));
+                    continue;
+                default:
+                    return true;
+            }
+        }
+        IsDone = true;
+        return false;
+    }
+
+    private static IEnumerator WaitFor(Routine other)
+    {
+        while (!other.IsDone) yield return null;
+    }
+}
+
+/// <summary>Yield this from a routine to wait a number of seconds (scaled unless asked otherwise).</summary>
+public sealed class WaitSeconds(float seconds, bool unscaled = false)
+{
+    public float Seconds { get; } = seconds;
+    public bool Unscaled { get; } = unscaled;
+}

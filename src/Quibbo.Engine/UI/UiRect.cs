@@ -1,0 +1,84 @@
+using System.Numerics;
+using Quibbo.Engine.Core;
+
+namespace Quibbo.Engine.UI;
+
+/// <summary>A rectangle in screen pixels; origin bottom left, y up.</summary>
+public readonly record struct ScreenRect(float X, float Y, float Width, float Height)
+{
+    public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
+    public Vector2 Center => new(X + Width / 2, Y + Height / 2);
+}
+
+/// <summary>
+/// An anchored rectangle: anchors (fractions of the parent rectangle), a position of the pivot
+/// relative to the anchors, a size added to the anchors' span, a pivot and a rotation.
+/// </summary>
+public sealed class UiRect : Component
+{
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>Degrees, counter-clockwise.</summary>
+    public float Rotation { get; set; }
+
+    /// <summary>Sets anchors and size to fill the parent with the given inset (in reference pixels).</summary>
+    public UiRect Stretch(float inset = 0)
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        SizeDelta = new Vector2(-2 * inset, -2 * inset);
+        AnchoredPosition = Vector2.Zero;
+        return this;
+    }
+
+    /// <summary>The canvas this rectangle belongs to, or null when it is not under one.</summary>
+    public UiCanvas? Canvas
+    {
+        get
+        {
+            for (var t = Transform; t != null; t = t.Parent)
+            {
+                var c = t.Object.GetComponent<UiCanvas>();
+                if (c != null) return c;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>The rectangle on the screen, in pixels.</summary>
+    public ScreenRect ScreenRect(Vector2 screen)
+    {
+        var canvas = Canvas;
+        float scale = canvas?.ScaleFactor(screen) ?? 1f;
+        var parentRect = ParentRect(screen, scale);
+        return Compute(parentRect, scale);
+    }
+
+    private ScreenRect ParentRect(Vector2 screen, float scale)
+    {
+        var p = Transform.Parent;
+        while (p != null)
+        {
+            var r = p.Object.GetComponent<UiRect>();
+            if (r != null) return r.ScreenRect(screen);
+            if (p.Object.GetComponent<UiCanvas>() != null) break;
+            p = p.Parent;
+        }
+        return new ScreenRect(0, 0, screen.X, screen.Y);
+    }
+
+    private ScreenRect Compute(ScreenRect parent, float scale)
+    {
+        var amin = new Vector2(parent.X + parent.Width * AnchorMin.X, parent.Y + parent.Height * AnchorMin.Y);
+        var amax = new Vector2(parent.X + parent.Width * AnchorMax.X, parent.Y + parent.Height * AnchorMax.Y);
+        var size = amax - amin + SizeDelta * scale;
+        var anchorRef = amin + (amax - amin) * Pivot;
+        var pivotPos = anchorRef + AnchoredPosition * scale;
+        var origin = pivotPos - size * Pivot;
+        return new ScreenRect(origin.X, origin.Y, MathF.Max(0, size.X), MathF.Max(0, size.Y));
+    }
+}

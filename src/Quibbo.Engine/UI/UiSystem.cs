@@ -1,0 +1,173 @@
+using System.Numerics;
+using Quibbo.Engine.Core;
+
+namespace Quibbo.Engine.UI;
+
+/// <summary>
+/// Sends the pointer (mouse, or the first touch) to the topmost interactable control under it.
+/// Controls are ordered as they are drawn: canvases by sort order, then depth first, later on top.
+/// </summary>
+public sealed class UiSystem(Runtime runtime)
+{
+    private readonly List<UiRect> _drawOrder = new();
+    private readonly List<UiCanvas> _canvases = new();
+    private readonly List<UiCanvas> _registered = new();
+    private UiControl? _captured;
+    private UiRect? _capturedRect;
+    private bool _wasDown;
+    private int _touchId = -1;
+
+    /// <summary>True when the pointer went down on a control this gesture (gesture code leaves it alone).</summary>
+    public bool PointerCaptured => _captured != null;
+
+    public UiControl? Captured => _captured;
+
+    /// <summary>Every live rectangle in draw order (back to front). Rebuilt once per frame.</summary>
+    public IReadOnlyList<UiRect> DrawOrder => _drawOrder;
+
+    internal void Register(UiCanvas c) => _registered.Add(c);
+
+    internal void Unregister(UiCanvas c) => _registered.Remove(c);
+
+    public void Rebuild()
+    {
+        _drawOrder.Clear();
+        _canvases.Clear();
+        foreach (var c in _registered)
+        {
+            if (c.Enabled && !c.Object.IsDestroyed && c.Object.ActiveInHierarchy) _canvases.Add(c);
+        }
+        // Stable insertion sort keeps the allocation-free path.
+        for (int i = 1; i < _canvases.Count; i++)
+        {
+            var k = _canvases[i];
+            int j = i - 1;
+            while (j >= 0 && _canvases[j].SortOrder > k.SortOrder)
+            {
+                _canvases[j + 1] = _canvases[j];
+                j--;
+            }
+            _canvases[j + 1] = k;
+        }
+        foreach (var c in _canvases) Collect(c.Transform);
+    }
+
+    private void Collect(Transform t)
+    {
+        for (int i = 0; i < t.Children.Count; i++)
+        {
+            var child = t.Children[i];
+            var o = child.Object;
+            if (o.IsDestroyed || !o.ActiveSelf) continue;
+            var r = o.GetComponent<UiRect>();
+            if (r != null) _drawOrder.Add(r);
+            Collect(child);
+        }
+    }
+
+    /// <summary>The topmost interactable control at a screen point, or null.</summary>
+    public UiControl? ControlAt(Vector2 p, out UiRect? rect)
+    {
+        var screen = runtime.Input.ScreenSize;
+        // Open drop-down lists lie above everything else.
+        for (int i = _drawOrder.Count - 1; i >= 0; i--)
+        {
+            var r = _drawOrder[i];
+            if (r.Object.GetComponent<UiDropdown>() is { Expanded: true } dd && dd.HitsOptions(p, r.ScreenRect(screen)))
+            {
+                rect = r;
+                return dd;
+            }
+        }
+        for (int i = _drawOrder.Count - 1; i >= 0; i--)
+        {
+            var r = _drawOrder[i];
+            var ctl = r.Object.GetComponent<UiControl>();
+            if (ctl == null || !ctl.Interactable || !ctl.Enabled) continue;
+            if (r.ScreenRect(screen).Contains(p))
+            {
+                rect = r;
+                return ctl;
+            }
+        }
+        rect = null;
+        return null;
+    }
+
+    /// <summary>Any visible rectangle (control or panel with an image) under the point.</summary>
+    public bool IsOverUi(Vector2 p)
+    {
+        var screen = runtime.Input.ScreenSize;
+        for (int i = _drawOrder.Count - 1; i >= 0; i--)
+        {
+            var r = _drawOrder[i];
+            if ((r.Object.GetComponent<UiControl>() != null || r.Object.GetComponent<UiImage>() != null) && r.ScreenRect(screen).Contains(p))
+                return true;
+        }
+        return false;
+    }
+
+    internal void Process()
+    {
+        Rebuild();
+        var input = runtime.Input;
+        bool down;
+        Vector2 p;
+        if (input.TouchCount > 0 && (_touchId < 0 || FindTouch(_touchId, out _)))
+        {
+            var t = _touchId >= 0 && FindTouch(_touchId, out var tt) ? tt : input.Touches[0];
+            _touchId = t.FingerId;
+            p = t.Position;
+            down = t.Phase != Input.TouchPhase.Ended && t.Phase != Input.TouchPhase.Canceled;
+        }
+        else
+        {
+            _touchId = -1;
+            p = input.MousePosition;
+            down = input.MouseHeld;
+        }
+        var screen = input.ScreenSize;
+        if (down && !_wasDown)
+        {
+            _captured = ControlAt(p, out _capturedRect);
+            if (_captured != null && _capturedRect != null)
+            {
+                _captured.IsPressed = true;
+                _captured.PointerDown(p, _capturedRect.ScreenRect(screen));
+            }
+        }
+        else if (down && _captured != null && _capturedRect != null)
+        {
+            if (_captured.Object.IsDestroyed || !_captured.Object.ActiveInHierarchy)
+            {
+                _captured.IsPressed = false;
+                _captured = null;
+            }
+            else _captured.PointerDrag(p, _capturedRect.ScreenRect(screen));
+        }
+        else if (!down && _wasDown && _captured != null && _capturedRect != null)
+        {
+            var rect = _capturedRect.ScreenRect(screen);
+            var ctl = _captured;
+            _captured = null;
+            ctl.IsPressed = false;
+            if (!ctl.Object.IsDestroyed) ctl.PointerUp(p, rect, rect.Contains(p));
+        }
+        if (!down) _touchId = -1;
+        _wasDown = down;
+    }
+
+    private bool FindTouch(int id, out Input.Touch touch)
+    {
+        foreach (var t in runtime.Input.Touches)
+        {
+            if (t.FingerId == id)
+            {
+                touch = t;
+                return true;
+            }
+        }
+        touch = default;
+        return false;
+    }
+}
