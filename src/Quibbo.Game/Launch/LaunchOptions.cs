@@ -1,0 +1,21 @@
+namespace Quibbo.Game.Launch;
+
+/// <summary>What the command line asked for; filled by the desktop front end.</summary>
+public sealed class LaunchOptions
+{
+    /// <summary>World to enter directly (1 basic, 2 Div Oroda, 3 Skarrow lands, 4 Viror Urizi); null starts as a player would.</summary>
+    public int? World { get; init; }
+
+    public int? Level { get; init; }
+
+    /// <summary>Save slot (1..3) used for direct level play.</summary>
+    public int Slot { get; init; } = 1;
+
+    /// <summary>Path of a level file to play (not recorded in any save slot).</summary>
+    public string? LevelFile { get; init; }
+
+    /// <summary>Scripted play letters (U D L R c n &lt; &gt; .).</summary>
+    public string? Play { get; init; }
+
+    public bool Headless { get; init; }
+}
