@@ -1,0 +1,24 @@
+using Quibbo.Engine.Storage;
+
+namespace Quibbo.Game.Game.Save;
+
+/// <summary>Reads and writes one slot file in the data folder; writes always replace the file whole.</summary>
+public static class SlotFile
+{
+    /// <summary>A slot file is a few kilobytes; anything far larger is not one of ours.</summary>
+    public const long MaxBytes = 4 << 20;
+
+    public static string PathOf(string dataFolder, string prefix, int slot) =>
+        DataFiles.Resolve(dataFolder, prefix + slot + ".gd");
+
+    /// <summary>Decodes the file; throws <see cref="ProgressFileException"/> when its content is not a list of records.</summary>
+    public static List<NivelAvance> Read(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.Length > MaxBytes) throw new ProgressFileException($"the file is {info.Length} bytes long, too large for a slot");
+        return ProgressStreamCodec.Decode(File.ReadAllBytes(path));
+    }
+
+    public static void Write(string path, IReadOnlyList<NivelAvance> records, ProgressStreamNames names) =>
+        AtomicFile.WriteAllBytes(path, ProgressStreamCodec.Encode(records, names));
+}
