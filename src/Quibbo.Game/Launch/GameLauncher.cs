@@ -1,7 +1,7 @@
-using System.Numerics;
 using Quibbo.Engine.Core;
-using Quibbo.Engine.Rendering;
-using Quibbo.Engine.UI;
+using Quibbo.Game.Core;
+using Quibbo.Game.Game;
+using Quibbo.Game.Scenes;
 
 namespace Quibbo.Game.Launch;
 
@@ -13,40 +13,47 @@ public static class GameLauncher
     {
         if (options.World is int w && (w < 1 || w > 4)) return $"there is no world {w} (worlds are 1 to 4)";
         if (options.Slot < 1 || options.Slot > 3) return $"there is no save slot {options.Slot} (slots are 1 to 3)";
+        if (options.Level is int n && n < 1) return $"there is no level {n} (levels count from 1)";
+        if (options.Level != null && options.World == null && options.LevelFile == null) return "--level needs --world";
+        if (options.World != null && options.Level == null) return "--world needs --level";
+        if (options.World is int mundo && options.Level is int nivel)
+        {
+            int cantidad = SGestorNivel.Fuente(mundo).Count;
+            if (nivel > cantidad) return $"there is no level {nivel} in world {mundo} (it has {cantidad})";
+        }
         return null;
     }
 
     /// <summary>Registers every scene and loads the first one. Returns the scripted play when one was asked for.</summary>
     public static ScriptedPlay? Start(Runtime runtime, LaunchOptions options)
     {
-        runtime.Scenes.Register("Inicio", BuildPlaceholder);
-        runtime.Scenes.LoadNow("Inicio");
+        ReiniciarEstadoDeClase();
+        ServicioAnalitica.Actual = new ServicioAnalitica(runtime.DataFolder);
+        RegistrarEscenas(runtime);
+        Gestores.Crear(runtime);
+        if (options.World is int mundo && options.Level is int nivel)
+        {
+            var juego = SGestorDeJuego.Instance!;
+            juego.mundoSeleccionado = mundo;
+            juego.nivelSeleccionado = nivel;
+            EscenaJuego.NivelSuelto = null;
+            runtime.Scenes.LoadNow(NombresEscena.Juego);
+        }
+        else
+        {
+            runtime.Scenes.LoadNow(NombresEscena.Juego);
+        }
         return options.Play != null ? new ScriptedPlay(options.Play) : null;
     }
 
-    private static void BuildPlaceholder(Runtime r)
+    private static void RegistrarEscenas(Runtime r)
     {
-        var cam = r.CreateObject("Main Camera");
-        cam.Tag = "MainCamera";
-        cam.AddComponent<Camera>();
-        cam.Transform.Position = new Vector3(5, 9, -6);
-        cam.Transform.LookAt(new Vector3(5, 0, 5));
-        var light = r.CreateObject("Light");
-        light.AddComponent<Light>();
-        light.Transform.LookAt(new Vector3(0.4f, -1, 0.3f));
-        var floor = new Material("floor", Color.FromHex(0x7cc25a));
-        for (int x = 0; x < 10; x++)
-        for (int z = 0; z < 10; z++)
-        {
-            var o = r.CreateObject($"floor {x},{z}");
-            o.Transform.Position = new Vector3(x, 0, z);
-            o.AddComponent(new MeshRenderer(MeshShape.Cube, floor) { IsStatic = true });
-        }
-        var canvasObj = r.CreateObject("Canvas");
-        canvasObj.Tag = "Canvas";
-        canvasObj.AddComponent<UiCanvas>();
-        var title = r.CreateObject("Title", canvasObj.Transform);
-        title.AddComponent(new UiRect { AnchorMin = new Vector2(0, 1), AnchorMax = new Vector2(1, 1), Pivot = new Vector2(0.5f, 1), SizeDelta = new Vector2(0, 80) });
-        title.AddComponent(new UiText { Text = "Quibbo", FontSize = 48, Shadow = true });
+        r.Scenes.Register(NombresEscena.Juego, EscenaJuego.Construir);
+    }
+
+    /// <summary>The bus and the single-instance managers are class-level: a new game starts them afresh.</summary>
+    private static void ReiniciarEstadoDeClase()
+    {
+        SGestorEventos.Reiniciar();
     }
 }

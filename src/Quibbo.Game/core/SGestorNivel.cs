@@ -1,0 +1,86 @@
+using Quibbo.Engine.Core;
+using Quibbo.Game.Game;
+
+namespace Quibbo.Game.Core;
+
+/// <summary>
+/// The level catalogue of the game scene: holds the levels of the four worlds, requests the
+/// selected level after its start delay, and counts the diamonds of the current attempt.
+/// </summary>
+public sealed class SGestorNivel : Component, IUpdate
+{
+    /// <summary>Where the levels of a world come from (world number → its levels in order).</summary>
+    public static Func<int, IReadOnlyList<DatosNivel>> Fuente { get; set; } = _ => [];
+
+    public List<DatosNivel> listaNiveles = new();
+    public List<DatosNivel> listaNivelesDivOroda = new();
+    public List<DatosNivel> listaNivelesSkarroLands = new();
+    public List<DatosNivel> listaNivelesVirorUrizi = new();
+
+    public int diamantesRecogidos;
+    public float contadorInicio = 0.1f;
+    public bool mapaIniciado;
+
+    /// <summary>A level played from a file: replaces the catalogue's lookup for this scene.</summary>
+    public DatosNivel? nivelSuelto;
+
+    public override void Awake()
+    {
+        listaNiveles = new List<DatosNivel>(Fuente(SGestorDeJuego.MUNDOBASICO));
+        listaNivelesDivOroda = new List<DatosNivel>(Fuente(SGestorDeJuego.MUNDODIVORODA));
+        listaNivelesSkarroLands = new List<DatosNivel>(Fuente(SGestorDeJuego.MUNDOSKARROLANDS));
+        listaNivelesVirorUrizi = new List<DatosNivel>(Fuente(SGestorDeJuego.MUNDOVIRORURIZI));
+        SGestorEventos.OnRecogerDiamante += IncrementarContadorDiamantes;
+    }
+
+    public override void OnDestroy() => SGestorEventos.OnRecogerDiamante -= IncrementarContadorDiamantes;
+
+    public void Update()
+    {
+        if (mapaIniciado) return;
+        if (contadorInicio > 0)
+        {
+            contadorInicio -= Time.DeltaTime;
+            return;
+        }
+        CargarNivel();
+        mapaIniciado = true;
+    }
+
+    public List<DatosNivel>? ListaDelMundo(int mundo) => mundo switch
+    {
+        1 => listaNiveles,
+        2 => listaNivelesDivOroda,
+        3 => listaNivelesSkarroLands,
+        4 => listaNivelesVirorUrizi,
+        _ => null,
+    };
+
+    /// <summary>Level n (from 1) of the selected world, or null when the catalogue has no such level.</summary>
+    public DatosNivel? LeerDatosNivel(int nivel)
+    {
+        if (nivelSuelto != null) return nivelSuelto;
+        var lista = ListaDelMundo(SGestorDeJuego.Instance?.mundoSeleccionado ?? 1);
+        if (lista == null || nivel < 1 || nivel > lista.Count) return null;
+        return lista[nivel - 1];
+    }
+
+    public void CargarNivel()
+    {
+        diamantesRecogidos = 0;
+        var datos = LeerDatosNivel(SGestorDeJuego.Instance?.nivelSeleccionado ?? 1);
+        if (datos == null)
+        {
+            // A selection outside the catalogue must never bring the game down: say so and build nothing.
+            Runtime.Log.Write($"no level {SGestorDeJuego.Instance?.nivelSeleccionado} in world {SGestorDeJuego.Instance?.mundoSeleccionado}");
+            return;
+        }
+        SGestorEventos.EventoCargaMapaSolicitada(datos);
+    }
+
+    public void IncrementarContadorDiamantes() => diamantesRecogidos++;
+
+    public int ContadorDiamantes() => diamantesRecogidos;
+
+    public void SetContadorDiamantes(int n) => diamantesRecogidos = n;
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Quibbo.Engine.Core;
+using Quibbo.Engine.Rendering;
+using Quibbo.Game.Core;
+
+namespace Quibbo.Game.Models;
+
+/// <summary>Floors, walls, water, sand and decoration for each world look.</summary>
+public static class ModelosTerreno
+{
+    private static readonly Dictionary<(string, DatosNivel.TiposMundo), Material> Materiales = new();
+
+    /// <summary>One shared material per part and look, so a whole level's floor can change colour at once.</summary>
+    public static Material MaterialDe(string parte, DatosNivel.TiposMundo look, Color color)
+    {
+        if (!Materiales.TryGetValue((parte, look), out var m))
+        {
+            m = new Material($"{parte} {look}", color);
+            Materiales[(parte, look)] = m;
+        }
+        return m;
+    }
+
+    public static Model Suelo(DatosNivel.TiposMundo look) => new($"Suelo {look}", () =>
+    {
+        var p = Paleta.De(look);
+        var o = Construir.ObjetoDeRejilla("Suelo", TiposBloque.FLOOR);
+        Construir.Pieza(o, "cuerpo", MeshShape.Cube, MaterialDe("suelo", look, p.Suelo), Vector3.Zero, Vector3.One, estatica: true);
+        return o;
+    });
+
+    public static Model Muro(DatosNivel.TiposMundo look) => new($"Muro {look}", () =>
+    {
+        var p = Paleta.De(look);
+        var o = Construir.ObjetoDeRejilla("Muro", TiposBloque.OBSTACLE);
+        Construir.Pieza(o, "cuerpo", MeshShape.Cube, MaterialDe("muro", look, p.Muro), Vector3.Zero, Vector3.One, estatica: true);
+        return o;
+    });
+
+    public static Model Agua(DatosNivel.TiposMundo look) => new($"Agua {look}", () =>
+    {
+        var p = Paleta.De(look);
+        var o = Construir.ObjetoDeRejilla("Agua", TiposBloque.LIQUID);
+        Construir.Pieza(o, "superficie", MeshShape.Cube, MaterialDe("agua", look, p.Agua), new Vector3(0, -0.1f, 0), new Vector3(1, 0.8f, 1));
+        return o;
+    });
+
+    public static Model Arena(DatosNivel.TiposMundo look) => new($"Arena {look}", () =>
+    {
+        var p = Paleta.De(look);
+        var o = Construir.ObjetoDeRejilla("Arena", TiposBloque.ARENA);
+        Construir.Pieza(o, "cuerpo", MeshShape.Cube, MaterialDe("arena", look, p.Arena), Vector3.Zero, Vector3.One, estatica: true);
+        return o;
+    });
+
+    public static Model Decorado(DatosNivel.TiposMundo look) => new($"Decorado {look}", () =>
+    {
+        var p = Paleta.De(look);
+        var o = Construir.ObjetoDeRejilla("Decorado", TiposBloque.DECORATIVE);
+        Construir.Pieza(o, "tronco", MeshShape.Cylinder, MaterialDe("tronco", look, p.Muro), new Vector3(0, -0.2f, 0), new Vector3(0.25f, 0.6f, 0.25f), estatica: true);
+        Construir.Pieza(o, "copa", MeshShape.Cone, MaterialDe("copa", look, p.Decorado), new Vector3(0, 0.2f, 0), new Vector3(0.8f, 0.7f, 0.8f), estatica: true);
+        return o;
+    });
+
+    /// <summary>The closed exit: a locked gate.</summary>
+    public static Model SalidaCerrada(DatosNivel.TiposMundo look) => new($"Salida cerrada {look}", () =>
+    {
+        var p = Paleta.De(look);
+        var o = Construir.ObjetoDeRejilla("Salida cerrada", TiposBloque.DESTINY);
+        Construir.Pieza(o, "marco", MeshShape.Cube, MaterialDe("muro", look, p.Muro), Vector3.Zero, new Vector3(1, 1, 1));
+        Construir.Pieza(o, "candado", MeshShape.Cube, MaterialDe("candado", look, Color.FromHex(0xf2c230)), new Vector3(0, 0.1f, 0), new Vector3(0.3f, 0.3f, 1.05f));
+        return o;
+    });
+}

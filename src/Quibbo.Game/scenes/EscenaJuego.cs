@@ -1,0 +1,46 @@
+using System.Numerics;
+using Quibbo.Engine.Core;
+using Quibbo.Engine.Rendering;
+using Quibbo.Engine.UI;
+using Quibbo.Game.Core;
+using Quibbo.Game.Models;
+
+namespace Quibbo.Game.Scenes;
+
+/// <summary>Builds the level scene: the bus, the block library, the grid map, the catalogue, camera, light and the in-level interface.</summary>
+public static class EscenaJuego
+{
+    /// <summary>A level file to play instead of the catalogue's selection (set by the launcher).</summary>
+    public static DatosNivel? NivelSuelto { get; set; }
+
+    public static void Construir(Runtime r)
+    {
+        var bus = r.CreateObject("Gestor eventos");
+        bus.AddComponent<SGestorEventos>();
+
+        var libObj = r.CreateObject("Libreria objetos");
+        var lib = libObj.AddComponent<SLibreriaObjetos>();
+        BibliotecaModelos.Configurar(lib);
+
+        var mapaObj = r.CreateObject("Mapa");
+        var mapa = mapaObj.AddComponent<SGestorMapa>();
+        mapa.libreria = lib;
+
+        var camara = r.CreateObject("Main Camera");
+        camara.Tag = Tags.MainCamera;
+        camara.AddComponent<Camera>();
+        camara.AddComponent<CamaraProvisional>();
+
+        var luz = r.CreateObject("Luz");
+        luz.AddComponent<Light>();
+        luz.Transform.LookAt(new Vector3(0.35f, -1f, 0.55f));
+
+        var canvas = r.CreateObject("Canvas");
+        canvas.Tag = Tags.Canvas;
+        canvas.AddComponent<UiCanvas>();
+
+        var nivelObj = r.CreateObject("Gestor nivel");
+        var nivel = nivelObj.AddComponent<SGestorNivel>();
+        nivel.nivelSuelto = NivelSuelto;
+    }
+}
