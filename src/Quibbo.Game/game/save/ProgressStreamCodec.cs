@@ -125,17 +125,21 @@ public static class ProgressStreamCodec
     /// <summary>Decodes a slot file. Anything that is not a list of progress records throws <see cref="ProgressFileException"/>.</summary>
     public static List<NivelAvance> Decode(ReadOnlySpan<byte> data)
     {
-        SerializationRecord root;
         try
         {
             using var ms = new MemoryStream(data.ToArray(), writable: false);
-            root = NrbfDecoder.Decode(ms);
+            return ReadList(NrbfDecoder.Decode(ms));
         }
-        catch (Exception e) when (e is SerializationException or NotSupportedException or EndOfStreamException or DecoderFallbackException)
+        catch (Exception e) when (e is SerializationException or NotSupportedException or EndOfStreamException or DecoderFallbackException
+                                      or InvalidOperationException or KeyNotFoundException or InvalidCastException)
         {
+            // References are resolved as members are read, so a broken stream can fail here too.
             throw new ProgressFileException($"not a readable record stream ({e.Message})", e);
         }
+    }
 
+    private static List<NivelAvance> ReadList(SerializationRecord root)
+    {
         if (root is not ClassRecord list || !list.HasMember("_items") || !list.HasMember("_size"))
         {
             throw new ProgressFileException("the stream's root is not a list");
