@@ -332,6 +332,7 @@ public sealed class Runtime
                 var c = _componentsToRemove[i];
                 if (c.Object.IsDestroyed) continue;
                 c.OnDestroy();
+                Routines.StopAll(c);
                 c.Object.RemoveComponentEntry(c);
                 RemoveUpdater(c);
             }

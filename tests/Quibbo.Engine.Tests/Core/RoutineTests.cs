@@ -85,6 +85,23 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void Removing_the_owning_component_stops_its_routines_but_not_those_of_its_neighbours()
+    {
+        var keeper = _h.Spawn("A");
+        var leaver = keeper.Object.AddComponent(new Probe(_h.Journal, "B"));
+        var kept = new List<int>();
+        var stopped = new List<int>();
+        keeper.StartRoutine(Count(kept));
+        leaver.StartRoutine(Count(stopped));
+
+        _h.Runtime.Destroy(leaver);
+        _h.Frames(3);
+
+        Assert.Equal([0, 1, 2, 3], kept);
+        Assert.Equal([0, 1], stopped);
+    }
+
+    [Fact]
     public void A_routine_waits_for_a_nested_routine_and_can_be_stopped()
     {
         var owner = _h.Spawn("A");
