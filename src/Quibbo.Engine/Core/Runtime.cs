@@ -75,6 +75,9 @@ public sealed class Runtime
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>True while <see cref="Step"/> runs the frame's steps (before the end-of-frame work).</summary>
+    public bool InFrame { get; private set; }
+
     // ---------------------------------------------------------------- creation
 
     public SceneObject CreateObject(string name, Transform? parent = null)
@@ -230,6 +233,7 @@ public sealed class Runtime
         Current = this;
         Time.Advance(realDeltaSeconds);
         Ui.FrameBoundary();
+        InFrame = true;
         Ui.Process();
         RunStarts();
         for (int i = 0; i < _updaters.Count; i++)
@@ -241,6 +245,7 @@ public sealed class Runtime
         Routines.Tick(Time);
         Triggers.Detect();
         TickDelayedRemovals();
+        InFrame = false;
         EndOfFrame();
         Audio.Tick();
         Input.EndFrame();

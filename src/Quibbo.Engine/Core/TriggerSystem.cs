@@ -48,7 +48,9 @@ public sealed class TriggerSystem
             for (int j = i + 1; j < n && _boxes[j].Min.X < a.Max.X; j++)
             {
                 ref readonly var b = ref _boxes[j];
-                if (!b.Live || !(b.Min.Y < a.Max.Y && a.Min.Y < b.Max.Y && b.Min.Z < a.Max.Z && a.Min.Z < b.Max.Z)) continue;
+                // Two volumes of one object are one body: they do not touch each other.
+                if (!b.Live || b.Volume.Object == a.Volume.Object) continue;
+                if (!(b.Min.Y < a.Max.Y && a.Min.Y < b.Max.Y && b.Min.Z < a.Max.Z && a.Min.Z < b.Max.Z)) continue;
                 var (lo, hi) = a.Volume.Id < b.Volume.Id ? (a.Volume, b.Volume) : (b.Volume, a.Volume);
                 long key = ((long)lo.Id << 32) | (uint)hi.Id;
                 _next.Add(key);

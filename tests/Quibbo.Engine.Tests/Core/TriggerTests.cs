@@ -78,6 +78,19 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
+    public void Two_volumes_of_one_object_do_not_touch_each_other()
+    {
+        var body = _h.SpawnTrigger("A", Vector3.Zero);
+        body.Object.AddComponent(new TriggerVolume { Size = new Vector3(0.3f, 0.3f, 0.3f) });
+        Assert.Empty(Contacts());
+        _h.SpawnTrigger("B", new Vector3(0.1f, 0, 0));
+        // Both of A's volumes touch B: still one contact per pair of volumes.
+        var contacts = Contacts();
+        contacts.Sort(StringComparer.Ordinal);
+        Assert.Equal(["A.Enter:B", "A.Enter:B", "B.Enter:A", "B.Enter:A"], contacts);
+    }
+
+    [Fact]
     public void Many_volumes_report_exactly_the_pairs_that_began_to_overlap()
     {
         // A row of cells with a mover walking along it: each frame it begins to touch only the cell it enters.
