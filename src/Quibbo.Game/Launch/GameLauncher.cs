@@ -16,7 +16,18 @@ public static class GameLauncher
         if (options.Level is int n && n < 1) return $"there is no level {n} (levels count from 1)";
         if (options.Level != null && options.World == null && options.LevelFile == null) return "--level needs --world";
         if (options.World != null && options.Level == null) return "--world needs --level";
-        if (options.World is int mundo && options.Level is int nivel)
+        if (options.LevelFile != null)
+        {
+            try
+            {
+                LevelContent.LoadFile(options.LevelFile);
+            }
+            catch (LevelFormatException e)
+            {
+                return e.Message;
+            }
+        }
+        else if (options.World is int mundo && options.Level is int nivel)
         {
             int cantidad = SGestorNivel.Fuente(mundo).Count;
             if (nivel > cantidad) return $"there is no level {nivel} in world {mundo} (it has {cantidad})";
@@ -31,7 +42,16 @@ public static class GameLauncher
         ServicioAnalitica.Actual = new ServicioAnalitica(runtime.DataFolder);
         RegistrarEscenas(runtime);
         Gestores.Crear(runtime);
-        if (options.World is int mundo && options.Level is int nivel)
+        if (options.LevelFile != null)
+        {
+            // A level played from a file belongs to no world, so no save slot records it.
+            var juego = SGestorDeJuego.Instance!;
+            juego.mundoSeleccionado = 0;
+            juego.nivelSeleccionado = 1;
+            EscenaJuego.NivelSuelto = LevelContent.LoadFile(options.LevelFile);
+            runtime.Scenes.LoadNow(NombresEscena.Juego);
+        }
+        else if (options.World is int mundo && options.Level is int nivel)
         {
             var juego = SGestorDeJuego.Instance!;
             juego.mundoSeleccionado = mundo;

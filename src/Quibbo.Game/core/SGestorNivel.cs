@@ -10,7 +10,19 @@ namespace Quibbo.Game.Core;
 public sealed class SGestorNivel : Component, IUpdate
 {
     /// <summary>Where the levels of a world come from (world number → its levels in order).</summary>
-    public static Func<int, IReadOnlyList<DatosNivel>> Fuente { get; set; } = _ => [];
+    public static Func<int, IReadOnlyList<DatosNivel>> Fuente { get; set; } = NivelesIncluidos;
+
+    /// <summary>The built-in levels of a world: level n at index n − 1, up to the first missing number.</summary>
+    public static IReadOnlyList<DatosNivel> NivelesIncluidos(int mundo)
+    {
+        var lista = new List<DatosNivel>();
+        foreach (var (numero, datos) in LevelContent.LoadWorld(mundo))
+        {
+            if (numero != lista.Count + 1) break;
+            lista.Add(datos);
+        }
+        return lista;
+    }
 
     public List<DatosNivel> listaNiveles = new();
     public List<DatosNivel> listaNivelesDivOroda = new();
