@@ -32,11 +32,9 @@ public class SlotFileTests
             "truncated" => bueno[..(bueno.Length / 2)],
             _ => [],
         };
-        byte[]? otroSlot = null;
         using var e = new EntornoAvance(antesDeCrear: carpeta =>
         {
             File.WriteAllBytes(Path.Combine(carpeta, nombre), malo);
-            otroSlot = bueno;
             File.WriteAllBytes(Path.Combine(carpeta, nombre.Replace('2', '1')), bueno);
         });
 
@@ -49,7 +47,7 @@ public class SlotFileTests
         Assert.All(nuevo, r => Assert.Equal(0, r.diamantes));
         Assert.Contains(e.Log, l => l.Contains("slot 2", StringComparison.Ordinal) && l.Contains(".damaged", StringComparison.Ordinal));
         // The good slot beside it is read as it was, and saving the fresh slot is allowed.
-        Assert.Equal(otroSlot, File.ReadAllBytes(e.Ruta(nombre.Replace('2', '1'))));
+        Assert.Equal(bueno, File.ReadAllBytes(e.Ruta(nombre.Replace('2', '1'))));
         Assert.Equal([true, true, true], e.Avance.datosLeidos);
         Assert.Equal([true, true, true], e.Extras.datosLeidos);
     }
