@@ -42,6 +42,7 @@ public static class GameLauncher
         ServicioAnalitica.Actual = new ServicioAnalitica(runtime.DataFolder);
         RegistrarEscenas(runtime);
         Gestores.Crear(runtime);
+        SGestorAvance.CrearAlmacenes(runtime);
         if (options.LevelFile != null)
         {
             // A level played from a file belongs to no world, so no save slot records it.
@@ -53,6 +54,7 @@ public static class GameLauncher
         }
         else if (options.World is int mundo && options.Level is int nivel)
         {
+            SGestorAvance.Instance!.PrepararPartidaDirecta(options.Slot);
             var juego = SGestorDeJuego.Instance!;
             juego.mundoSeleccionado = mundo;
             juego.nivelSeleccionado = nivel;
