@@ -4,8 +4,10 @@ namespace Quibbo.Engine.Core;
 
 /// <summary>
 /// Finds trigger volumes that began to overlap this frame and reports each contact once.
-/// The boxes are swept along x (sort and sweep), so a frame costs about the number of volumes,
-/// not its square; the order of the volumes is kept from frame to frame so the sort has little to do.
+/// Static volumes (blocks that do not move by themselves) are kept in a cell index and cost nothing
+/// per frame: only moving volumes look for contacts, among themselves and in the cells around them.
+/// Moving volumes are swept along x (sort and sweep), so they cost about their number, not its
+/// square; their order is kept from frame to frame so the sort has little to do.
 /// </summary>
 public sealed class TriggerSystem
 {
@@ -18,23 +20,58 @@ public sealed class TriggerSystem
     }
 
     private readonly List<TriggerVolume> _volumes = new();
+    private readonly Dictionary<(int, int, int), List<TriggerVolume>> _static = new();
     private Box[] _boxes = new Box[16];
     private HashSet<long> _touching = new();
     private HashSet<long> _next = new();
     private readonly List<ITriggerEnter> _handlers = new();
     private readonly List<(long Key, TriggerVolume A, TriggerVolume B)> _began = new();
     private int _nextId;
+    private int _staticCount;
     private int _lastCount;
 
-    public int Count => _volumes.Count;
+    public int Count => _volumes.Count + _staticCount;
 
     internal void Add(TriggerVolume v)
     {
         v.Id = _nextId++;
-        _volumes.Add(v);
+        if (v.Static) AddStatic(v);
+        else _volumes.Add(v);
     }
 
-    internal void Remove(TriggerVolume v) => _volumes.Remove(v);
+    internal void Remove(TriggerVolume v)
+    {
+        if (v.IndexedCell is { } cell)
+        {
+            if (_static.TryGetValue(cell, out var list) && list.Remove(v)) _staticCount--;
+            v.IndexedCell = null;
+        }
+        else _volumes.Remove(v);
+    }
+
+    /// <summary>Moves a volume between the static index and the moving list (a block that starts to move).</summary>
+    internal void Reclassify(TriggerVolume v)
+    {
+        if (v.Id < 0) return;
+        Remove(v);
+        if (v.Static) AddStatic(v);
+        else _volumes.Add(v);
+    }
+
+    private void AddStatic(TriggerVolume v)
+    {
+        var cell = CellOf(v.Transform.Position + v.Center);
+        if (!_static.TryGetValue(cell, out var list))
+        {
+            list = new List<TriggerVolume>(1);
+            _static[cell] = list;
+        }
+        list.Add(v);
+        v.IndexedCell = cell;
+        _staticCount++;
+    }
+
+    private static (int, int, int) CellOf(Vector3 p) => ((int)MathF.Round(p.X), (int)MathF.Round(p.Y), (int)MathF.Round(p.Z));
 
     internal void Detect()
     {
@@ -48,14 +85,9 @@ public sealed class TriggerSystem
             for (int j = i + 1; j < n && _boxes[j].Min.X < a.Max.X; j++)
             {
                 ref readonly var b = ref _boxes[j];
-                // Two volumes of one object are one body: they do not touch each other.
-                if (!b.Live || b.Volume.Object == a.Volume.Object) continue;
-                if (!(b.Min.Y < a.Max.Y && a.Min.Y < b.Max.Y && b.Min.Z < a.Max.Z && a.Min.Z < b.Max.Z)) continue;
-                var (lo, hi) = a.Volume.Id < b.Volume.Id ? (a.Volume, b.Volume) : (b.Volume, a.Volume);
-                long key = ((long)lo.Id << 32) | (uint)hi.Id;
-                _next.Add(key);
-                if (!_touching.Contains(key)) _began.Add((key, lo, hi));
+                if (b.Live && Overlap(a.Min, a.Max, b.Min, b.Max)) Touch(a.Volume, b.Volume);
             }
+            if (_staticCount > 0) TestStatic(in a);
         }
         (_touching, _next) = (_next, _touching);
         // Contacts are told in the order the volumes were created, older side first, whatever their positions.
@@ -69,7 +101,36 @@ public sealed class TriggerSystem
         }
     }
 
-    /// <summary>Fills the boxes, sorts them by their low x and keeps that order for the next frame.</summary>
+    private void TestStatic(in Box a)
+    {
+        var (cx, cy, cz) = CellOf((a.Min + a.Max) * 0.5f);
+        for (int dx = -1; dx <= 1; dx++)
+        for (int dy = -1; dy <= 1; dy++)
+        for (int dz = -1; dz <= 1; dz++)
+        {
+            if (!_static.TryGetValue((cx + dx, cy + dy, cz + dz), out var list)) continue;
+            for (int k = 0; k < list.Count; k++)
+            {
+                var b = list[k];
+                if (Live(b) && a.Volume.Overlaps(b)) Touch(a.Volume, b);
+            }
+        }
+    }
+
+    private static bool Overlap(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
+        bMin.X < aMax.X && aMin.X < bMax.X && bMin.Y < aMax.Y && aMin.Y < bMax.Y && bMin.Z < aMax.Z && aMin.Z < bMax.Z;
+
+    private void Touch(TriggerVolume a, TriggerVolume b)
+    {
+        // Two volumes of one object are one body: they do not touch each other.
+        if (a.Object == b.Object) return;
+        var (lo, hi) = a.Id < b.Id ? (a, b) : (b, a);
+        long key = ((long)lo.Id << 32) | (uint)hi.Id;
+        if (!_next.Add(key)) return;
+        if (!_touching.Contains(key)) _began.Add((key, lo, hi));
+    }
+
+    /// <summary>Fills the boxes of the moving volumes, sorts them by their low x and keeps that order for the next frame.</summary>
     private int Gather()
     {
         int n = _volumes.Count;
@@ -94,7 +155,7 @@ public sealed class TriggerSystem
         }
         for (int i = 0; i < n; i++) _volumes[i] = _boxes[i].Volume;
         // Boxes past the end would keep removed volumes reachable.
-        Array.Clear(_boxes, n, _lastCount > n ? _lastCount - n : 0);
+        if (_lastCount > n) Array.Clear(_boxes, n, _lastCount - n);
         _lastCount = n;
         return n;
     }
