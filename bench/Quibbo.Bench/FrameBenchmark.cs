@@ -7,9 +7,9 @@ using Quibbo.Engine.UI;
 namespace Quibbo.Bench;
 
 /// <summary>
-/// One frame of a level-sized scene: 1,600 static blocks (a renderer, no per-frame step), 50 ticking
-/// objects that move a little every frame, trigger volumes on some of the movers, a camera and a
-/// canvas with a button. Static objects must cost nothing and a steady frame must allocate nothing.
+/// One frame of a level-sized scene: 1,600 static blocks (a renderer, no per-frame step, with or
+/// without a static trigger volume), 50 ticking objects that move a little every frame, trigger
+/// volumes on some of the movers, a camera and a canvas with a button. Static objects must cost nothing and a steady frame must allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
@@ -21,6 +21,10 @@ public class FrameBenchmark
     /// <summary>How many of the ticking objects carry a trigger volume.</summary>
     [Params(4, 50)]
     public int TriggerVolumes { get; set; }
+
+    /// <summary>Every static block also carries a static trigger volume (kept in the cell index).</summary>
+    [Params(false, true)]
+    public bool BlockVolumes { get; set; }
 
     private sealed class Bobber : Component, IUpdate
     {
@@ -47,6 +51,7 @@ public class FrameBenchmark
                 var o = _runtime.CreateObject("block");
                 o.Transform.Position = new Vector3(x, 0, z);
                 o.AddComponent(new MeshRenderer(MeshShape.Cube, stone) { IsStatic = true });
+                if (BlockVolumes) o.AddComponent(new TriggerVolume { Static = true });
             }
         }
         for (int i = 0; i < 50; i++)

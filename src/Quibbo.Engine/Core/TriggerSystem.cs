@@ -20,7 +20,9 @@ public sealed class TriggerSystem
     }
 
     private readonly List<TriggerVolume> _volumes = new();
-    private readonly Dictionary<(int, int, int), List<TriggerVolume>> _static = new();
+    private readonly Dictionary<long, List<TriggerVolume>> _static = new();
+    // Largest half extent of any static volume: how far around a moving box its neighbours can reach.
+    private Vector3 _staticReach;
     private Box[] _boxes = new Box[16];
     private HashSet<long> _touching = new();
     private HashSet<long> _next = new();
@@ -43,7 +45,7 @@ public sealed class TriggerSystem
     {
         if (v.IndexedCell is { } cell)
         {
-            if (_static.TryGetValue(cell, out var list) && list.Remove(v)) _staticCount--;
+            if (_static.TryGetValue(Key(cell), out var list) && list.Remove(v)) _staticCount--;
             v.IndexedCell = null;
         }
         else _volumes.Remove(v);
@@ -61,17 +63,24 @@ public sealed class TriggerSystem
     private void AddStatic(TriggerVolume v)
     {
         var cell = CellOf(v.Transform.Position + v.Center);
-        if (!_static.TryGetValue(cell, out var list))
+        if (!_static.TryGetValue(Key(cell), out var list))
         {
             list = new List<TriggerVolume>(1);
-            _static[cell] = list;
+            _static[Key(cell)] = list;
         }
+        _staticReach = Vector3.Max(_staticReach, v.Size * 0.5f);
         list.Add(v);
         v.IndexedCell = cell;
         _staticCount++;
     }
 
     private static (int, int, int) CellOf(Vector3 p) => ((int)MathF.Round(p.X), (int)MathF.Round(p.Y), (int)MathF.Round(p.Z));
+
+    /// <summary>Packs a cell into one number (21 bits an axis), a cheaper dictionary key than a tuple.</summary>
+    private static long Key((int X, int Y, int Z) c) => Key(c.X, c.Y, c.Z);
+
+    private static long Key(int x, int y, int z) =>
+        ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (long)(z & 0x1FFFFF);
 
     internal void Detect()
     {
@@ -103,12 +112,14 @@ public sealed class TriggerSystem
 
     private void TestStatic(in Box a)
     {
-        var (cx, cy, cz) = CellOf((a.Min + a.Max) * 0.5f);
-        for (int dx = -1; dx <= 1; dx++)
-        for (int dy = -1; dy <= 1; dy++)
-        for (int dz = -1; dz <= 1; dz++)
+        // Only the cells whose static volumes could reach this box.
+        var (x0, y0, z0) = CellOf(a.Min - _staticReach);
+        var (x1, y1, z1) = CellOf(a.Max + _staticReach);
+        for (int x = x0; x <= x1; x++)
+        for (int y = y0; y <= y1; y++)
+        for (int z = z0; z <= z1; z++)
         {
-            if (!_static.TryGetValue((cx + dx, cy + dy, cz + dz), out var list)) continue;
+            if (!_static.TryGetValue(Key(x, y, z), out var list)) continue;
             for (int k = 0; k < list.Count; k++)
             {
                 var b = list[k];
