@@ -54,7 +54,8 @@ public sealed class TriggerSystem
     /// <summary>Moves a volume between the static index and the moving list (a block that starts to move).</summary>
     internal void Reclassify(TriggerVolume v)
     {
-        if (v.Id < 0) return;
+        // Not yet added, or already removed with its object: nothing to move.
+        if (v.Id < 0 || v.Object.IsDestroyed || v.Object.IsBeingRemoved) return;
         Remove(v);
         if (v.Static) AddStatic(v);
         else _volumes.Add(v);
