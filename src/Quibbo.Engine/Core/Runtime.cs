@@ -271,7 +271,8 @@ public sealed class Runtime
             for (int i = 0; i < _startBatch.Count; i++)
             {
                 var c = _startBatch[i];
-                if (c.Object.IsDestroyed || c.RemovePending) continue;
+                // Removed before its first frame (a second single-instance manager): it never starts.
+                if (c.Object.IsDestroyed || c.RemovePending || RemovalPending(c.Object)) continue;
                 if (!c.Object.ActiveInHierarchy || !c.Enabled)
                 {
                     _waitingStart.Add(c);
@@ -287,6 +288,15 @@ public sealed class Runtime
             }
         }
         _startBatch.Clear();
+    }
+
+    private static bool RemovalPending(SceneObject o)
+    {
+        for (var t = o.Transform; t != null; t = t.Parent)
+        {
+            if (t.Object.IsDestroyPending) return true;
+        }
+        return false;
     }
 
     /// <summary>Stable insertion sort by creation order; batches are nearly sorted already.</summary>

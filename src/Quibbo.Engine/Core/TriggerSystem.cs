@@ -55,7 +55,7 @@ public sealed class TriggerSystem
     internal void Reclassify(TriggerVolume v)
     {
         // Not yet added, or already removed with its object: nothing to move.
-        if (v.Id < 0 || v.Object.IsDestroyed || v.Object.IsBeingRemoved) return;
+        if (v.Id < 0 || v.RemovePending || v.Object.IsDestroyed || v.Object.IsBeingRemoved) return;
         Remove(v);
         if (v.Static) AddStatic(v);
         else _volumes.Add(v);
