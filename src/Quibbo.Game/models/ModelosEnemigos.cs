@@ -17,7 +17,7 @@ public static class ModelosEnemigos
 {
     private static readonly Material Ojo = new("ojo", Color.White);
     private static readonly Material Pupila = new("pupila", Color.FromHex(0x1b1b24));
-    private static readonly Material Patrulla = new("patrulla", Color.FromHex(0xe2483d)) { Gloss = 0.3f };
+    private static readonly Material PielPatrulla = new("patrulla", Color.FromHex(0xe2483d)) { Gloss = 0.3f };
     private static readonly Material PatrullaPies = new("patrulla pies", Color.FromHex(0x9b2a22));
     private static readonly Material Cueva = new("patrulla cueva", Color.FromHex(0x8a55c9)) { Gloss = 0.3f };
     private static readonly Material CuevaAlas = new("alas cueva", Color.FromHex(0x5b3590));
@@ -66,7 +66,7 @@ public static class ModelosEnemigos
         new($"Patrulla {ruta}{(cueva ? " cueva" : "")}", () =>
         {
             var (raiz, modelo, cuerpo) = Base("Patrulla", code);
-            var piel = cueva ? Cueva : Patrulla;
+            var piel = cueva ? Cueva : PielPatrulla;
             Construir.Pieza(cuerpo, "cuerpo", MeshShape.Sphere, piel, new Vector3(0, -0.12f, 0), new Vector3(0.7f, 0.62f, 0.7f));
             Ojos(cuerpo, 0.02f, 0.14f, 0.2f, 0.26f);
             if (cueva)

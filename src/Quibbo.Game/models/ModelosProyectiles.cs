@@ -2,6 +2,7 @@ using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
 using Quibbo.Game.Content;
+using Quibbo.Game.Core;
 using Quibbo.Game.Spells;
 using Quibbo.Game.World;
 
@@ -16,7 +17,7 @@ public static class ModelosProyectiles
 
     private static SceneObject Base(string nombre, Color nucleo, Color halo, out SceneObject modelo)
     {
-        var o = new SceneObject(nombre);
+        var o = new SceneObject(nombre) { Tag = Tags.Proyectil };
         o.AddComponent(new TriggerVolume { Size = new Vector3(0.5f, 0.5f, 0.5f) });
         modelo = new SceneObject("modelo");
         modelo.Transform.SetParent(o.Transform);

@@ -21,7 +21,7 @@ public static class ModelosTiradores
     private static readonly Material Estrella = new("estrella", Color.FromHex(0xffd84a)) { Emission = 0.8f };
     private static readonly Material Orbe = new("orbe", Color.FromHex(0xe0289a, 0.9f)) { Emission = 1f };
     private static readonly Material Piel = new("piel", Color.FromHex(0xf2c9a0));
-    private static readonly Material Creed = new("creed", Color.FromHex(0xf08a2c)) { Gloss = 0.3f };
+    private static readonly Material PielCreed = new("creed", Color.FromHex(0xf08a2c)) { Gloss = 0.3f };
     private static readonly Material Merodeador = new("merodeador", Color.FromHex(0x6b8f2a)) { Gloss = 0.3f };
     private static readonly Material Cazador = new("cazador magico", Color.FromHex(0x2fb4a8)) { Gloss = 0.5f, Emission = 0.15f };
     private static readonly Material Cuerno = new("cuerno", Color.FromHex(0xf4ecd8));
@@ -111,7 +111,7 @@ public static class ModelosTiradores
     public static Model Creed(TiposBloque code, Material? piel = null, string nombre = "Creed") => new(nombre, () =>
     {
         var (raiz, modelo, cuerpo) = Base(nombre, code);
-        CuerpoCazador(cuerpo, piel ?? Creed);
+        CuerpoCazador(cuerpo, piel ?? PielCreed);
         var ia = raiz.AddComponent(new SCreedIA());
         Comun(ia, modelo);
         return raiz;

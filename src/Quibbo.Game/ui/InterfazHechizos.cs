@@ -6,7 +6,7 @@ using Quibbo.Game.Content;
 using Quibbo.Game.Models;
 using Quibbo.Game.Spells;
 
-namespace Quibbo.Game.UI;
+namespace Quibbo.Game.Ui;
 
 /// <summary>Builds the spell manager and its two buttons (cast, next spell) in the bottom right corner.</summary>
 public static class InterfazHechizos

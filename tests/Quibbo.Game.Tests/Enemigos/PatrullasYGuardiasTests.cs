@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quibbo.Game.Core;
 using Quibbo.Game.Enemies;
+using Quibbo.Game.Player;
 using Quibbo.Game.Tests.Apoyo;
 
 namespace Quibbo.Game.Tests.Enemigos;
@@ -32,9 +33,18 @@ public sealed class PatrullasYGuardiasTests
         Assert.NotNull(patrulla.go);
         Assert.True(patrulla.go!.IsAlive);
 
-        j.Segundos(10.2f);
-        Assert.NotEqual(SLogicaEnemigo.Estados.DORMIDO, patrulla.estado);
-        Assert.False(patrulla.go?.IsAlive ?? false);
+        // Still boxed in, it wakes after 10 seconds, turns about again and falls asleep once more.
+        var efecto = patrulla.go;
+        j.Segundos(9.8f);
+        Assert.Equal(SLogicaEnemigo.Estados.DORMIDO, patrulla.estado);
+        bool desperto = false;
+        for (int i = 0; i < 30; i++)
+        {
+            j.Frames(1);
+            desperto |= patrulla.estado != SLogicaEnemigo.Estados.DORMIDO;
+        }
+        Assert.True(desperto);
+        Assert.False(efecto.IsAlive);
         Assert.Equal(new Vector3(2, 1, 3), patrulla.elementoMapa!.GetPosition());
     }
 
@@ -123,7 +133,7 @@ public sealed class PatrullasYGuardiasTests
     }
 
     [Fact]
-    public void A_guard_charges_once_the_rock_between_is_gone_and_resumes_its_route_when_blocked()
+    public void A_guard_charges_once_the_rock_between_is_gone_runs_at_chase_speed_and_resumes_its_route_when_blocked()
     {
         using var j = JuegoDePrueba.Con("""
             _________
@@ -135,15 +145,29 @@ public sealed class PatrullasYGuardiasTests
             #########
             """);
         var guardia = j.Unico<SGuardIA>();
-        j.Segundos(1);
+        var heroe = j.Unico<SJugador>();
+        j.Segundos(1.5f);
         Assert.False(guardia.persiguiendo);
 
-        var roca = j.En(1, 1, 4)!;
-        j.R.Destroy(roca);
-        j.Frames(2);
-        j.Segundos(0.4f);
+        j.R.Destroy(j.En(1, 1, 4));
+        for (int i = 0; i < 120 && !guardia.persiguiendo; i++) j.Frames(1);
         Assert.True(guardia.persiguiendo);
-        Assert.Equal(AjustesEnemigos.TiempoMovimientoPersiguiendo, guardia.tiempoMovimientoPersiguiendo);
+
+        // A rock drops into the row in front of the hero: the charge runs on into it, then the route resumes.
+        var roca = j.R.Instantiate(Quibbo.Game.Models.ModelosBloques.Roca(DatosNivel.TiposMundo.FOREST), new Vector3(1, 1, 6), j.Mapa.Transform);
+        roca.GetComponent<SElementoMapa>()!.AsignarAPosicionEnMapa(new Vector3(1, 1, 6));
+        float pasoRapido = 0;
+        for (int i = 0; i < 120 && guardia.persiguiendo; i++)
+        {
+            j.Frames(1);
+            if (guardia.estado == SLogicaEnemigo.Estados.MOVIENDO && guardia.persiguiendo) pasoRapido = guardia.tiempoMovimientoPersiguiendo;
+        }
+        Assert.Equal(AjustesEnemigos.TiempoMovimientoPersiguiendo, pasoRapido);
+        Assert.False(guardia.persiguiendo);
+        Assert.Equal(new Vector3(1, 1, 5), guardia.elementoMapa!.GetPosition());
+        j.Segundos(1);
+        Assert.True(guardia.elementoMapa.GetPosition().Z < 5);
+        Assert.True(heroe.Object.IsAlive);
     }
 
     [Fact]

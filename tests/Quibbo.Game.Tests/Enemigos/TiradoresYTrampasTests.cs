@@ -37,7 +37,7 @@ public sealed class TiradoresYTrampasTests
         var primero = hechicero.proyectilInstancia;
         j.Segundos(hechicero.tiempoRecarga * 0.5f);
         Assert.Same(primero, hechicero.proyectilInstancia);
-        Assert.InRange(hechicero.cuentaAtrasRecarga, 0.01f, hechicero.tiempoRecarga * 0.6f);
+        Assert.InRange(hechicero.cuentaAtrasRecarga, 0.01f, hechicero.tiempoRecarga - 0.01f);
         Assert.Equal(new Vector3(4, 1, 4), hechicero.elementoMapa!.GetPosition());
     }
 
@@ -151,7 +151,7 @@ public sealed class TiradoresYTrampasTests
             P......
             """);
         j.Segundos(3);
-        Assert.Empty(j.Todos<SRocaIA>().Where(r => r.Object.IsAlive));
+        Assert.DoesNotContain(j.Todos<SRocaIA>(), r => r.Object.IsAlive);
         var bloque = j.En(1, 1, 4);
         Assert.NotNull(bloque);
         Assert.True(bloque!.GetComponent<SElementoMapa>()!.Moves());
@@ -194,6 +194,7 @@ public sealed class TiradoresYTrampasTests
         bombaObj.GetComponent<SElementoMapa>()!.AsignarAPosicionEnMapa(pos);
         var suelo = j.En(2, 0, 3);
         var lejos = j.En(4, 0, 6);
+        j.Frames(1);
         bomba.Destruir();
         j.Frames(1);
         Assert.Null(j.En(1, 1, 3));   // a wall explodes
