@@ -4,7 +4,7 @@ using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
 using Quibbo.Game.Tests.Fixtures;
 
-namespace Quibbo.Game.Tests.Core;
+namespace Quibbo.Game.Tests.Nucleo;
 
 [Collection(EstadoDeClase.Nombre)]
 public sealed class SGestorMapaTests

@@ -3,7 +3,7 @@ using Quibbo.Game.Game;
 using Quibbo.Game.Scenes;
 using Quibbo.Game.Tests.Fixtures;
 
-namespace Quibbo.Game.Tests.Core;
+namespace Quibbo.Game.Tests.Nucleo;
 
 [Collection(EstadoDeClase.Nombre)]
 public sealed class SGestorNivelTests

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quibbo.Game.Core;
 using Quibbo.Game.Tests.Fixtures;
 
-namespace Quibbo.Game.Tests.Core;
+namespace Quibbo.Game.Tests.Nucleo;
 
 [Collection(EstadoDeClase.Nombre)]
 public sealed class SElementoMapaTests
