@@ -92,8 +92,12 @@ public sealed class SGestorMapaTests
         Assert.False(diamante.IsAlive);
         Assert.Same(heroe, p.En(0, 1, 1));
 
-        // An empty cell is simply taken.
+        // An empty cell is simply taken, and taking one's own cell again removes nothing.
         p.Mapa.Sustituir(new(0, 1, 2), heroe, 0.5f);
+        Assert.Same(heroe, p.En(0, 1, 2));
+        p.Mapa.Sustituir(new(0, 1, 2), heroe, 0f);
+        p.Step();
+        Assert.True(heroe.IsAlive);
         Assert.Same(heroe, p.En(0, 1, 2));
     }
 

@@ -282,9 +282,13 @@ public sealed class SGestorDeJuegoTests
     {
         using var p = Arrancada();
         var primero = p.Juego;
+        primero.SetVolumenMusica(0.1f);
         var segundo = p.Runtime.CreateObject("otro").AddComponent<SGestorDeJuego>();
+        p.Runtime.Input.SetKey("escape", true);
         p.Step();
         Assert.False(segundo.Object.IsAlive);
+        Assert.Single(p.Runtime.FindObjectsOfType<Quibbo.Game.Ui.SMenuSalir>());
+        Assert.Equal(-20f, p.Runtime.Settings.GetFloat("VolumenMusica"), 3);
         Assert.Same(primero, SGestorDeJuego.Instance);
         primero.showTutorial = true;
         p.Runtime.CreateObject("Catalogo").AddComponent(new SGestorNivel { mapaIniciado = true });
