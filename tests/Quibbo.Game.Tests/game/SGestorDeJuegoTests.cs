@@ -297,4 +297,26 @@ public sealed class SGestorDeJuegoTests
         SGestorEventos.EventoTerminarNivel();
         Assert.False(primero.showTutorial);
     }
+
+    [Fact]
+    public void Going_straight_into_a_level_keeps_the_chosen_world_through_the_start_up()
+    {
+        string carpeta = Directory.CreateTempSubdirectory("quibbo-test-").FullName;
+        var log = new List<string>();
+        var r = new Runtime(new RuntimeOptions { DataFolder = carpeta, LogSink = log.Add, Clock = new Quibbo.Engine.Time.ManualClock(Partida.FechaInicial) });
+        try
+        {
+            Quibbo.Game.Launch.GameLauncher.Start(r, new Quibbo.Game.Launch.LaunchOptions { World = SGestorDeJuego.MUNDOSKARROLANDS, Level = 1 });
+            for (int i = 0; i < 30; i++) r.Step(1f / 60);
+            Assert.Equal((3, 1), (SGestorDeJuego.Instance!.mundoSeleccionado, SGestorDeJuego.Instance.nivelSeleccionado));
+            Assert.Contains("Evento. mundo: Skarrow lands Nivel: 1", log);
+        }
+        finally
+        {
+            r.Shutdown();
+            SGestorEventos.Reiniciar();
+            ServicioAnalitica.Actual = new ServicioAnalitica(null);
+            Directory.Delete(carpeta, recursive: true);
+        }
+    }
 }
