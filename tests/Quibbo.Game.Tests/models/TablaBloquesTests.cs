@@ -26,8 +26,20 @@ public sealed class TablaBloquesTests
     [InlineData(TiposBloque.MOVABLESPELL, "Recogible", "----F--X")]
     [InlineData(TiposBloque.BREAKSPELL, "Recogible", "----F--X")]
     [InlineData(TiposBloque.WATERSPELL, "Recogible", "----F--X")]
-    [InlineData(TiposBloque.PUENTEH, "Obstaculo", "--W-----")]
-    [InlineData(TiposBloque.PUENTEV, "Obstaculo", "--W-----")]
+    [InlineData(TiposBloque.PUENTEH, "Puente", "--W-----")]
+    [InlineData(TiposBloque.PUENTEV, "Puente", "--W-----")]
+    [InlineData(TiposBloque.VERTICALPATROL, "Enemigo", "-------X")]
+    [InlineData(TiposBloque.CAVEPATROL, "Enemigo", "-------X")]
+    [InlineData(TiposBloque.HORIZONTALGUARD, "EnemigoBloquea", "-------X")]
+    [InlineData(TiposBloque.JEFEGUARDIAV, "EnemigoBloquea", "-------X")]
+    [InlineData(TiposBloque.RIGHTSORCERER, "Enemigo", "-------X")]
+    [InlineData(TiposBloque.CREEDPLAYFULL, "EnemigoBloquea", "-------X")]
+    [InlineData(TiposBloque.MARAUDER, "Enemigo", "-------X")]
+    [InlineData(TiposBloque.PALMERAMOVIL, "EnemigoBloquea", "-------X")]
+    [InlineData(TiposBloque.SENTINEL, "EnemigoBloquea", "-------X")]
+    [InlineData(TiposBloque.ROTATINGROCK, "ObstaculoMovil", "-B-----X")]
+    [InlineData(TiposBloque.MAGICTRAP, "Trampa", "-BW----X")]
+    [InlineData(TiposBloque.SUMMONTRAP, "Trampa", "-BW----X")]
     public void Each_cell_code_starts_with_its_tag_and_grid_flags(TiposBloque code, string tag, string banderas)
     {
         var f = TablaBloques.Fila(code);
