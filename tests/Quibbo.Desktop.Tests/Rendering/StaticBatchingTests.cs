@@ -9,8 +9,10 @@ public class StaticBatchingTests
 {
     private static readonly Material Stone = new("stone", Color.FromHex(0x888888));
     private static readonly Material Grass = new("grass", Color.FromHex(0x44aa44));
+    private static readonly Material Water = new("water", Color.FromHex(0x3366ff, 0.6f));
+    private const int FaceVertices = 6;
 
-    /// <summary>A row of static blocks drawn as text: s = stone cube, g = grass cube, o = stone sphere, . = nothing.</summary>
+    /// <summary>A row of static blocks drawn as text: s = stone cube, g = grass cube, w = see-through water cube, o = stone sphere, . = nothing.</summary>
     private static List<MeshRenderer> Row(Runtime r, string cells)
     {
         var list = new List<MeshRenderer>();
@@ -23,6 +25,7 @@ public class StaticBatchingTests
             {
                 's' => (MeshShape.Cube, Stone),
                 'g' => (MeshShape.Cube, Grass),
+                'w' => (MeshShape.Cube, Water),
                 _ => (MeshShape.Sphere, Stone),
             };
             list.Add(o.AddComponent(new MeshRenderer(shape, material) { IsStatic = true }));
@@ -34,7 +37,7 @@ public class StaticBatchingTests
     public void Static_renderers_merge_into_one_geometry_per_material_each_piece_in_its_place()
     {
         var r = new Runtime(new RuntimeOptions { DataFolder = Path.GetTempPath() });
-        var row = Row(r, "sgs.o");
+        var row = Row(r, "s.g.o");
 
         var batches = StaticMerge.Build(row, ShapeFactory.Build);
 
@@ -43,9 +46,39 @@ public class StaticBatchingTests
         var grass = batches.Single(b => ReferenceEquals(b.Material, Grass)).Geometry;
         int cube = ShapeFactory.Build(MeshShape.Cube).VertexCount;
         int sphere = ShapeFactory.Build(MeshShape.Sphere).VertexCount;
-        Assert.Equal(2 * cube + sphere, stone.VertexCount);
+        Assert.Equal(cube + sphere, stone.VertexCount);
         Assert.Equal(cube, grass.VertexCount);
-        Assert.All(grass.Positions, p => Assert.InRange(p.X, 0.5f, 1.5f));
+        Assert.All(grass.Positions, p => Assert.InRange(p.X, 1.5f, 2.5f));
+    }
+
+    [Theory]
+    [InlineData("sss", 6 + 6 + 6 - 4)]
+    [InlineData("sgs", 6 + 6 + 6 - 4)]
+    [InlineData("s.s", 12)]
+    [InlineData("sws", 6 + 6 + 6 - 2)]
+    [InlineData("so", 6)]
+    public void Faces_pressed_against_an_opaque_neighbour_cube_are_left_out(string cells, int cubeFaces)
+    {
+        var r = new Runtime(new RuntimeOptions { DataFolder = Path.GetTempPath() });
+        var row = Row(r, cells);
+        int sphere = ShapeFactory.Build(MeshShape.Sphere).VertexCount;
+
+        var batches = StaticMerge.Build(row, ShapeFactory.Build);
+
+        int vertices = batches.Sum(b => b.Geometry.VertexCount) - sphere * cells.Count(c => c == 'o');
+        Assert.Equal(cubeFaces * FaceVertices, vertices);
+    }
+
+    [Fact]
+    public void A_cube_off_the_grid_keeps_every_face_and_hides_none_of_its_neighbours()
+    {
+        var r = new Runtime(new RuntimeOptions { DataFolder = Path.GetTempPath() });
+        var row = Row(r, "ss");
+        row[1].Transform.Position = new Vector3(1, 0.5f, 0);
+
+        var stone = StaticMerge.Build(row, ShapeFactory.Build).Single().Geometry;
+
+        Assert.Equal(2 * 6 * FaceVertices, stone.VertexCount);
     }
 
     [Fact]
