@@ -13,9 +13,16 @@ public class WindowTests
         using var data = new TempFolder();
         var shot = Path.Combine(data.Path, "shot.png");
 
-        var r = GameProcess.Run(["--world", "1", "--level", "1", "--frames", "30", "--screenshot", shot, "--data-dir", data.Path]);
+        // ALSA's null device: the sound path runs for real (CI has no sound card) and nothing is heard.
+        var alsa = Path.Combine(data.Path, "asound.conf");
+        File.WriteAllText(alsa, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+
+        var r = GameProcess.Run(
+            ["--world", "1", "--level", "1", "--frames", "30", "--screenshot", shot, "--data-dir", data.Path],
+            new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = alsa });
 
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+        Assert.DoesNotContain("no sound device", r.Stderr);
         Assert.Equal("", r.Stdout);
         Assert.True(File.Exists(shot), "no screenshot was written");
         var image = Raylib.LoadImage(shot);
