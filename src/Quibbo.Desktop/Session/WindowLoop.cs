@@ -27,7 +27,7 @@ public static class WindowLoop
         // Escape belongs to the game (menus, back), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        var audio = RaylibAudioBackend.TryCreate(new PlaceholderSoundBank(), stderr);
+        var audio = RaylibAudioBackend.TryCreate(new GameSoundBank(), stderr);
         var runtime = new Runtime(new RuntimeOptions
         {
             DataFolder = runtimeOptions.DataFolder,
