@@ -49,4 +49,14 @@ public class CodepointSetTests
         Assert.True(set.Contains(0x1F3B2));
         Assert.False(set.Contains(0xD83C));
     }
+
+    [Fact]
+    public void Another_script_can_start_from_its_own_set()
+    {
+        var set = new CodepointSet(maxReloads: 1, initial: "あいう".Select(c => (int)c));
+        set.Require("いう");
+        Assert.False(set.TakeReload());
+        set.Require("a");
+        Assert.True(set.TakeReload());
+    }
 }
