@@ -70,7 +70,7 @@ public static class WindowLoop
                 Raylib.EndDrawing();
             }
             if (options.Screenshot != null && !Screenshot.Write(options.Screenshot, () => Draw(runtime, scene, ui), stderr)) code = 1;
-            if (GameSession.Finish(driver, play, stdout, stderr) != 0) code = 1;
+            GameSession.Finish(driver, play, stdout, stderr);
         }
         finally
         {
