@@ -77,5 +77,6 @@ public static class GameLauncher
     private static void ReiniciarEstadoDeClase()
     {
         SGestorEventos.Reiniciar();
+        EscenaJuego.NivelSuelto = null;
     }
 }

@@ -112,6 +112,7 @@ public sealed class JuegoDePrueba : IDisposable
     public void Dispose()
     {
         R.Shutdown();
+        Quibbo.Game.Scenes.EscenaJuego.NivelSuelto = null;
         try
         {
             Directory.Delete(_carpeta, recursive: true);
