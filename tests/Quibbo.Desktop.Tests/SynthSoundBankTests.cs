@@ -28,7 +28,7 @@ public class SynthSoundBankTests
 
     [Theory]
     [MemberData(nameof(AllNames))]
-    public void Clip_has_its_length_a_normalized_peak_and_clean_edges(string name)
+    public void Clip_has_its_length_a_normalized_peak_no_offset_and_clean_edges(string name)
     {
         SampleBuffer clip = SynthSoundBank.RenderBuffer(name);
 
@@ -38,6 +38,7 @@ public class SynthSoundBankTests
         double peakDb = 20 * Math.Log10(clip.Peak());
         Assert.InRange(peakDb, -3.1, -2.9);
         // Something actually sounds, not one lone spike.
+        Assert.InRange(clip.Data.Average(), -0.005, 0.005);
         Assert.True(clip.Rms() > clip.Peak() * 0.02, $"RMS {clip.Rms()} is too small against peak {clip.Peak()}");
         if (!SynthSoundBank.IsLoop(name))
         {

@@ -32,7 +32,7 @@ public static class DesertTune
         var drums = song.NewTrack();
 
         uint pluckSeed = 1;
-        song.Each(NotePattern.Parse(StringMelody), (at, gate, n) => Instruments.String(melody, at, gate, n.Midi, 0.9f * n.Velocity, pluckSeed++));
+        song.Each(NotePattern.Parse(StringMelody), (at, gate, n) => Instruments.String(melody, at, gate, n.Midi, 1.5f * n.Velocity, pluckSeed++));
         song.Each(NotePattern.Parse(FluteMelody), (at, gate, n) => Instruments.Flute(melody, at, gate * 0.95, n.Midi, 0.5f * n.Velocity));
 
         // The drone never stops: D and A held across the whole loop, wrapping into itself.

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quibbo.Desktop.Audio.Synth;
 
 /// <summary>
@@ -27,17 +29,18 @@ public sealed class SampleBuffer
     public double Seconds => (double)Data.Length / SampleRate;
 
     /// <summary>Adds a value at an index; out-of-range indices wrap when looping and are dropped otherwise.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(long index, float value)
     {
-        if (Loop)
+        if ((ulong)index < (ulong)Data.Length)
+        {
+            Data[index] += value;
+        }
+        else if (Loop)
         {
             long i = index % Data.Length;
             if (i < 0) i += Data.Length;
             Data[i] += value;
-        }
-        else if (index >= 0 && index < Data.Length)
-        {
-            Data[index] += value;
         }
     }
 
@@ -83,6 +86,7 @@ public sealed class SampleBuffer
     }
 
     /// <summary>Runs every sample through a filter; looping buffers run twice so the filter state wraps too.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(Func<float, float> effect)
     {
         if (Loop)

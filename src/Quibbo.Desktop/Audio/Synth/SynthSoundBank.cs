@@ -42,10 +42,16 @@ public sealed class SynthSoundBank
     {
         if (!Recipes.TryGetValue(name, out var recipe)) throw new ArgumentException($"There is no sound called '{name}'.", nameof(name));
         SampleBuffer buffer = recipe();
+        // Block any DC left by envelopes and filters: it would waste headroom and thump on start and stop.
+        var dcBlock = new OnePoleFilter(buffer.SampleRate);
+        buffer.Process(v => dcBlock.HighPass(v, 20));
         if (!IsLoop(name)) buffer.FadeEdges();
         buffer.Normalize(PeakLevel);
         return buffer;
     }
+
+    /// <summary>Renders every clip into the cache, several at a time; for a loading screen or a background thread.</summary>
+    public void Prepare() => Parallel.ForEach(Recipes.Keys, name => Render(name, out _));
 
     /// <summary>Renders every clip to "name.wav" in <paramref name="directory"/> and returns its figures.</summary>
     public static IReadOnlyList<ClipStats> ExportAll(string directory)
