@@ -16,9 +16,20 @@ public abstract class Component
     public Runtime Runtime => Object.Runtime ?? throw new InvalidOperationException($"{GetType().Name} is not in a runtime yet");
     public FrameTime Time => Runtime.Time;
 
-    public bool Enabled { get; set; } = true;
+    private bool _enabled = true;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (value && !_enabled) Object?.Runtime?.NoteActivation();
+            _enabled = value;
+        }
+    }
 
     internal bool Awoken { get; set; }
+    internal bool RemovePending { get; set; }
     internal bool Started { get; set; }
     internal long Order { get; set; }
 

@@ -17,12 +17,19 @@ public sealed class Runtime
     private readonly List<SceneObject> _objects = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _startBatch = new();
+    // Components whose object is inactive or which are disabled: looked at again only after something was activated.
+    private readonly List<Component> _waitingStart = new();
+    private readonly List<Rendering.Camera> _cameras = new();
     private readonly List<IUpdate> _updaters = new();
     private readonly List<Component> _updaterOwners = new();
     private readonly List<SceneObject> _toDestroy = new();
-    private readonly List<(SceneObject Obj, float Left)> _delayed = new();
+    private readonly List<(SceneObject Obj, double Deadline)> _delayed = new();
     private long _nextOrder;
     private bool _compactObjects;
+    private bool _activationChanged;
+
+    /// <summary>Slack for timers counted in float frame times, so that 10 frames of 0.1 s make one second.</summary>
+    internal const double TimeSlack = 1e-5;
 
     public Runtime(RuntimeOptions? options = null)
     {
@@ -104,13 +111,25 @@ public sealed class Runtime
         o.Runtime = this;
         o.Order = _nextOrder++;
         _objects.Add(o);
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            c.Order = _nextOrder++;
-            fresh.Add(c);
+            components[i].Order = _nextOrder++;
+            fresh.Add(components[i]);
         }
-        foreach (var child in o.Transform.Children) AttachTree(child.Object, fresh);
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) AttachTree(children[i].Object, fresh);
     }
+
+    /// <summary>Something may have become active or enabled: components waiting for their first frame are looked at again.</summary>
+    internal void NoteActivation() => _activationChanged = true;
+
+    internal void AddCamera(Rendering.Camera c) => _cameras.Add(c);
+
+    internal void RemoveCamera(Rendering.Camera c) => _cameras.Remove(c);
+
+    /// <summary>Cameras in the order they were created.</summary>
+    internal IReadOnlyList<Rendering.Camera> Cameras => _cameras;
 
     internal void RegisterComponent(Component c)
     {
@@ -145,12 +164,15 @@ public sealed class Runtime
             Destroy(o);
             return;
         }
-        _delayed.Add((o, delaySeconds));
+        // Counted from now: a request made inside a frame starts counting on the next frame.
+        _delayed.Add((o, Time.Elapsed + delaySeconds));
     }
 
     /// <summary>Removes a component at the end of the frame.</summary>
     public void Destroy(Component c)
     {
+        if (c.RemovePending || c.Object == null || !c.Object.IsAlive) return;
+        c.RemovePending = true;
         c.Enabled = false;
         _componentsToRemove.Add(c);
     }
@@ -176,7 +198,8 @@ public sealed class Runtime
         foreach (var o in _objects)
         {
             if (o.IsDestroyed) continue;
-            foreach (var c in o.Components) if (c is T t) list.Add(t);
+            var components = o.Components;
+            for (int i = 0; i < components.Count; i++) if (components[i] is T t) list.Add(t);
         }
         return list;
     }
@@ -206,6 +229,7 @@ public sealed class Runtime
     {
         Current = this;
         Time.Advance(realDeltaSeconds);
+        Ui.FrameBoundary();
         Ui.Process();
         RunStarts();
         for (int i = 0; i < _updaters.Count; i++)
@@ -220,22 +244,32 @@ public sealed class Runtime
         EndOfFrame();
         Audio.Tick();
         Input.EndFrame();
+        Ui.FrameBoundary();
     }
 
     private void RunStarts()
     {
         // Components created by a first-frame step start in the same frame, after the earlier ones.
-        while (_pendingStart.Count > 0)
+        while (true)
         {
+            if (_activationChanged)
+            {
+                _activationChanged = false;
+                _pendingStart.AddRange(_waitingStart);
+                _waitingStart.Clear();
+            }
+            if (_pendingStart.Count == 0) break;
             _startBatch.Clear();
             _startBatch.AddRange(_pendingStart);
             _pendingStart.Clear();
-            foreach (var c in _startBatch)
+            SortByOrder(_startBatch);
+            for (int i = 0; i < _startBatch.Count; i++)
             {
-                if (c.Object.IsDestroyed) continue;
+                var c = _startBatch[i];
+                if (c.Object.IsDestroyed || c.RemovePending) continue;
                 if (!c.Object.ActiveInHierarchy || !c.Enabled)
                 {
-                    _pendingStart.Add(c);
+                    _waitingStart.Add(c);
                     continue;
                 }
                 c.Started = true;
@@ -246,36 +280,41 @@ public sealed class Runtime
                     _updaterOwners.Add(c);
                 }
             }
-            if (_pendingStart.Count == _startBatch.Count && AllWaiting()) break;
         }
+        _startBatch.Clear();
     }
 
-    private bool AllWaiting()
+    /// <summary>Stable insertion sort by creation order; batches are nearly sorted already.</summary>
+    private static void SortByOrder(List<Component> list)
     {
-        foreach (var c in _pendingStart)
+        for (int i = 1; i < list.Count; i++)
         {
-            if (!c.Object.IsDestroyed && c.Object.ActiveInHierarchy && c.Enabled) return false;
+            var k = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].Order > k.Order)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = k;
         }
-        return true;
     }
 
     private void TickDelayedRemovals()
     {
         for (int i = _delayed.Count - 1; i >= 0; i--)
         {
-            var (o, left) = _delayed[i];
+            var (o, deadline) = _delayed[i];
             if (!o.IsAlive)
             {
                 _delayed.RemoveAt(i);
                 continue;
             }
-            left -= Time.DeltaTime;
-            if (left <= 0)
+            if (Time.Elapsed + TimeSlack >= deadline)
             {
                 _delayed.RemoveAt(i);
                 Destroy(o);
             }
-            else _delayed[i] = (o, left);
         }
     }
 
@@ -287,8 +326,10 @@ public sealed class Runtime
         _toDestroy.Clear();
         if (_componentsToRemove.Count > 0)
         {
-            foreach (var c in _componentsToRemove)
+            // Removal steps may remove more components: index loop, the list can grow.
+            for (int i = 0; i < _componentsToRemove.Count; i++)
             {
+                var c = _componentsToRemove[i];
                 if (c.Object.IsDestroyed) continue;
                 c.OnDestroy();
                 c.Object.RemoveComponentEntry(c);
@@ -308,6 +349,7 @@ public sealed class Runtime
                 }
             }
             _pendingStart.RemoveAll(static c => c.Object.IsDestroyed);
+            _waitingStart.RemoveAll(static c => c.Object.IsDestroyed);
             _compactObjects = false;
         }
         Scenes.ApplyPendingLoad();
@@ -322,20 +364,27 @@ public sealed class Runtime
         _updaters.RemoveAt(i);
     }
 
-    private void DestroyNow(SceneObject o)
+    private void DestroyNow(SceneObject o) => DestroyNow(o, detach: true);
+
+    private void DestroyNow(SceneObject o, bool detach)
     {
-        if (o.IsDestroyed) return;
-        // Children first, so a parent's removal step still sees its children alive.
-        for (int i = o.Transform.Children.Count - 1; i >= 0; i--) DestroyNow(o.Transform.Children[i].Object);
-        foreach (var c in o.Components)
+        if (o.IsDestroyed || o.IsBeingRemoved) return;
+        o.IsBeingRemoved = true;
+        // The object's own removal steps first, so that a parent still sees its children alive.
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.Awoken) c.OnDestroy();
         }
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) DestroyNow(children[i].Object, detach: false);
         o.IsDestroyed = true;
         o.IsDestroyPending = false;
         Routines.StopAll(o);
         _compactObjects = true;
-        if (o.Transform.Parent != null && !o.Transform.Parent.Object.IsDestroyed)
+        // Only the top of a removed tree leaves its (live) parent; the removed subtree stays as it was.
+        if (detach && o.Transform.Parent != null && !o.Transform.Parent.Object.IsDestroyed)
         {
             o.Transform.SetParent(null);
         }
@@ -365,6 +414,7 @@ public sealed class Runtime
             }
         }
         _pendingStart.RemoveAll(static c => c.Object.IsDestroyed);
+        _waitingStart.RemoveAll(static c => c.Object.IsDestroyed);
         _compactObjects = false;
     }
 

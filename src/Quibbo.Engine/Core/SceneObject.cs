@@ -31,6 +31,9 @@ public sealed class SceneObject
     /// <summary>Set when removal was requested this frame; the object still answers until the frame ends.</summary>
     public bool IsDestroyPending { get; internal set; }
 
+    /// <summary>Set while the runtime runs the object's removal steps, so a cascade visits it once.</summary>
+    internal bool IsBeingRemoved { get; set; }
+
     /// <summary>Objects marked so stay when another scene is loaded.</summary>
     public bool SurvivesSceneLoad { get; set; }
 
@@ -52,7 +55,11 @@ public sealed class SceneObject
         }
     }
 
-    public void SetActive(bool active) => _activeSelf = active;
+    public void SetActive(bool active)
+    {
+        if (active && !_activeSelf) Runtime?.NoteActivation();
+        _activeSelf = active;
+    }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
@@ -67,9 +74,9 @@ public sealed class SceneObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in _components)
+        for (int i = 0; i < _components.Count; i++)
         {
-            if (c is T t) return t;
+            if (_components[i] is T t) return t;
         }
         return null;
     }
@@ -85,9 +92,10 @@ public sealed class SceneObject
     {
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = child.Object.GetComponentInChildren<T>();
+            var found = children[i].Object.GetComponentInChildren<T>();
             if (found != null) return found;
         }
         return null;
@@ -99,7 +107,8 @@ public sealed class SceneObject
         {
             if (c is T t) into.Add(t);
         }
-        foreach (var child in Transform.Children) child.Object.GetComponentsInChildren(into);
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].Object.GetComponentsInChildren(into);
     }
 
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);

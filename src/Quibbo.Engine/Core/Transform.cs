@@ -29,6 +29,8 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        // Moving under another parent can make an object active in the hierarchy.
+        Object.Runtime?.NoteActivation();
         if (keepWorld)
         {
             Position = worldPos;
@@ -93,9 +95,9 @@ public sealed class Transform
 
     public Transform? Find(string name)
     {
-        foreach (var c in _children)
+        for (int i = 0; i < _children.Count; i++)
         {
-            if (c.Object.Name == name) return c;
+            if (_children[i].Object.Name == name) return _children[i];
         }
         return null;
     }

@@ -22,6 +22,7 @@ public sealed class InputState
     private readonly Dictionary<string, KeyFlags> _keys = new(StringComparer.Ordinal);
     private readonly List<string> _names = new();
     private readonly List<Touch> _touches = new();
+    private bool _mouseWasHeld;
 
     [Flags]
     private enum KeyFlags : byte
@@ -69,10 +70,11 @@ public sealed class InputState
         _keys[name] = f;
     }
 
+    /// <summary>Sets whether the left button is down for this frame; like keys, the edges follow from the last frame.</summary>
     public void SetMouseButton(bool down)
     {
-        MousePressed = down && !MouseHeld;
-        MouseReleased = !down && MouseHeld;
+        MousePressed = down && !_mouseWasHeld;
+        MouseReleased = !down && _mouseWasHeld;
         MouseHeld = down;
     }
 
@@ -98,6 +100,7 @@ public sealed class InputState
             bool held = (f & KeyFlags.Held) != 0;
             _keys[n] = held ? KeyFlags.Held | KeyFlags.WasHeld : KeyFlags.None;
         }
+        _mouseWasHeld = MouseHeld;
         MousePressed = false;
         MouseReleased = false;
         MouseWheel = 0;

@@ -10,16 +10,19 @@ public sealed class Camera : Component
     public float Far { get; set; } = 200f;
     public Color Background { get; set; } = Color.FromHex(0x8fd3ff);
 
-    /// <summary>The camera the backend draws from: the most recent enabled one.</summary>
+    public override void Awake() => Runtime.AddCamera(this);
+
+    public override void OnDestroy() => Runtime.RemoveCamera(this);
+
+    /// <summary>The camera the backend draws from: the most recent enabled one. Looks at cameras only, not at every object.</summary>
     public static Camera? Main(Runtime r)
     {
-        Camera? found = null;
-        foreach (var o in r.Objects)
+        var cameras = r.Cameras;
+        for (int i = cameras.Count - 1; i >= 0; i--)
         {
-            if (o.IsDestroyed || !o.ActiveInHierarchy) continue;
-            var c = o.GetComponent<Camera>();
-            if (c != null && c.Enabled) found = c;
+            var c = cameras[i];
+            if (c.Enabled && !c.Object.IsDestroyed && c.Object.ActiveInHierarchy) return c;
         }
-        return found;
+        return null;
     }
 }

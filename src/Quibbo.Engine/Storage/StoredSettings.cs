@@ -36,6 +36,7 @@ public sealed class StoredSettings
 
     public void SetInt(string key, int value)
     {
+        CheckKey(key);
         _floats.Remove(key);
         if (_ints.TryGetValue(key, out var old) && old == value) return;
         _ints[key] = value;
@@ -44,10 +45,23 @@ public sealed class StoredSettings
 
     public void SetFloat(string key, float value)
     {
+        CheckKey(key);
         _ints.Remove(key);
         if (_floats.TryGetValue(key, out var old) && old.Equals(value)) return;
         _floats[key] = value;
         _dirty = true;
+    }
+
+    /// <summary>A key the file could not hold back (empty, with white space, or read as a comment) would damage the whole file.</summary>
+    private static void CheckKey(string key)
+    {
+        if (string.IsNullOrEmpty(key) || key[0] == '#')
+            throw new ArgumentException($"stored setting key \"{key}\" is empty or starts with '#'", nameof(key));
+        for (int i = 0; i < key.Length; i++)
+        {
+            if (char.IsWhiteSpace(key[i]) || char.IsControl(key[i]))
+                throw new ArgumentException($"stored setting key \"{key}\" contains white space", nameof(key));
+        }
     }
 
     public void DeleteKey(string key)

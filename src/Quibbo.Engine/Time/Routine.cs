@@ -29,7 +29,9 @@ public sealed class Routine
         if (WaitLeft > 0)
         {
             WaitLeft -= WaitUnscaled ? time.UnscaledDeltaTime : time.DeltaTime;
-            if (WaitLeft > 0) return true;
+            // A little slack, so that ten frames of 0.1 s make one second despite float rounding.
+            if (WaitLeft > Runtime.TimeSlack) return true;
+            WaitLeft = 0;
         }
         while (_stack.Count > 0)
         {

@@ -6,6 +6,9 @@ namespace Quibbo.Engine.UI;
 /// <summary>
 /// Sends the pointer (mouse, or the first touch) to the topmost interactable control under it.
 /// Controls are ordered as they are drawn: canvases by sort order, then depth first, later on top.
+/// Controls that are not interactable (or disabled) let the pointer through; an image that blocks
+/// the pointer stops it unless it belongs to a control. The draw order is built only when asked
+/// for (a press, a hit test, the backend drawing), at most once per half frame.
 /// </summary>
 public sealed class UiSystem(Runtime runtime)
 {
@@ -16,14 +19,31 @@ public sealed class UiSystem(Runtime runtime)
     private UiRect? _capturedRect;
     private bool _wasDown;
     private int _touchId = -1;
+    private long _stamp;
+    private long _builtAt = -1;
 
     /// <summary>True when the pointer went down on a control this gesture (gesture code leaves it alone).</summary>
     public bool PointerCaptured => _captured != null;
 
     public UiControl? Captured => _captured;
 
-    /// <summary>Every live rectangle in draw order (back to front). Rebuilt once per frame.</summary>
-    public IReadOnlyList<UiRect> DrawOrder => _drawOrder;
+    /// <summary>Every live rectangle in draw order (back to front), as of the start or the end of the current frame.</summary>
+    public IReadOnlyList<UiRect> DrawOrder
+    {
+        get
+        {
+            EnsureBuilt();
+            return _drawOrder;
+        }
+    }
+
+    /// <summary>The runtime calls this when a frame starts and when it ends: the draw order may have changed.</summary>
+    internal void FrameBoundary() => _stamp++;
+
+    private void EnsureBuilt()
+    {
+        if (_builtAt != _stamp) Rebuild();
+    }
 
     internal void Register(UiCanvas c) => _registered.Add(c);
 
@@ -31,10 +51,12 @@ public sealed class UiSystem(Runtime runtime)
 
     public void Rebuild()
     {
+        _builtAt = _stamp;
         _drawOrder.Clear();
         _canvases.Clear();
-        foreach (var c in _registered)
+        for (int i = 0; i < _registered.Count; i++)
         {
+            var c = _registered[i];
             if (c.Enabled && !c.Object.IsDestroyed && c.Object.ActiveInHierarchy) _canvases.Add(c);
         }
         // Stable insertion sort keeps the allocation-free path.
@@ -49,7 +71,7 @@ public sealed class UiSystem(Runtime runtime)
             }
             _canvases[j + 1] = k;
         }
-        foreach (var c in _canvases) Collect(c.Transform);
+        for (int i = 0; i < _canvases.Count; i++) Collect(_canvases[i].Transform);
     }
 
     private void Collect(Transform t)
@@ -68,6 +90,7 @@ public sealed class UiSystem(Runtime runtime)
     /// <summary>The topmost interactable control at a screen point, or null.</summary>
     public UiControl? ControlAt(Vector2 p, out UiRect? rect)
     {
+        EnsureBuilt();
         var screen = runtime.Input.ScreenSize;
         // Open drop-down lists lie above everything else.
         for (int i = _drawOrder.Count - 1; i >= 0; i--)
@@ -83,20 +106,46 @@ public sealed class UiSystem(Runtime runtime)
         {
             var r = _drawOrder[i];
             var ctl = r.Object.GetComponent<UiControl>();
-            if (ctl == null || !ctl.Interactable || !ctl.Enabled) continue;
-            if (r.ScreenRect(screen).Contains(p))
+            if (ctl == null && !Blocks(r.Object.GetComponent<UiImage>())) continue;
+            if (!r.ScreenRect(screen).Contains(p)) continue;
+            var target = r;
+            if (ctl == null)
+            {
+                // An icon or label image inside a button belongs to the button; a bare panel stops the pointer.
+                ctl = ControlAbove(r.Transform, out target);
+                if (ctl == null) break;
+            }
+            if (!ctl.Interactable || !ctl.Enabled) continue;
+            rect = target;
+            return ctl;
+        }
+        rect = null;
+        return null;
+    }
+
+    private static bool Blocks(UiImage? image) => image != null && image.Enabled && image.BlocksPointer && image.Color.A > 0;
+
+    private static UiControl? ControlAbove(Transform t, out UiRect rect)
+    {
+        for (var p = t.Parent; p != null; p = p.Parent)
+        {
+            if (p.Object.GetComponent<UiCanvas>() != null) break;
+            var ctl = p.Object.GetComponent<UiControl>();
+            var r = p.Object.GetComponent<UiRect>();
+            if (ctl != null && r != null)
             {
                 rect = r;
                 return ctl;
             }
         }
-        rect = null;
+        rect = null!;
         return null;
     }
 
     /// <summary>Any visible rectangle (control or panel with an image) under the point.</summary>
     public bool IsOverUi(Vector2 p)
     {
+        EnsureBuilt();
         var screen = runtime.Input.ScreenSize;
         for (int i = _drawOrder.Count - 1; i >= 0; i--)
         {
@@ -109,7 +158,6 @@ public sealed class UiSystem(Runtime runtime)
 
     internal void Process()
     {
-        Rebuild();
         var input = runtime.Input;
         bool down;
         Vector2 p;
@@ -159,8 +207,10 @@ public sealed class UiSystem(Runtime runtime)
 
     private bool FindTouch(int id, out Input.Touch touch)
     {
-        foreach (var t in runtime.Input.Touches)
+        var touches = runtime.Input.Touches;
+        for (int i = 0; i < touches.Count; i++)
         {
+            var t = touches[i];
             if (t.FingerId == id)
             {
                 touch = t;

@@ -28,6 +28,13 @@ public sealed class UiImage : Component
     public float Fill { get; set; } = 1f;
 
     public bool Outline { get; set; }
+
+    /// <summary>
+    /// A visible image keeps the pointer from the controls drawn below it (a dialog's panel over the
+    /// level buttons). An image inside a control hands the pointer to that control. Turn it off for
+    /// decorations that must let touches through.
+    /// </summary>
+    public bool BlocksPointer { get; set; } = true;
 }
 
 /// <summary>A line or block of text inside its rectangle.</summary>

@@ -1,0 +1,101 @@
+using System.Text;
+using Quibbo.Engine.Storage;
+using Quibbo.Engine.Tests.Support;
+
+namespace Quibbo.Engine.Tests.Storage;
+
+public sealed class StoredSettingsTests : IDisposable
+{
+    private readonly Harness _h = new();
+
+    public void Dispose() => _h.Dispose();
+
+    private string SettingsPath => Path.Combine(_h.Folder, StoredSettings.FileName);
+
+    [Fact]
+    public void Stored_settings_survive_a_restart()
+    {
+        var s = _h.Runtime.Settings;
+        s.SetInt("AñoRating", 2027);
+        s.SetFloat("Zoom", 12.25f);
+        s.SetFloat("VolumenMusica", -0.1f);
+        s.SetInt("Velocidad", 2);
+        s.DeleteKey("Velocidad");
+        _h.Frames(); // written at the end of the frame
+
+        var again = _h.NewRuntime().Settings;
+        Assert.Equal(2027, again.GetInt("AñoRating"));
+        Assert.Equal(12.25f, again.GetFloat("Zoom"));
+        Assert.Equal(-0.1f, again.GetFloat("VolumenMusica"));
+        Assert.False(again.HasKey("Velocidad"));
+        Assert.Equal(4, again.GetInt("Velocidad", 4));
+        Assert.False(File.Exists(SettingsPath + ".tmp"));
+    }
+
+    [Fact]
+    public void Shutdown_writes_changes_made_outside_a_frame()
+    {
+        _h.Runtime.Settings.SetInt("Idioma", 3);
+        _h.Runtime.Shutdown();
+        Assert.Equal(3, _h.NewRuntime().Settings.GetInt("Idioma"));
+    }
+
+    [Theory]
+    [InlineData("garbage\u0001\u00ff with no shape")]
+    [InlineData("int Velocidad fast")]
+    [InlineData("float Zoom NaN")]
+    [InlineData("float Zoom Infinity")]
+    [InlineData("int Version 99999999999")]
+    [InlineData("double Zoom 1.5")]
+    [InlineData("int Idioma 2\nint Joystick")]
+    public void A_damaged_settings_file_is_moved_aside_with_its_bytes_and_defaults_are_used(string content)
+    {
+        var bytes = Encoding.UTF8.GetBytes("int Idioma 5\n" + content + "\n");
+        File.WriteAllBytes(SettingsPath, bytes);
+
+        var s = _h.NewRuntime().Settings;
+
+        Assert.Equal(0, s.GetInt("Idioma"));
+        Assert.Equal(20f, s.GetFloat("Zoom", 20f));
+        Assert.False(File.Exists(SettingsPath));
+        Assert.Equal(bytes, File.ReadAllBytes(SettingsPath + ".damaged"));
+        Assert.Contains(_h.LogLines, l => l.Contains(".damaged", StringComparison.Ordinal));
+
+        // The store works again, and a later damaged file does not replace the first one kept aside.
+        s.SetInt("Idioma", 1);
+        s.Save();
+        Assert.Equal(1, _h.NewRuntime().Settings.GetInt("Idioma"));
+        File.WriteAllText(SettingsPath, "nonsense");
+        _h.NewRuntime();
+        Assert.Equal(bytes, File.ReadAllBytes(SettingsPath + ".damaged"));
+        Assert.Equal("nonsense", File.ReadAllText(SettingsPath + ".damaged.1"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("two words")]
+    [InlineData("tab\tkey")]
+    [InlineData("line\nbreak")]
+    [InlineData("#comment")]
+    public void Keys_that_the_file_could_not_hold_are_refused(string key)
+    {
+        var s = _h.Runtime.Settings;
+        Assert.Throws<ArgumentException>(() => s.SetInt(key, 1));
+        Assert.Throws<ArgumentException>(() => s.SetFloat(key, 1));
+        s.SetInt("ok", 1);
+        s.Save();
+        Assert.Equal(1, _h.NewRuntime().Settings.GetInt("ok"));
+    }
+
+    [Fact]
+    public void A_key_changing_type_keeps_only_the_new_type()
+    {
+        var s = _h.Runtime.Settings;
+        s.SetInt("Zoom", 3);
+        s.SetFloat("Zoom", 4.5f);
+        s.Save();
+        var again = _h.NewRuntime().Settings;
+        Assert.Equal(4.5f, again.GetFloat("Zoom"));
+        Assert.Equal(-1, again.GetInt("Zoom", -1));
+    }
+}
