@@ -1,4 +1,5 @@
 using System.Reflection;
+using Quibbo.Desktop.Audio;
 using Quibbo.Desktop.Audio.Synth;
 using Quibbo.Game.Content;
 
@@ -84,11 +85,13 @@ public class SynthSoundBankTests
     }
 
     [Fact]
-    public void An_unknown_name_is_refused_with_the_name_in_the_message()
+    public void An_unknown_name_plays_as_silence()
     {
-        var bank = new SynthSoundBank();
-        var error = Assert.Throws<ArgumentException>(() => bank.Render("hero_sneeze", out _));
-        Assert.Contains("hero_sneeze", error.Message);
+        ISoundBank bank = new SynthSoundBank();
+
+        Assert.Empty(bank.Render("hero_sneeze", out int rate));
+        Assert.Equal(44100, rate);
         Assert.False(SynthSoundBank.IsMusic("hero_sneeze"));
+        Assert.Throws<ArgumentException>(() => SynthSoundBank.RenderBuffer("hero_sneeze"));
     }
 }
