@@ -56,7 +56,15 @@ public static class ForestTune
             Drums.Kick(drums, song.At(s0 + 4), 0.8f);
             if (bar % 2 == 1) Drums.Kick(drums, song.At(s0 + 7), 0.5f);
             Drums.Snare(drums, song.At(s0 + 2), 0.55f, (uint)bar + 40);
-            Drums.Snare(drums, song.At(s0 + 6), 0.55f, (uint)bar + 80);
+            if (bar % 8 == 7)
+            {
+                // A little roll into the next section.
+                for (int k = 0; k < 4; k++) Drums.Snare(drums, song.At(s0 + 6 + k * 0.5), 0.3f + 0.1f * k, (uint)(bar * 4 + k + 60));
+            }
+            else
+            {
+                Drums.Snare(drums, song.At(s0 + 6), 0.55f, (uint)bar + 80);
+            }
             for (int s = 0; s < 8; s++)
             {
                 bool open = bar % 4 == 3 && s == 7;

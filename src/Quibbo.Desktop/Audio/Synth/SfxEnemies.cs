@@ -21,7 +21,7 @@ public static class SfxEnemies
     }
 
     /// <summary>Length of the fuse loop; the backend may repeat it for as long as the fuse burns.</summary>
-    public const double FuseSeconds = 1.0;
+    public const double FuseSeconds = 2.0;
 
     // Heavier and lower than the hero's step.
     private static SampleBuffer EnemyStep()
@@ -72,7 +72,7 @@ public static class SfxEnemies
         }
         var band = new OnePoleFilter(b.SampleRate);
         b.Process(v => band.HighPass(v, 3000));
-        SfxParts.Scatter(b, 0, FuseSeconds, 14, 2500, 7000, 253, (buf, at, hz, g, s) =>
+        SfxParts.Scatter(b, 0, FuseSeconds, 28, 2500, 7000, 253, (buf, at, hz, g, s) =>
             Voices.Noise(buf, at, 0.002, new Envelope(0.0005, 0.008, 0, 0.003), g * 1.5f, hz * 2, highPassHz: hz, seed: s));
         return b;
     }

@@ -39,9 +39,10 @@ public static class Voices
                 double depth = vibratoDepth * Math.Min(t / 0.15, 1);
                 hz *= Math.Pow(2, depth * Math.Sin(vibratoRate * t) / 12);
             }
-            phase += hz * secondsPerSample;
+            double step = hz * secondsPerSample;
+            phase += step;
             if (phase >= 1) phase -= Math.Floor(phase);
-            float v = Oscillator.Sample(shape, phase, duty, noise);
+            float v = Oscillator.Sample(shape, phase, duty, noise, step);
             if (filtered)
             {
                 if ((i & 31) == 0) coefficient = filter.Coefficient(cutoff.Value);
