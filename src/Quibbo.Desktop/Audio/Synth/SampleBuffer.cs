@@ -76,6 +76,17 @@ public sealed class SampleBuffer
         for (int i = 0; i < Data.Length; i++) Data[i] *= gain;
     }
 
+    /// <summary>
+    /// Soft-clips the buffer (tanh) after bringing its peak to 1, so loud bodies come up against their
+    /// transients: a blast sounds bigger at the same peak. <paramref name="drive"/> 1 is mild, 4 is heavy.
+    /// </summary>
+    public void Saturate(float drive)
+    {
+        Normalize(1f);
+        float scale = 1f / MathF.Tanh(drive);
+        for (int i = 0; i < Data.Length; i++) Data[i] = MathF.Tanh(Data[i] * drive) * scale;
+    }
+
     /// <summary>Ramps the first and last samples so a one-shot starts and stops without a click.</summary>
     public void FadeEdges(double inSeconds = 0.003, double outSeconds = 0.01)
     {
