@@ -96,14 +96,18 @@ public sealed class SampleBuffer
         for (int i = 0; i < fadeOut; i++) Data[Data.Length - 1 - i] *= (float)i / fadeOut;
     }
 
-    /// <summary>Runs every sample through a filter; looping buffers run twice so the filter state wraps too.</summary>
+    /// <summary>
+    /// Runs every sample through an effect. A looping buffer first feeds the effect the end of the loop
+    /// (the last <paramref name="warmUpSeconds"/>, or all of it), so the state the effect carries into
+    /// the start is the one it has at the end: tails of filters, echoes and rooms wrap around too.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Process(Func<float, float> effect)
+    public void Process(Func<float, float> effect, double warmUpSeconds = double.PositiveInfinity)
     {
         if (Loop)
         {
-            // Warm-up pass: the effect's state at the end of the loop is what it carries into the start.
-            foreach (float v in Data) effect(v);
+            int warmUp = double.IsPositiveInfinity(warmUpSeconds) ? Data.Length : Math.Min(Data.Length, IndexOf(warmUpSeconds));
+            for (int i = Data.Length - warmUp; i < Data.Length; i++) effect(Data[i]);
         }
         for (int i = 0; i < Data.Length; i++) Data[i] = effect(Data[i]);
     }

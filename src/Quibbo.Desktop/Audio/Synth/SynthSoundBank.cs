@@ -47,7 +47,7 @@ public sealed class SynthSoundBank : ISoundBank
         SampleBuffer buffer = recipe();
         // Block any DC left by envelopes and filters: it would waste headroom and thump on start and stop.
         var dcBlock = new OnePoleFilter(buffer.SampleRate);
-        buffer.Process(v => dcBlock.HighPass(v, 20));
+        buffer.Process(v => dcBlock.HighPass(v, 20), warmUpSeconds: 1);
         if (!IsLoop(name)) buffer.FadeEdges();
         buffer.Normalize(PeakLevel);
         return buffer;
