@@ -1,4 +1,3 @@
 using BenchmarkDotNet.Running;
 
-BenchmarkSwitcher.FromAssembly(typeof(Quibbo.Bench.SoundEffectsBenchmark).Assembly).Run(args);
-return 0;
+BenchmarkSwitcher.FromAssembly(typeof(Quibbo.Bench.FrameBenchmark).Assembly).Run(args);
