@@ -8,7 +8,26 @@ namespace Quibbo.Engine.Core;
 /// </summary>
 public sealed class TriggerVolume : Component
 {
+    private bool _static;
+
     internal int Id { get; set; } = -1;
+
+    internal (int, int, int)? IndexedCell { get; set; }
+
+    /// <summary>
+    /// A static volume belongs to an object that does not move by itself (a wall, a floor). It is
+    /// indexed by its cell and only moving volumes test against it; set false before moving it.
+    /// </summary>
+    public bool Static
+    {
+        get => _static;
+        set
+        {
+            if (_static == value) return;
+            _static = value;
+            Object?.Runtime?.Triggers.Reclassify(this);
+        }
+    }
 
     /// <summary>Full extent of the box in world units.</summary>
     public Vector3 Size { get; set; } = new(0.8f, 0.8f, 0.8f);

@@ -85,7 +85,24 @@ public sealed class SGestorAvance : Component, IStart
         if (Instance == this) Instance = null;
     }
 
+    /// <summary>Creates both progress stores on their own objects, as the start-up scene holds them.</summary>
+    public static SGestorAvance CrearAlmacenes(Runtime r)
+    {
+        r.CreateObject("Gestor de avance Div Oroda").AddComponent<sGestorAvanceExtras>();
+        return r.CreateObject("Gestor de avance").AddComponent<SGestorAvance>();
+    }
+
     // ------------------------------------------------------------------ slots and files
+
+    /// <summary>
+    /// Straight into a level (command line): reads the slot files unless start-up already did, then
+    /// works on <paramref name="slot"/>, so finishing the level updates and saves that slot.
+    /// </summary>
+    public void PrepararPartidaDirecta(int slot)
+    {
+        if (!lecturaInicialTerminada) LeerInicialArchivo();
+        SeleccionarSlot(slot);
+    }
 
     /// <summary>Works on slot <paramref name="n"/> from now on, in this store and in the Div Oroda store.</summary>
     public void SeleccionarSlot(int n)

@@ -95,4 +95,26 @@ public sealed class TriggerTests : IDisposable
         }
         Assert.All(cells, c => Assert.True(c.Object.IsAlive));
     }
+
+    [Fact]
+    public void Static_volumes_meet_moving_ones_but_never_each_other_and_can_start_moving()
+    {
+        var wall = _h.Spawn("W", new Vector3(2, 1, 0));
+        var wallVolume = wall.Object.AddComponent(new TriggerVolume { Static = true });
+        var floor = _h.Spawn("F", new Vector3(2, 1, 0.3f));
+        floor.Object.AddComponent(new TriggerVolume { Static = true });
+        Assert.Empty(Contacts());
+
+        var shot = _h.SpawnTrigger("S", new Vector3(0, 1, 0));
+        Assert.Empty(Contacts());
+        shot.Transform.Position = new Vector3(1.5f, 1, 0);
+        Assert.Contains("S.Enter:W", Contacts());
+
+        // A static block made to move is found where it goes.
+        wallVolume.Static = false;
+        wall.Transform.Position = new Vector3(6, 1, 0);
+        var far = _h.SpawnTrigger("T", new Vector3(6.2f, 1, 0));
+        Assert.Contains("T.Enter:W", Contacts());
+        Assert.True(far.Object.IsAlive);
+    }
 }

@@ -1,0 +1,122 @@
+using System.Text;
+using Quibbo.Game.Game;
+using Quibbo.Game.Game.Save;
+
+namespace Quibbo.Game.Tests.Game;
+
+/// <summary>How the stores meet the files already on disk at start-up.</summary>
+[Collection(EstadoDeClase.Nombre)]
+public class SlotFileTests
+{
+    private static byte[] ConProgreso(int registros, ProgressStreamNames nombres) =>
+        ProgressStreamCodec.Encode(
+            Enumerable.Range(0, registros).Select(i => new NivelAvance(i, i < 3 ? 3 : 0, i > 3)).ToList(), nombres);
+
+    public static TheoryData<string, string> Danados => new()
+    {
+        { "AdvLevs2.gd", "garbage" },
+        { "AdvLevs2.gd", "truncated" },
+        { "AdvLevs2.gd", "empty" },
+        { "FC2.gd", "truncated" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Danados))]
+    public void A_damaged_file_is_kept_aside_its_slot_starts_afresh_and_start_up_still_reports(string nombre, string dano)
+    {
+        var nombres = nombre.StartsWith("FC", StringComparison.Ordinal) ? ProgressStreamNames.DivOroda : ProgressStreamNames.MundoBasico;
+        var bueno = ConProgreso(120, nombres);
+        var malo = dano switch
+        {
+            "garbage" => Encoding.UTF8.GetBytes("this is not a save file"),
+            "truncated" => bueno[..(bueno.Length / 2)],
+            _ => [],
+        };
+        using var e = new EntornoAvance(antesDeCrear: carpeta =>
+        {
+            File.WriteAllBytes(Path.Combine(carpeta, nombre), malo);
+            File.WriteAllBytes(Path.Combine(carpeta, nombre.Replace('2', '1')), bueno);
+        });
+
+        Assert.True(e.Avance.lecturaInicialTerminada);
+        Assert.True(e.Extras.lecturaInicialTerminada);
+        Assert.Equal(malo, File.ReadAllBytes(e.Ruta(nombre + ".damaged")));
+        var nuevo = SlotFile.Read(e.Ruta(nombre));
+        int[] abiertos = nombres == ProgressStreamNames.DivOroda ? [0] : [0, 20];
+        Assert.Equal(abiertos, nuevo.Where(r => !r.bloqueado).Select(r => r.nivel));
+        Assert.All(nuevo, r => Assert.Equal(0, r.diamantes));
+        Assert.Contains(e.Log, l => l.Contains("slot 2", StringComparison.Ordinal) && l.Contains(".damaged", StringComparison.Ordinal));
+        // The good slot beside it is read as it was, and saving the fresh slot is allowed.
+        Assert.Equal(bueno, File.ReadAllBytes(e.Ruta(nombre.Replace('2', '1'))));
+        Assert.Equal([true, true, true], e.Avance.datosLeidos);
+        Assert.Equal([true, true, true], e.Extras.datosLeidos);
+    }
+
+    [Fact]
+    public void A_second_damaged_start_keeps_both_old_files()
+    {
+        var carpeta = Directory.CreateTempSubdirectory("quibbo-avance-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(carpeta, "AdvLevs1.gd"), "first");
+            using (new EntornoAvance(carpeta: carpeta)) { }
+            File.WriteAllText(Path.Combine(carpeta, "AdvLevs1.gd"), "second");
+            using (new EntornoAvance(carpeta: carpeta)) { }
+            Assert.Equal("first", File.ReadAllText(Path.Combine(carpeta, "AdvLevs1.gd.damaged")));
+            Assert.Equal("second", File.ReadAllText(Path.Combine(carpeta, "AdvLevs1.gd.damaged.1")));
+        }
+        finally
+        {
+            Directory.Delete(carpeta, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_shorter_file_is_read_and_extended_with_locked_records()
+    {
+        using var e = new EntornoAvance(antesDeCrear: carpeta =>
+        {
+            File.WriteAllBytes(Path.Combine(carpeta, "AdvLevs3.gd"), ConProgreso(30, ProgressStreamNames.MundoBasico));
+            File.WriteAllBytes(Path.Combine(carpeta, "FC3.gd"), ConProgreso(5, ProgressStreamNames.DivOroda));
+        });
+
+        e.Avance.SeleccionarSlot(3);
+        Assert.Equal(120, e.Avance.estadoNiveles3.Count);
+        Assert.Equal(60, e.Extras.estadoNiveles3.Count);
+        Assert.Equal([0, 1, 2, 3], e.Avance.estadoNiveles3.Where(r => !r.bloqueado).Select(r => r.nivel));
+        Assert.Equal([3, 3, 3], e.Avance.estadoNiveles3.Take(3).Select(r => r.diamantes));
+        Assert.All(e.Avance.estadoNiveles3.Skip(30), r => Assert.Equal((r.nivel, 0, true), (r.nivel, r.diamantes, r.bloqueado)));
+        Assert.Equal(Enumerable.Range(0, 60), e.Extras.estadoNiveles3.Select(r => r.nivel));
+        // Nothing was lost: the area panels can read every position, and the first save writes it all.
+        e.Avance.MundoCompletado(5);
+        e.TerminarNivel(SGestorDeJuego.MUNDOBASICO, 4, 1);
+        Assert.Equal(e.Avance.estadoNiveles3, SlotFile.Read(e.Ruta("AdvLevs3.gd")));
+    }
+
+    [Fact]
+    public void A_file_from_another_build_with_its_own_names_is_read()
+    {
+        var ajenos = new ProgressStreamNames("SGestorAvance+NivelAvance", "Assembly-CSharp, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null");
+        using var e = new EntornoAvance(antesDeCrear: carpeta =>
+            File.WriteAllBytes(Path.Combine(carpeta, "AdvLevs1.gd"), ConProgreso(120, ajenos)));
+
+        e.Avance.SeleccionarSlot(1);
+        Assert.Equal(3, e.Avance.GetUltimoNivelDesbloqueado());
+        Assert.Equal(9, e.Avance.DiamantesConseguidos());
+        Assert.Equal(new FilaSlotPartida("1", "0/0"), e.Avance.FilaSlot(1));
+    }
+
+    [Fact]
+    public void A_slot_whose_file_cannot_be_written_is_logged_and_play_goes_on()
+    {
+        // A folder where the file should be: every write of slot 1 fails.
+        using var e = new EntornoAvance(antesDeCrear: carpeta => Directory.CreateDirectory(Path.Combine(carpeta, "AdvLevs1.gd")));
+
+        Assert.True(e.Avance.lecturaInicialTerminada);
+        Assert.Contains(e.Log, l => l.Contains("could not save", StringComparison.Ordinal) && l.Contains("slot 1", StringComparison.Ordinal));
+        e.Avance.SeleccionarSlot(1);
+        e.TerminarNivel(SGestorDeJuego.MUNDOBASICO, 21, 3);
+        Assert.Equal(3, e.Avance.estadoNiveles1[20].diamantes);
+        Assert.True(File.Exists(e.Ruta("AdvLevs2.gd")));
+    }
+}
