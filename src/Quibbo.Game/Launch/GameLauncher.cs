@@ -43,13 +43,13 @@ public static class GameLauncher
         RegistrarEscenas(runtime);
         Gestores.Crear(runtime);
         SGestorAvance.CrearAlmacenes(runtime);
-        if (options.LevelFile != null)
+        if (options.LevelFile != null || options.LevelData != null)
         {
             // A level played from a file belongs to no world, so no save slot records it.
             var juego = SGestorDeJuego.Instance!;
             juego.mundoSeleccionado = 0;
             juego.nivelSeleccionado = 1;
-            EscenaJuego.NivelSuelto = LevelContent.LoadFile(options.LevelFile);
+            EscenaJuego.NivelSuelto = options.LevelData ?? LevelContent.LoadFile(options.LevelFile!);
             runtime.Scenes.LoadNow(NombresEscena.Juego);
         }
         else if (options.World is int mundo && options.Level is int nivel)

@@ -1,3 +1,5 @@
+using Quibbo.Game.Core;
+
 namespace Quibbo.Game.Launch;
 
 /// <summary>What the command line asked for; filled by the desktop front end.</summary>
@@ -13,6 +15,9 @@ public sealed class LaunchOptions
 
     /// <summary>Path of a level file to play (not recorded in any save slot).</summary>
     public string? LevelFile { get; init; }
+
+    /// <summary>A level given directly (tests and the level tools); played like a level file.</summary>
+    public DatosNivel? LevelData { get; init; }
 
     /// <summary>Scripted play letters (U D L R c n &lt; &gt; .).</summary>
     public string? Play { get; init; }

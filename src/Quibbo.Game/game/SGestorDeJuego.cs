@@ -1,24 +1,83 @@
+using System.Collections;
 using Quibbo.Engine.Audio;
 using Quibbo.Engine.Core;
+using Quibbo.Engine.Time;
+using Quibbo.Game.Core;
 
 namespace Quibbo.Game.Game;
 
-/// <summary>The game-wide manager: selection of world and level, audio channels, speed, scenes, settings.</summary>
-public sealed class SGestorDeJuego : Component
+/// <summary>
+/// The game-wide manager: the selected world and level, the two audio channels and the mixer, the
+/// game speed, scene changes, the tutorial flags, the rating timer and the seasonal periods.
+/// Single instance; survives scene loads.
+/// </summary>
+public sealed class SGestorDeJuego : Component, IStart, IUpdate
 {
     public const int MUNDOBASICO = 1;
     public const int MUNDODIVORODA = 2;
     public const int MUNDOSKARROLANDS = 3;
     public const int MUNDOVIRORURIZI = 4;
 
+    /// <summary>The mixer's exposed parameters, in decibels.</summary>
+    public const string ParametroVolumenMusica = "VolumenMusica";
+    public const string ParametroVolumenEfectos = "VolumenEfectos";
+    public const string ParametroMusicaOn = "VolumenMusicaOn";
+    public const string ParametroEfectosOn = "VolumenEfectosOn";
+
+    /// <summary>Attenuation of a muted channel, and the floor a volume slider can reach.</summary>
+    public const float Silencio = -80f;
+
+    /// <summary>The back key.</summary>
+    public const string TeclaAtras = "escape";
+
+    /// <summary>Game time between the final exit and the celebration scene.</summary>
+    public const float EsperaCelebracion = 5f;
+
     public static SGestorDeJuego? Instance { get; private set; }
 
     public int nivelSeleccionado;
     public int mundoSeleccionado;
-    public int ultimoNivelCreado = 113;
 
+    // Scene-set (see Gestores).
     public AudioSource? musica;
     public AudioSource? sfx;
+    public AudioMixer? master;
+    public AudioClip? musicaMenu;
+    public Model? menuConfirmacionSalir;
+    public float escalaTiempo1 = 0.5f;
+    public float escalaTiempo2 = 0.65f;
+    public float escalaTiempo3 = 0.8f;
+    public float escalaTiempo4 = 1f;
+    public int ultimoNivelCreado = 113;
+    public int diasEntreRating = 5;
+
+    public float volumenMusica;
+    public float volumenEfectos;
+    public float valorSliderMusica;
+    public float valorSliderEfectos;
+    public float musicaOn;
+    public float efectosOn;
+
+    public bool tutorialSkiped;
+    public bool showTutorial;
+
+    public bool ratingDisponible;
+    public DateTime fechaRatingDisponible;
+
+    public bool navidad;
+    public bool halloween;
+    public bool verano;
+    public DateTime fechaInicioNavidad;
+    public DateTime fechaFinNavidad;
+    public DateTime fechaInicioHalloween;
+    public DateTime fechaFinHalloween;
+    public DateTime fechaInicioVerano;
+    public DateTime fechaFinVerano;
+
+    private bool _suscrito;
+
+    /// <summary>The start-up steps have run; the start-up sequence waits for this.</summary>
+    public bool Listo { get; private set; }
 
     public override void Awake()
     {
@@ -29,17 +88,66 @@ public sealed class SGestorDeJuego : Component
         }
         Instance = this;
         Object.SurvivesSceneLoad = true;
+        // The selection starts here rather than on the first frame, so that a front end going
+        // straight into a level can set it before that frame.
+        nivelSeleccionado = 1;
+        mundoSeleccionado = MUNDOBASICO;
+        SGestorEventos.OnNivelTerminadoUnaEstrella += DoNotShowTutorial;
+        SGestorEventos.OnNivelTerminadoDosEstrellas += DoNotShowTutorial;
+        SGestorEventos.OnNivelTerminadoTresEstrellas += DoNotShowTutorial;
+        SGestorEventos.OnFinalFinal += Celebrar;
+        _suscrito = true;
     }
 
     public override void OnDestroy()
     {
+        if (_suscrito)
+        {
+            SGestorEventos.OnNivelTerminadoUnaEstrella -= DoNotShowTutorial;
+            SGestorEventos.OnNivelTerminadoDosEstrellas -= DoNotShowTutorial;
+            SGestorEventos.OnNivelTerminadoTresEstrellas -= DoNotShowTutorial;
+            SGestorEventos.OnFinalFinal -= Celebrar;
+            _suscrito = false;
+        }
         if (Instance == this) Instance = null;
     }
+
+    /// <summary>
+    /// Start-up. The settings block runs on every platform: the desktop plays the phone build's part.
+    /// The frame-rate target is left to the front end (the phone's "platform default" is its 60).
+    /// </summary>
+    public void Start()
+    {
+        master ??= Runtime.Audio.Mixer;
+        LeerPreferencias();
+        SetVolumenMusica();
+        SetVolumenSFX();
+        SetMusicaOn(musicaOn == 0);
+        SetEfectosOn(efectosOn == 0);
+
+        tutorialSkiped = false;
+        showTutorial = false;
+        Listo = true;
+        ReproducirMusicaMenu();
+
+        fechaRatingDisponible = LeerFechaRating();
+        ComprobarFestivosEspeciales();
+    }
+
+    public void Update()
+    {
+        if (Runtime.Input.GetKeyDown(TeclaAtras)) AbrirConfirmacionSalir();
+        ComprobarRatingDisponible();
+    }
+
+    // ------------------------------------------------------------------ selection
 
     public int NivelSeleccionado() => nivelSeleccionado;
     public void SeleccionarNivel(int nivel) => nivelSeleccionado = nivel;
     public int MundoSeleccionado() => mundoSeleccionado;
     public void SeleccionarMundo(int mundo) => mundoSeleccionado = mundo;
+
+    // ------------------------------------------------------------------ audio
 
     public void ReproducirMusica(AudioClip? clip)
     {
@@ -50,5 +158,195 @@ public sealed class SGestorDeJuego : Component
         musica.Play();
     }
 
+    public void ReproducirMusicaMenu() => ReproducirMusica(musicaMenu);
+
     public void ReproducirSFX(AudioClip? clip) => sfx?.PlayOneShot(clip);
+
+    /// <summary>Music volume from a slider position (0..1), applied and stored.</summary>
+    public void SetVolumenMusica(float nuevoValor)
+    {
+        valorSliderMusica = PosicionSlider(nuevoValor);
+        volumenMusica = Decibelios(valorSliderMusica);
+        SetVolumenMusica();
+        GuardarPreferencias();
+    }
+
+    public void SetVolumenMusica() => Mezclador.SetFloat(ParametroVolumenMusica, volumenMusica);
+
+    /// <summary>Effects volume from a slider position (0..1), applied and stored.</summary>
+    public void SetVolumenSFX(float nuevoValor)
+    {
+        valorSliderEfectos = PosicionSlider(nuevoValor);
+        volumenEfectos = Decibelios(valorSliderEfectos);
+        SetVolumenSFX();
+        GuardarPreferencias();
+    }
+
+    public void SetVolumenSFX() => Mezclador.SetFloat(ParametroVolumenEfectos, volumenEfectos);
+
+    /// <summary>20·log10 of the position; a slider at its left end is silence, not minus infinity.</summary>
+    public static float Decibelios(float posicion) =>
+        posicion <= 0 ? Silencio : MathF.Max(Silencio, 20f * MathF.Log10(posicion));
+
+    // A stored NaN would make the whole settings file unreadable; positions beyond the slider's ends are clamped.
+    private static float PosicionSlider(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
+
+    public float LeerSliderVolumenMusica() => valorSliderMusica;
+
+    public float LeerSliderVolumenEfectos() => valorSliderEfectos;
+
+    public void SetMusicaOn(bool encendido)
+    {
+        musicaOn = encendido ? 0f : Silencio;
+        Mezclador.SetFloat(ParametroMusicaOn, musicaOn);
+        GuardarPreferencias();
+    }
+
+    public void SetEfectosOn(bool encendido)
+    {
+        efectosOn = encendido ? 0f : Silencio;
+        Mezclador.SetFloat(ParametroEfectosOn, efectosOn);
+        GuardarPreferencias();
+    }
+
+    public bool LeerMusicaOn() => musicaOn == 0;
+
+    public bool LeerEfectoOn() => efectosOn == 0;
+
+    private AudioMixer Mezclador => master ??= Runtime.Audio.Mixer;
+
+    private void GuardarPreferencias()
+    {
+        var s = Runtime.Settings;
+        ClavesAjustes.VolumenMusica.Escribir(s, volumenMusica);
+        ClavesAjustes.VolumenEfectos.Escribir(s, volumenEfectos);
+        ClavesAjustes.ValorSliderMusica.Escribir(s, valorSliderMusica);
+        ClavesAjustes.ValorSliderEfectos.Escribir(s, valorSliderEfectos);
+        ClavesAjustes.MusicaActivada.Escribir(s, musicaOn);
+        ClavesAjustes.EfectosActivados.Escribir(s, efectosOn);
+    }
+
+    private void LeerPreferencias()
+    {
+        var s = Runtime.Settings;
+        volumenMusica = ClavesAjustes.VolumenMusica.Leer(s);
+        volumenEfectos = ClavesAjustes.VolumenEfectos.Leer(s);
+        valorSliderMusica = ClavesAjustes.ValorSliderMusica.Leer(s);
+        valorSliderEfectos = ClavesAjustes.ValorSliderEfectos.Leer(s);
+        musicaOn = ClavesAjustes.MusicaActivada.Leer(s);
+        efectosOn = ClavesAjustes.EfectosActivados.Leer(s);
+    }
+
+    // ------------------------------------------------------------------ speed and scenes
+
+    /// <summary>Speed 2, 3 or 4 picks its time scale, anything else the first; the effects' pitch follows.</summary>
+    public void SetVelocidadJuego(int i)
+    {
+        float escala = i switch
+        {
+            2 => escalaTiempo2,
+            3 => escalaTiempo3,
+            4 => escalaTiempo4,
+            _ => escalaTiempo1,
+        };
+        Time.TimeScale = escala;
+        if (sfx != null) sfx.Pitch = Time.TimeScale;
+    }
+
+    public void CambiarEscena(string nombre) => Runtime.Scenes.Load(nombre);
+
+    public void DoNotShowTutorial(int nivel) => showTutorial = false;
+
+    /// <summary>End of the game: the celebration scene follows after five seconds, counted at the slow speed.</summary>
+    public void Celebrar()
+    {
+        StartRoutine(CelebracionRetrasada());
+        SetVelocidadJuego(1);
+    }
+
+    private IEnumerator CelebracionRetrasada()
+    {
+        yield return new WaitSeconds(EsperaCelebracion);
+        CambiarAEscenaCelebracion();
+    }
+
+    private void CambiarAEscenaCelebracion() => CambiarEscena(Scenes.NombresEscena.Celebracion);
+
+    /// <summary>Every press of the back key opens another confirmation window, as the phone build does.</summary>
+    private void AbrirConfirmacionSalir()
+    {
+        var modelo = menuConfirmacionSalir ?? Ui.SMenuSalir.Modelo;
+        Runtime.Instantiate(modelo, System.Numerics.Vector3.Zero, Runtime.FindWithTag(Tags.Canvas)?.Transform);
+    }
+
+    // ------------------------------------------------------------------ rating timer
+
+    public bool RatingDisponible() => ratingDisponible;
+
+    private void ComprobarRatingDisponible()
+    {
+        if (Runtime.Clock.Now > fechaRatingDisponible) ratingDisponible = true;
+    }
+
+    /// <summary>Closes the rating period: the next request may come <see cref="diasEntreRating"/> days from now.</summary>
+    public void ConsumirRating()
+    {
+        ratingDisponible = false;
+        var ahora = Runtime.Clock.Now;
+        var fecha = ahora.AddDays(diasEntreRating);
+        fechaRatingDisponible = new DateTime(fecha.Year, fecha.Month, fecha.Day, fecha.Hour, fecha.Minute, fecha.Second, fecha.Kind);
+        var s = Runtime.Settings;
+        ClavesAjustes.AnoRating.Escribir(s, fecha.Year);
+        ClavesAjustes.MesRating.Escribir(s, fecha.Month);
+        ClavesAjustes.DiaRating.Escribir(s, fecha.Day);
+        ClavesAjustes.HoraRating.Escribir(s, fecha.Hour);
+        ClavesAjustes.MinutoRating.Escribir(s, fecha.Minute);
+        ClavesAjustes.SegundoRating.Escribir(s, fecha.Second);
+    }
+
+    private DateTime LeerFechaRating()
+    {
+        var s = Runtime.Settings;
+        int ano = ClavesAjustes.AnoRating.Leer(s), mes = ClavesAjustes.MesRating.Leer(s), dia = ClavesAjustes.DiaRating.Leer(s);
+        int hora = ClavesAjustes.HoraRating.Leer(s), minuto = ClavesAjustes.MinutoRating.Leer(s), segundo = ClavesAjustes.SegundoRating.Leer(s);
+        if (ano is >= 1 and <= 9999 && mes is >= 1 and <= 12 && dia >= 1 && dia <= DateTime.DaysInMonth(ano, mes) &&
+            hora is >= 0 and <= 23 && minuto is >= 0 and <= 59 && segundo is >= 0 and <= 59)
+        {
+            return new DateTime(ano, mes, dia, hora, minuto, segundo);
+        }
+        // A date that cannot exist: say so and let the player be asked, as on a first start.
+        Runtime.Log.Write($"stored rating date {ano}-{mes}-{dia} {hora}:{minuto}:{segundo} is not a date; using 1 January 1900");
+        return new DateTime(ClavesAjustes.AnoRating.Defecto, ClavesAjustes.MesRating.Defecto, ClavesAjustes.DiaRating.Defecto);
+    }
+
+    // ------------------------------------------------------------------ seasons
+
+    private void ComprobarFestivosEspeciales()
+    {
+        var ahora = Runtime.Clock.Now;
+        ComprobarNavidad(ahora);
+        ComprobarHalloween(ahora);
+        ComprobarVerano(ahora);
+    }
+
+    private void ComprobarNavidad(DateTime ahora)
+    {
+        fechaInicioNavidad = new DateTime(ahora.Year, 12, 15);
+        fechaFinNavidad = new DateTime(ahora.Year, 1, 7);
+        if (ahora > fechaInicioNavidad || ahora < fechaFinNavidad) navidad = true;
+    }
+
+    private void ComprobarHalloween(DateTime ahora)
+    {
+        fechaInicioHalloween = new DateTime(ahora.Year, 10, 31);
+        fechaFinHalloween = new DateTime(ahora.Year, 11, 1);
+        if (ahora >= fechaInicioHalloween && ahora < fechaFinHalloween) halloween = true;
+    }
+
+    private void ComprobarVerano(DateTime ahora)
+    {
+        fechaInicioVerano = new DateTime(ahora.Year, 7, 21);
+        fechaFinVerano = new DateTime(ahora.Year, 9, 10);
+        if (ahora > fechaInicioVerano && ahora < fechaFinVerano) verano = true;
+    }
 }

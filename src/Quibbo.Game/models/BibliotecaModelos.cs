@@ -16,7 +16,9 @@ public static class BibliotecaModelos
             Poner(lib, TiposBloque.LIQUID, look, ModelosTerreno.Agua(look));
             Poner(lib, TiposBloque.ARENA, look, ModelosTerreno.Arena(look));
             Poner(lib, TiposBloque.DECORATIVE, look, ModelosTerreno.Decorado(look));
-            Poner(lib, TiposBloque.DESTINY, look, ModelosTerreno.SalidaCerrada(look));
+            ModelosJugador.Registrar(lib, look);
+            ModelosBloques.Registrar(lib, look);
+            ModelosRecogibles.Registrar(lib, look);
             // Each model family registers its own codes here.
         }
     }

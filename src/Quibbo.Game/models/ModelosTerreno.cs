@@ -61,14 +61,4 @@ public static class ModelosTerreno
         Construir.Pieza(o, "copa", MeshShape.Cone, MaterialDe("copa", look, p.Decorado), new Vector3(0, 0.2f, 0), new Vector3(0.8f, 0.7f, 0.8f), estatica: true);
         return o;
     });
-
-    /// <summary>The closed exit: a locked gate.</summary>
-    public static Model SalidaCerrada(DatosNivel.TiposMundo look) => new($"Salida cerrada {look}", () =>
-    {
-        var p = Paleta.De(look);
-        var o = Construir.ObjetoDeRejilla("Salida cerrada", TiposBloque.DESTINY);
-        Construir.Pieza(o, "marco", MeshShape.Cube, MaterialDe("muro", look, p.Muro), Vector3.Zero, new Vector3(1, 1, 1));
-        Construir.Pieza(o, "candado", MeshShape.Cube, MaterialDe("candado", look, Color.FromHex(0xf2c230)), new Vector3(0, 0.1f, 0), new Vector3(0.3f, 0.3f, 1.05f));
-        return o;
-    });
 }

@@ -1,22 +1,64 @@
 using Quibbo.Engine.Audio;
 using Quibbo.Engine.Core;
+using Quibbo.Game.Core;
 using Quibbo.Game.Game;
+using Quibbo.Game.Ui;
 
 namespace Quibbo.Game.Scenes;
 
-/// <summary>Creates the managers that live for the whole run (they survive scene loads).</summary>
+/// <summary>Creates the managers that live for the whole run (they survive scene loads), with their scene-set values.</summary>
 public static class Gestores
 {
+    /// <summary>The menus' music.</summary>
+    public static readonly AudioClip MusicaMenu = new("musica menu", music: true);
+
+    /// <summary>The basic world has 113 levels; the maps show the ones past the last built-in file as not built yet.</summary>
+    public static int UltimoNivelIncluido()
+    {
+        int ultimo = 0;
+        foreach (int n in LevelContent.Available(SGestorDeJuego.MUNDOBASICO))
+        {
+            if (n != ultimo + 1) break;
+            ultimo = n;
+        }
+        return Math.Min(ultimo, 113);
+    }
+
     public static void Crear(Runtime r)
     {
         var juego = r.CreateObject("Gestor de juego");
-        var musica = juego.AddComponent(new AudioSource { Loop = true, MixerParameters = ["VolumenMusica", "VolumenMusicaOn"] });
-        var sfx = juego.AddComponent(new AudioSource { MixerParameters = ["VolumenEfectos", "VolumenEfectosOn"] });
-        var gestor = juego.AddComponent<SGestorDeJuego>();
-        gestor.musica = musica;
-        gestor.sfx = sfx;
+        var musica = juego.AddComponent(new AudioSource
+        {
+            Loop = true,
+            MixerParameters = [SGestorDeJuego.ParametroVolumenMusica, SGestorDeJuego.ParametroMusicaOn],
+        });
+        var sfx = juego.AddComponent(new AudioSource
+        {
+            MixerParameters = [SGestorDeJuego.ParametroVolumenEfectos, SGestorDeJuego.ParametroEfectosOn],
+        });
+        juego.AddComponent(new SGestorDeJuego
+        {
+            musica = musica,
+            sfx = sfx,
+            master = r.Audio.Mixer,
+            musicaMenu = MusicaMenu,
+            menuConfirmacionSalir = SMenuSalir.Modelo,
+            // Speed 4, the default, is the game as designed; 1 is the top bar's slow.
+            escalaTiempo1 = 0.5f,
+            escalaTiempo2 = 0.65f,
+            escalaTiempo3 = 0.8f,
+            escalaTiempo4 = 1f,
+            ultimoNivelCreado = UltimoNivelIncluido(),
+            diasEntreRating = 5,
+        });
 
-        var anuncios = r.CreateObject("Gestor de anuncios");
-        anuncios.AddComponent<SGestorDeAnuncios>();
+        r.CreateObject("Gestor de anuncios").AddComponent(new SGestorDeAnuncios
+        {
+            // Past the tutorial and the first area, and not on the first levels of a run.
+            nivelMinimoParaRating = 24,
+            frecuenciaCargasMinimaParaRating = 4,
+        });
+
+        r.CreateObject("Review").AddComponent<sGooglePlayReview>();
     }
 }

@@ -1,0 +1,196 @@
+using Quibbo.Engine.Audio;
+using Raylib_cs;
+
+namespace Quibbo.Desktop.Audio;
+
+/// <summary>
+/// Plays the runtime's sources through raylib. Effects are sounds made once per clip name and
+/// played through per-source aliases (so pitch and volume stay per source); music streams and
+/// loops. A source's loudness is its volume times the linear gains of its mixer parameters.
+/// </summary>
+public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
+{
+    /// <summary>Overlapping one-shots kept at once; the oldest is cut when more are asked for.</summary>
+    public const int MaxOneShots = 32;
+
+    private readonly ISoundBank _bank;
+    private readonly Dictionary<string, (short[] Samples, int Rate)> _rendered = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sound> _sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<AudioSource, Sound> _effects = new();
+    private readonly Dictionary<AudioSource, MusicStream> _music = new();
+    private readonly List<(AudioSource Source, Sound Alias, float Scale)> _oneShots = new();
+    private readonly Dictionary<string, float> _mixer = new(StringComparer.Ordinal);
+
+    private RaylibAudioBackend(ISoundBank bank) => _bank = bank;
+
+    /// <summary>Opens the sound device; null (the runtime then stays silent) when there is none.</summary>
+    public static RaylibAudioBackend? TryCreate(ISoundBank bank, TextWriter log)
+    {
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend(bank);
+        log.WriteLine("no sound device: playing silently");
+        return null;
+    }
+
+    public void Play(AudioSource source, AudioClip clip, bool oneShot, float volumeScale)
+    {
+        if (oneShot || !clip.IsMusic)
+        {
+            var sound = SoundFor(clip.Name);
+            if (sound == null) return;
+            var alias = Raylib.LoadSoundAlias(sound.Value);
+            if (oneShot)
+            {
+                if (_oneShots.Count >= MaxOneShots) DropOneShot(0);
+                _oneShots.Add((source, alias, volumeScale));
+            }
+            else
+            {
+                Stop(source);
+                _effects[source] = alias;
+            }
+            Apply(source, alias, oneShot ? volumeScale : 1f);
+            Raylib.PlaySound(alias);
+            return;
+        }
+        Stop(source);
+        var (samples, rate) = Rendered(clip.Name);
+        if (samples.Length == 0) return;
+        var stream = new MusicStream(samples, rate);
+        _music[source] = stream;
+        Apply(source);
+    }
+
+    public void Stop(AudioSource source)
+    {
+        if (_effects.Remove(source, out var alias))
+        {
+            Raylib.StopSound(alias);
+            Raylib.UnloadSoundAlias(alias);
+        }
+        if (_music.Remove(source, out var stream)) stream.Dispose();
+    }
+
+    public bool IsPlaying(AudioSource source) =>
+        (_effects.TryGetValue(source, out var alias) && (Raylib.IsSoundPlaying(alias) || source.Loop))
+        || (_music.TryGetValue(source, out var stream) && stream.IsPlaying);
+
+    public void SourceChanged(AudioSource source) => Apply(source);
+
+    public void MixerChanged(string parameter, float decibels)
+    {
+        _mixer[parameter] = decibels;
+        foreach (var s in _effects.Keys) Apply(s);
+        foreach (var s in _music.Keys) Apply(s);
+        foreach (var (s, alias, scale) in _oneShots) Apply(s, alias, scale);
+    }
+
+    public void Tick()
+    {
+        for (int i = _oneShots.Count - 1; i >= 0; i--)
+        {
+            if (!Raylib.IsSoundPlaying(_oneShots[i].Alias)) DropOneShot(i);
+        }
+        foreach (var (source, alias) in _effects)
+        {
+            if (source.Loop && !Raylib.IsSoundPlaying(alias)) Raylib.PlaySound(alias);
+        }
+        foreach (var stream in _music.Values) stream.Feed();
+    }
+
+    public void StopAll()
+    {
+        foreach (var s in _effects.Keys.ToList()) Stop(s);
+        foreach (var s in _music.Keys.ToList()) Stop(s);
+        while (_oneShots.Count > 0) DropOneShot(_oneShots.Count - 1);
+    }
+
+    /// <summary>The linear gain of a source: its volume times each of its mixer parameters (unset ones count as 0 dB).</summary>
+    public static float Gain(AudioSource source, IReadOnlyDictionary<string, float> mixer)
+    {
+        float gain = source.Volume;
+        foreach (var p in source.MixerParameters)
+        {
+            if (mixer.TryGetValue(p, out var db)) gain *= AudioMixer.ToLinear(db);
+        }
+        return gain;
+    }
+
+    private void Apply(AudioSource source)
+    {
+        if (_effects.TryGetValue(source, out var alias)) Apply(source, alias, 1f);
+        if (_music.TryGetValue(source, out var stream))
+        {
+            stream.SetVolume(Gain(source, _mixer));
+            stream.SetPitch(source.Pitch);
+        }
+        foreach (var (s, a, scale) in _oneShots)
+        {
+            if (ReferenceEquals(s, source)) Apply(s, a, scale);
+        }
+    }
+
+    private void Apply(AudioSource source, Sound sound, float scale)
+    {
+        Raylib.SetSoundVolume(sound, Math.Clamp(Gain(source, _mixer) * scale, 0f, 1f));
+        Raylib.SetSoundPitch(sound, source.Pitch);
+    }
+
+    private void DropOneShot(int index)
+    {
+        var alias = _oneShots[index].Alias;
+        _oneShots.RemoveAt(index);
+        Raylib.StopSound(alias);
+        Raylib.UnloadSoundAlias(alias);
+    }
+
+    private (short[] Samples, int Rate) Rendered(string name)
+    {
+        if (_rendered.TryGetValue(name, out var r)) return r;
+        short[] samples;
+        int rate;
+        try
+        {
+            samples = _bank.Render(name, out rate);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or IOException)
+        {
+            Console.Error.WriteLine($"sound \"{name}\" could not be made: {e.Message}");
+            samples = [];
+            rate = 22050;
+        }
+        r = (samples, rate > 0 ? rate : 22050);
+        _rendered[name] = r;
+        return r;
+    }
+
+    private Sound? SoundFor(string name)
+    {
+        if (_sounds.TryGetValue(name, out var s)) return s;
+        var (samples, rate) = Rendered(name);
+        if (samples.Length == 0) return null;
+        fixed (short* p = samples)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)samples.Length,
+                SampleRate = (uint)rate,
+                SampleSize = 16,
+                Channels = 1,
+                Data = p,
+            };
+            // raylib copies the samples, so the pinned managed array may move again afterwards.
+            s = Raylib.LoadSoundFromWave(wave);
+        }
+        _sounds[name] = s;
+        return s;
+    }
+
+    public void Dispose()
+    {
+        StopAll();
+        foreach (var s in _sounds.Values) Raylib.UnloadSound(s);
+        _sounds.Clear();
+        Raylib.CloseAudioDevice();
+    }
+}

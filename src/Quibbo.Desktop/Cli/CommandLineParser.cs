@@ -1,0 +1,97 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Quibbo.Desktop.Cli;
+
+/// <summary>
+/// The game's command line. Parsing and checking are kept apart from running, so that every bad
+/// value gets one clear message before a window or a runtime exists.
+/// </summary>
+public sealed class CommandLineParser
+{
+    private readonly Option<int?> _world = new("--world") { Description = "World to enter directly (1 to 4); needs --level" };
+    private readonly Option<int?> _level = new("--level") { Description = "Level number in that world (from 1)" };
+    private readonly Option<int?> _slot = new("--slot") { Description = "Save slot used for direct level play (1 to 3, default 1)" };
+    private readonly Option<string?> _levelFile = new("--level-file") { Description = "Play a level file (not recorded in any save slot)" };
+    private readonly Option<bool> _headless = new("--headless") { Description = "No window and no audio; fixed frame time" };
+    private readonly Option<string?> _dt = new("--dt") { Description = "Frame time of a headless run in seconds (default 1/60)" };
+    private readonly Option<string?> _play = new("--play") { Description = "Scripted play letters (U D L R c n < > .); prints one JSON result line" };
+    private readonly Option<int?> _frames = new("--frames") { Description = "Stop after this many frames" };
+    private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Write a PNG of the window when the run ends" };
+    private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the random source, for reproducible runs" };
+    private readonly Option<string?> _dataDir = new("--data-dir") { Description = "Folder for saves and settings" };
+    private readonly Option<bool> _editor = new("--editor") { Description = "Editor branches: project data folder ./data, slot 3 fully open" };
+
+    public CommandLineParser()
+    {
+        Root = new RootCommand("Quibbo: a block puzzle in three dimensions.")
+        {
+            _world, _level, _slot, _levelFile, _headless, _dt, _play, _frames, _screenshot, _seed, _dataDir, _editor,
+        };
+    }
+
+    public RootCommand Root { get; }
+
+    /// <summary>Reads the arguments into checked options, or returns the first problem as one line.</summary>
+    public ParseOutcome Parse(ParseResult result)
+    {
+        if (result.Errors.Count > 0) return ParseOutcome.Fail(result.Errors[0].Message);
+
+        float dt = 1f / 60f;
+        if (result.GetValue(_dt) is { } dtText)
+        {
+            if (!float.TryParse(dtText, NumberStyles.Float, CultureInfo.InvariantCulture, out dt) || !float.IsFinite(dt) || dt <= 0 || dt > 1)
+                return ParseOutcome.Fail($"--dt must be a number of seconds above 0 and at most 1 (got '{dtText}')");
+        }
+
+        var frames = result.GetValue(_frames);
+        if (frames < 0) return ParseOutcome.Fail($"--frames must be 0 or more (got {frames})");
+
+        var slot = result.GetValue(_slot) ?? 1;
+        if (slot < 1 || slot > 3) return ParseOutcome.Fail($"--slot must be 1, 2 or 3 (got {slot})");
+
+        var world = result.GetValue(_world);
+        var level = result.GetValue(_level);
+        var levelFile = result.GetValue(_levelFile);
+        if (levelFile != null)
+        {
+            if (world != null) return ParseOutcome.Fail("--level-file cannot be combined with --world");
+            if (!File.Exists(levelFile)) return ParseOutcome.Fail($"cannot read level file '{levelFile}': no such file");
+        }
+
+        bool headless = result.GetValue(_headless);
+        var screenshot = result.GetValue(_screenshot);
+        if (screenshot != null)
+        {
+            if (headless) return ParseOutcome.Fail("--screenshot needs a window; drop --headless");
+            if (!screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                return ParseOutcome.Fail($"--screenshot must name a .png file (got '{screenshot}')");
+            var folder = Path.GetDirectoryName(Path.GetFullPath(screenshot));
+            if (folder != null && !Directory.Exists(folder))
+                return ParseOutcome.Fail($"cannot write screenshot '{screenshot}': folder '{folder}' does not exist");
+        }
+
+        var dataDir = result.GetValue(_dataDir);
+        if (dataDir != null && File.Exists(dataDir))
+            return ParseOutcome.Fail($"--data-dir '{dataDir}' is a file, not a folder");
+
+        var play = result.GetValue(_play);
+        if (play != null && play.Length == 0) return ParseOutcome.Fail("--play needs at least one letter");
+
+        return new ParseOutcome(new DesktopOptions
+        {
+            World = world,
+            Level = level,
+            Slot = slot,
+            LevelFile = levelFile,
+            Headless = headless,
+            FrameTime = dt,
+            Play = play,
+            Frames = frames,
+            Screenshot = screenshot,
+            Seed = result.GetValue(_seed),
+            DataDir = dataDir,
+            Editor = result.GetValue(_editor),
+        }, null);
+    }
+}

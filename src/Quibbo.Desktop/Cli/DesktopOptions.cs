@@ -1,0 +1,21 @@
+namespace Quibbo.Desktop.Cli;
+
+/// <summary>Everything the command line asked for, already checked.</summary>
+public sealed record DesktopOptions
+{
+    public int? World { get; init; }
+    public int? Level { get; init; }
+    public int Slot { get; init; } = 1;
+    public string? LevelFile { get; init; }
+    public bool Headless { get; init; }
+
+    /// <summary>Fixed frame time of a headless run, in seconds.</summary>
+    public float FrameTime { get; init; } = 1f / 60f;
+
+    public string? Play { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public int? Seed { get; init; }
+    public string? DataDir { get; init; }
+    public bool Editor { get; init; }
+}

@@ -1,0 +1,32 @@
+using Quibbo.Engine.Rendering;
+using Raylib_cs;
+
+namespace Quibbo.Desktop.Rendering;
+
+/// <summary>One GPU mesh per primitive shape, built after the window opens and shared by every renderer.</summary>
+public sealed class MeshLibrary : IDisposable
+{
+    private readonly Dictionary<MeshShape, Mesh> _meshes = new();
+    private readonly Dictionary<MeshShape, ShapeGeometry> _geometry = new();
+
+    public MeshLibrary()
+    {
+        foreach (var shape in Enum.GetValues<MeshShape>())
+        {
+            var g = ShapeFactory.Build(shape);
+            _geometry[shape] = g;
+            _meshes[shape] = GpuMesh.Upload(g);
+        }
+    }
+
+    public Mesh this[MeshShape shape] => _meshes[shape];
+
+    /// <summary>The CPU copy, for merging static objects into one mesh.</summary>
+    public ShapeGeometry Geometry(MeshShape shape) => _geometry[shape];
+
+    public void Dispose()
+    {
+        foreach (var m in _meshes.Values) Raylib.UnloadMesh(m);
+        _meshes.Clear();
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Quibbo.Engine.Core;
+using Quibbo.Engine.Rendering;
+using Raylib_cs;
+
+namespace Quibbo.Desktop.Rendering;
+
+/// <summary>Draws the 3D scene from the main camera: static batches, then moving objects, then see-through ones.</summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private static readonly Quibbo.Engine.Rendering.Color NoCameraBackground = new(0.08f, 0.09f, 0.12f);
+
+    private readonly MeshLibrary _meshes = new();
+    private readonly LitShader _shader = new();
+    private readonly StaticBatchRenderer _statics = new();
+    private readonly DynamicMeshDrawer _dynamics = new();
+    private readonly List<MeshRenderer> _static = new();
+    private readonly List<MeshRenderer> _dynamic = new();
+
+    public StaticBatchRenderer Statics => _statics;
+
+    public void Draw(Runtime runtime)
+    {
+        var camera = Camera.Main(runtime);
+        Raylib.ClearBackground(RaylibColor.From(camera?.Background ?? NoCameraBackground));
+        var light = Collect(runtime);
+        _statics.Sync(_static, _meshes);
+        if (camera == null) return;
+
+        SetLight(light);
+        var eye = camera.Transform.Position;
+        Begin(camera);
+        _statics.Draw(_shader, transparent: false);
+        _dynamics.DrawOpaque(_dynamic, _meshes, _shader, eye);
+        Rlgl.DisableDepthMask();
+        _statics.Draw(_shader, transparent: true);
+        _dynamics.DrawTransparent(_meshes, _shader);
+        Rlgl.EnableDepthMask();
+        End();
+    }
+
+    private Light? Collect(Runtime runtime)
+    {
+        _static.Clear();
+        _dynamic.Clear();
+        Light? light = null;
+        var objects = runtime.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.IsDestroyed || !o.ActiveInHierarchy) continue;
+            var components = o.Components;
+            for (int c = 0; c < components.Count; c++)
+            {
+                switch (components[c])
+                {
+                    case MeshRenderer { Enabled: true, Visible: true } r:
+                        (r.IsStatic ? _static : _dynamic).Add(r);
+                        break;
+                    case Light { Enabled: true } l:
+                        light ??= l;
+                        break;
+                }
+            }
+        }
+        return light;
+    }
+
+    private void SetLight(Light? light)
+    {
+        if (light == null)
+        {
+            _shader.SetLight(new Vector3(0.3f, -1f, 0.4f), new Vector3(0.8f), new Vector3(0.45f));
+            return;
+        }
+        var c = light.Color;
+        var a = light.Ambient;
+        _shader.SetLight(light.Transform.Forward, new Vector3(c.R, c.G, c.B) * light.Intensity, new Vector3(a.R, a.G, a.B));
+    }
+
+    private static void Begin(Camera camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        float aspect = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetRenderHeight());
+        float near = Math.Max(0.01f, camera.Near);
+        float far = Math.Max(near + 0.01f, camera.Far);
+        Rlgl.MultMatrixf(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect, near, far));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(CameraMatrices.ViewForRaylib(camera.Transform.Position, camera.Transform.Rotation));
+        Rlgl.EnableDepthTest();
+        // The z flip of the view turns the winding around: front faces now read as clockwise.
+        Rlgl.SetCullFace(0);
+    }
+
+    private static void End()
+    {
+        Rlgl.SetCullFace(1);
+        Raylib.EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        _statics.Dispose();
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
+}

@@ -1,0 +1,196 @@
+using System.Numerics;
+using Quibbo.Engine.Rendering;
+
+namespace Quibbo.Desktop.Rendering;
+
+/// <summary>
+/// Builds each primitive centred on the origin and one unit across (the plane is flat, the torus a
+/// ring lying in the xz plane), so that a scene object's transform alone places and sizes it.
+/// </summary>
+public static class ShapeFactory
+{
+    private const int Segments = 24;
+    private const int Rings = 12;
+
+    public static ShapeGeometry Build(MeshShape shape) => shape switch
+    {
+        MeshShape.Cube => Cube(),
+        MeshShape.Sphere => Sphere(),
+        MeshShape.Cylinder => Cylinder(),
+        MeshShape.Cone => Cone(),
+        MeshShape.Plane => Plane(),
+        MeshShape.RoundedCube => RoundedCube(0.1f),
+        MeshShape.Gem => Gem(),
+        MeshShape.Torus => Torus(0.35f, 0.15f),
+        _ => Cube(),
+    };
+
+    private static ShapeGeometry Cube() => RoundedCube(0f);
+
+    /// <summary>A cube whose edges and corners are cut flat by <paramref name="bevel"/>: 6 faces, 12 edge strips, 8 corners.</summary>
+    private static ShapeGeometry RoundedCube(float bevel)
+    {
+        var g = new ShapeGeometry();
+        float h = 0.5f, i = 0.5f - bevel;
+        for (int dx = -1; dx <= 1; dx++)
+        for (int dy = -1; dy <= 1; dy++)
+        for (int dz = -1; dz <= 1; dz++)
+        {
+            int axes = Math.Abs(dx) + Math.Abs(dy) + Math.Abs(dz);
+            if (axes == 0 || (bevel <= 0 && axes > 1)) continue;
+            var d = new Vector3(dx, dy, dz);
+            var points = new List<Vector3>();
+            // The corners of this facet: on the facet's axes, one coordinate sits on the face (h) and
+            // the others on the inset (i); free axes span -i..i.
+            foreach (var p in CubeCorners(i))
+            {
+                for (int axis = 0; axis < 3; axis++)
+                {
+                    if (Component(d, axis) == 0) continue;
+                    var q = p;
+                    bool fits = true;
+                    for (int k = 0; k < 3; k++)
+                    {
+                        float dk = Component(d, k);
+                        if (dk != 0 && MathF.Sign(Component(q, k)) != dk) fits = false;
+                    }
+                    if (!fits) continue;
+                    q = WithComponent(q, axis, Component(d, axis) * h);
+                    if (!points.Exists(x => Vector3.DistanceSquared(x, q) < 1e-8f)) points.Add(q);
+                }
+            }
+            if (points.Count >= 3) g.AddPolygon(points, d);
+        }
+        return g;
+    }
+
+    private static IEnumerable<Vector3> CubeCorners(float s)
+    {
+        for (int x = -1; x <= 1; x += 2)
+        for (int y = -1; y <= 1; y += 2)
+        for (int z = -1; z <= 1; z += 2)
+            yield return new Vector3(x * s, y * s, z * s);
+    }
+
+    private static float Component(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
+
+    private static Vector3 WithComponent(Vector3 v, int axis, float value) =>
+        axis == 0 ? v with { X = value } : axis == 1 ? v with { Y = value } : v with { Z = value };
+
+    private static ShapeGeometry Plane()
+    {
+        var g = new ShapeGeometry();
+        g.AddPolygon([new(-0.5f, 0, -0.5f), new(0.5f, 0, -0.5f), new(0.5f, 0, 0.5f), new(-0.5f, 0, 0.5f)], Vector3.UnitY);
+        return g;
+    }
+
+    private static ShapeGeometry Sphere()
+    {
+        var g = new ShapeGeometry();
+        for (int r = 0; r < Rings; r++)
+        {
+            float t0 = MathF.PI * r / Rings, t1 = MathF.PI * (r + 1) / Rings;
+            for (int s = 0; s < Segments; s++)
+            {
+                float p0 = 2 * MathF.PI * s / Segments, p1 = 2 * MathF.PI * (s + 1) / Segments;
+                var a = OnSphere(t0, p0);
+                var b = OnSphere(t0, p1);
+                var c = OnSphere(t1, p1);
+                var d = OnSphere(t1, p0);
+                g.AddTriangle(a * 0.5f, b * 0.5f, c * 0.5f, a, b, c);
+                g.AddTriangle(a * 0.5f, c * 0.5f, d * 0.5f, a, c, d);
+            }
+        }
+        return g;
+    }
+
+    private static Vector3 OnSphere(float theta, float phi) =>
+        new(MathF.Sin(theta) * MathF.Cos(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Sin(phi));
+
+    private static Vector3 Around(float angle, float radius, float y) => new(MathF.Cos(angle) * radius, y, MathF.Sin(angle) * radius);
+
+    private static ShapeGeometry Cylinder()
+    {
+        var g = new ShapeGeometry();
+        var top = new List<Vector3>();
+        var bottom = new List<Vector3>();
+        for (int s = 0; s < Segments; s++)
+        {
+            float a0 = 2 * MathF.PI * s / Segments, a1 = 2 * MathF.PI * (s + 1) / Segments;
+            Vector3 b0 = Around(a0, 0.5f, -0.5f), b1 = Around(a1, 0.5f, -0.5f), t0 = Around(a0, 0.5f, 0.5f), t1 = Around(a1, 0.5f, 0.5f);
+            Vector3 n0 = Around(a0, 1, 0), n1 = Around(a1, 1, 0);
+            g.AddTriangle(b0, b1, t1, n0, n1, n1);
+            g.AddTriangle(b0, t1, t0, n0, n1, n0);
+            top.Add(t0);
+            bottom.Add(b0);
+        }
+        g.AddPolygon(top, Vector3.UnitY);
+        g.AddPolygon(bottom, -Vector3.UnitY);
+        return g;
+    }
+
+    private static ShapeGeometry Cone()
+    {
+        var g = new ShapeGeometry();
+        var apex = new Vector3(0, 0.5f, 0);
+        var bottom = new List<Vector3>();
+        for (int s = 0; s < Segments; s++)
+        {
+            float a0 = 2 * MathF.PI * s / Segments, a1 = 2 * MathF.PI * (s + 1) / Segments;
+            // Height 1 over radius 0.5: the side leans so its normal is (cos, 0.5, sin).
+            Vector3 n0 = Around(a0, 1, 0.5f), n1 = Around(a1, 1, 0.5f), nm = Around((a0 + a1) / 2, 1, 0.5f);
+            g.AddTriangle(Around(a0, 0.5f, -0.5f), Around(a1, 0.5f, -0.5f), apex, n0, n1, nm);
+            bottom.Add(Around(a0, 0.5f, -0.5f));
+        }
+        g.AddPolygon(bottom, -Vector3.UnitY);
+        return g;
+    }
+
+    private static ShapeGeometry Gem()
+    {
+        var g = new ShapeGeometry();
+        var top = new Vector3(0, 0.5f, 0);
+        var bottom = new Vector3(0, -0.5f, 0);
+        Vector3[] waist = [new(0.5f, 0, 0), new(0, 0, 0.5f), new(-0.5f, 0, 0), new(0, 0, -0.5f)];
+        for (int k = 0; k < 4; k++)
+        {
+            var a = waist[k];
+            var b = waist[(k + 1) % 4];
+            g.AddTriangle(a, b, top, Vector3.Normalize(Vector3.Cross(b - a, top - a)) * FacingOut(a, b, top));
+            g.AddTriangle(a, b, bottom, Vector3.Normalize(Vector3.Cross(b - a, bottom - a)) * FacingOut(a, b, bottom));
+        }
+        return g;
+    }
+
+    /// <summary>+1 when the triangle's winding normal already points away from the origin, -1 otherwise.</summary>
+    private static float FacingOut(Vector3 a, Vector3 b, Vector3 c) =>
+        Vector3.Dot(Vector3.Cross(b - a, c - a), a + b + c) >= 0 ? 1 : -1;
+
+    private static ShapeGeometry Torus(float major, float minor)
+    {
+        var g = new ShapeGeometry();
+        const int tube = 12;
+        for (int s = 0; s < Segments; s++)
+        {
+            float u0 = 2 * MathF.PI * s / Segments, u1 = 2 * MathF.PI * (s + 1) / Segments;
+            for (int t = 0; t < tube; t++)
+            {
+                float v0 = 2 * MathF.PI * t / tube, v1 = 2 * MathF.PI * (t + 1) / tube;
+                var (a, na) = OnTorus(u0, v0, major, minor);
+                var (b, nb) = OnTorus(u1, v0, major, minor);
+                var (c, nc) = OnTorus(u1, v1, major, minor);
+                var (d, nd) = OnTorus(u0, v1, major, minor);
+                g.AddTriangle(a, b, c, na, nb, nc);
+                g.AddTriangle(a, c, d, na, nc, nd);
+            }
+        }
+        return g;
+    }
+
+    private static (Vector3 Position, Vector3 Normal) OnTorus(float u, float v, float major, float minor)
+    {
+        var ring = Around(u, major, 0);
+        var normal = Around(u, MathF.Cos(v), MathF.Sin(v));
+        return (ring + normal * minor, normal);
+    }
+}

@@ -1,0 +1,86 @@
+using Quibbo.Desktop.Cli;
+using Quibbo.Engine.Core;
+using Quibbo.Game.Launch;
+
+namespace Quibbo.Desktop.Session;
+
+/// <summary>Turns checked options into a runtime and a game, then runs the headless or the window loop.</summary>
+public static class GameSession
+{
+    public static int Run(DesktopOptions options, TextWriter stdout, TextWriter stderr)
+    {
+        var launch = new LaunchOptions
+        {
+            World = options.World,
+            Level = options.Level,
+            Slot = options.Slot,
+            LevelFile = options.LevelFile,
+            Play = options.Play,
+            Headless = options.Headless,
+        };
+        var problem = GameLauncher.Validate(launch);
+        if (problem != null) return Refuse(stderr, problem);
+        if (!options.Headless && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            return Refuse(stderr, "no display to open a window on (DISPLAY is not set); use --headless, or run under xvfb-run");
+        }
+
+        var runtimeOptions = new RuntimeOptions
+        {
+            DataFolder = DataFolder(options),
+            Seed = options.Seed,
+            Editor = options.Editor,
+            Headless = options.Headless,
+            LogSink = line => stderr.WriteLine(line),
+        };
+        int code = options.Headless
+            ? RunHeadless(options, runtimeOptions, launch, stdout, stderr)
+            : WindowLoop.Run(options, runtimeOptions, launch, stdout, stderr);
+        return code;
+    }
+
+    /// <summary>--data-dir, else the project folder ./data in the editor, else the player's data folder.</summary>
+    public static string DataFolder(DesktopOptions options) =>
+        options.DataDir != null ? Path.GetFullPath(options.DataDir)
+        : options.Editor ? Path.GetFullPath("data")
+        : RuntimeOptions.DefaultDataFolder();
+
+    private static int RunHeadless(DesktopOptions options, RuntimeOptions runtimeOptions, LaunchOptions launch, TextWriter stdout, TextWriter stderr)
+    {
+        var runtime = new Runtime(runtimeOptions);
+        ScriptedPlay? play;
+        try
+        {
+            play = GameLauncher.Start(runtime, launch);
+        }
+        catch (Exception e) when (e is InvalidDataException or FormatException or IOException)
+        {
+            return Refuse(stderr, e.Message);
+        }
+        var driver = new RunDriver(runtime, play, options.Frames);
+        HeadlessLoop.Run(driver, options.FrameTime);
+        runtime.Shutdown();
+        return Finish(driver, play, stdout, stderr);
+    }
+
+    /// <summary>Prints the script's result line (the only thing a run writes to standard output).</summary>
+    internal static int Finish(RunDriver driver, ScriptedPlay? play, TextWriter stdout, TextWriter stderr)
+    {
+        if (driver.ResultLine != null)
+        {
+            stdout.WriteLine(driver.ResultLine);
+            stdout.Flush();
+        }
+        else if (play != null)
+        {
+            stderr.WriteLine($"the run stopped after {driver.FramesRun} frames, before the script ended");
+        }
+        return 0;
+    }
+
+    internal static int Refuse(TextWriter stderr, string message)
+    {
+        stderr.WriteLine($"quibbo: {message}");
+        return Program.BadArguments;
+    }
+}

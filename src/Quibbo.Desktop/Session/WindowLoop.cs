@@ -1,0 +1,91 @@
+using Quibbo.Desktop.Audio;
+using Quibbo.Desktop.Cli;
+using Quibbo.Desktop.Input;
+using Quibbo.Desktop.Platform;
+using Quibbo.Desktop.Rendering;
+using Quibbo.Desktop.UI;
+using Quibbo.Engine.Core;
+using Quibbo.Game.Launch;
+using Raylib_cs;
+
+namespace Quibbo.Desktop.Session;
+
+/// <summary>
+/// The windowed run. Phases stay apart: open the window and load everything once, then per frame
+/// read input, update, draw the scene and then the interface; finally unload before the window closes.
+/// </summary>
+public static class WindowLoop
+{
+    /// <summary>Longest frame time handed to the game, so a stall (dragging the window) is not one huge step.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    public static int Run(DesktopOptions options, RuntimeOptions runtimeOptions, LaunchOptions launch, TextWriter stdout, TextWriter stderr)
+    {
+        RaylibLog.Install();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(1280, 720, "Quibbo");
+        // Escape belongs to the game (menus, back), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        var audio = RaylibAudioBackend.TryCreate(new PlaceholderSoundBank(), stderr);
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            DataFolder = runtimeOptions.DataFolder,
+            Seed = runtimeOptions.Seed,
+            Editor = runtimeOptions.Editor,
+            Headless = false,
+            LogSink = runtimeOptions.LogSink,
+            AudioBackend = audio,
+        });
+        var scene = new SceneRenderer();
+        var ui = new UiRenderer(FontAtlas.BundledFontPath());
+        var input = new DesktopInput();
+
+        int code = 0;
+        try
+        {
+            ScriptedPlay? play;
+            try
+            {
+                play = GameLauncher.Start(runtime, launch);
+            }
+            catch (Exception e) when (e is InvalidDataException or FormatException or IOException)
+            {
+                return GameSession.Refuse(stderr, e.Message);
+            }
+            var driver = new RunDriver(runtime, play, options.Frames);
+            int targetFps = -1;
+            while (!driver.Finished && !Raylib.WindowShouldClose())
+            {
+                if (runtime.Time.TargetFrameRate != targetFps)
+                {
+                    // Vsync may be missing (virtual displays); the target keeps the loop from spinning.
+                    targetFps = runtime.Time.TargetFrameRate;
+                    Raylib.SetTargetFPS(targetFps);
+                }
+                input.Read(runtime.Input);
+                driver.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
+                Raylib.BeginDrawing();
+                Draw(runtime, scene, ui);
+                Raylib.EndDrawing();
+            }
+            if (options.Screenshot != null && !Screenshot.Write(options.Screenshot, () => Draw(runtime, scene, ui), stderr)) code = 1;
+            if (GameSession.Finish(driver, play, stdout, stderr) != 0) code = 1;
+        }
+        finally
+        {
+            runtime.Shutdown();
+            audio?.Dispose();
+            ui.Dispose();
+            scene.Dispose();
+            Raylib.CloseWindow();
+        }
+        return code;
+    }
+
+    private static void Draw(Runtime runtime, SceneRenderer scene, UiRenderer ui)
+    {
+        scene.Draw(runtime);
+        ui.Draw(runtime);
+    }
+}

@@ -1,0 +1,250 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Quibbo.Desktop.UI;
+
+/// <summary>Draws the named interface icons as simple vector shapes. Unknown names draw nothing.</summary>
+public static class IconPainter
+{
+    private static readonly Dictionary<string, Action<IconPen>> Icons = new(StringComparer.Ordinal)
+    {
+        ["arrow_up"] = p => Arrow(p, 90),
+        ["arrow_left"] = p => Arrow(p, 180),
+        ["arrow_down"] = p => Arrow(p, 270),
+        ["arrow_right"] = p => Arrow(p, 0),
+        ["pause"] = p =>
+        {
+            p.RoundRect(-0.6f, -0.8f, -0.15f, 0.8f, 0.3f);
+            p.RoundRect(0.15f, -0.8f, 0.6f, 0.8f, 0.3f);
+        },
+        ["play"] = p => p.Triangle(-0.55f, 0.8f, -0.55f, -0.8f, 0.8f, 0),
+        ["slow"] = Snail,
+        ["fast"] = p =>
+        {
+            p.Triangle(-0.9f, 0.7f, -0.9f, -0.7f, 0.05f, 0);
+            p.Triangle(-0.05f, 0.7f, -0.05f, -0.7f, 0.9f, 0);
+        },
+        ["rotate_cw"] = p => Turning(p, clockwise: true, sweep: 250),
+        ["rotate_ccw"] = p => Turning(p, clockwise: false, sweep: 250),
+        ["retry"] = p => Turning(p, clockwise: false, sweep: 300),
+        ["zoom_in"] = p => Magnifier(p, plus: true),
+        ["zoom_out"] = p => Magnifier(p, plus: false),
+        ["gear"] = Gear,
+        ["star"] = p => Star(p, 0.95f, 0.42f),
+        ["diamond"] = p =>
+        {
+            p.Polygon(-0.45f, 0.7f, 0.45f, 0.7f, 0.85f, 0.25f, 0, -0.9f, -0.85f, 0.25f);
+            var d = p.Shade(0.75f);
+            d.Polygon(-0.85f, 0.25f, 0.85f, 0.25f, 0, -0.9f);
+        },
+        ["key"] = p =>
+        {
+            p.Arc(-0.5f, 0, 0.18f, 0.42f, 0, 360);
+            p.Rect(-0.12f, -0.1f, 0.9f, 0.1f);
+            p.Rect(0.5f, -0.1f, 0.64f, -0.42f);
+            p.Rect(0.76f, -0.1f, 0.9f, -0.34f);
+        },
+        ["lock"] = p =>
+        {
+            p.Arc(0, 0.15f, 0.3f, 0.48f, 0, 180);
+            p.Rect(-0.48f, 0.05f, -0.3f, 0.15f);
+            p.Rect(0.3f, 0.05f, 0.48f, 0.15f);
+            p.RoundRect(-0.68f, -0.88f, 0.68f, 0.12f, 0.25f);
+            var d = p.Shade(0.55f);
+            d.Circle(0, -0.3f, 0.14f);
+            d.Rect(-0.05f, -0.62f, 0.05f, -0.35f);
+        },
+        ["spell_fire"] = p =>
+        {
+            // Three tongues of flame, the middle one tallest, and a darker heart.
+            Drop(p, -0.42f, -0.45f, 0.32f, 0.35f);
+            Drop(p, 0.42f, -0.45f, 0.32f, 0.35f);
+            Drop(p, 0, -0.35f, 0.5f, 0.95f);
+            Drop(p.Shade(0.7f), 0, -0.5f, 0.25f, 0.15f);
+        },
+        ["spell_ice"] = Snowflake,
+        ["spell_sleep"] = p =>
+        {
+            p.Stroke(0.16f, -0.8f, 0.7f, 0.1f, 0.7f, -0.8f, -0.2f, 0.1f, -0.2f);
+            p.Stroke(0.12f, 0.3f, -0.2f, 0.85f, -0.2f, 0.3f, -0.8f, 0.85f, -0.8f);
+        },
+        ["spell_move"] = p =>
+        {
+            p.Line(-0.65f, 0, 0.65f, 0, 0.16f);
+            p.Line(0, -0.65f, 0, 0.65f, 0.16f);
+            for (int k = 0; k < 4; k++)
+            {
+                var (ax, ay) = IconPen.Turn(0.95f, 0, k * 90);
+                var (bx, by) = IconPen.Turn(0.55f, 0.3f, k * 90);
+                var (cx, cy) = IconPen.Turn(0.55f, -0.3f, k * 90);
+                p.Triangle(ax, ay, bx, by, cx, cy);
+            }
+        },
+        ["spell_break"] = p =>
+        {
+            p.Polygon(-0.8f, 0.8f, -0.05f, 0.8f, 0.1f, 0.35f, -0.15f, 0, 0.05f, -0.8f, -0.8f, -0.8f);
+            p.Polygon(0.2f, 0.8f, 0.8f, 0.8f, 0.8f, -0.8f, 0.25f, -0.8f, 0.05f, 0, 0.3f, 0.35f);
+        },
+        ["spell_water"] = p =>
+        {
+            Drop(p, 0, -0.3f, 0.55f, 0.95f);
+            p.Shade(0.7f).Arc(0, -0.3f, 0.3f, 0.4f, 200, 260);
+        },
+        ["next"] = p =>
+        {
+            p.Triangle(-0.75f, 0.75f, -0.75f, -0.75f, 0.45f, 0);
+            p.Rect(0.5f, -0.75f, 0.75f, 0.75f);
+        },
+        ["map"] = p =>
+        {
+            p.Polygon(-0.9f, 0.6f, -0.3f, 0.8f, -0.3f, -0.6f, -0.9f, -0.8f);
+            p.Shade(0.75f).Polygon(-0.3f, 0.8f, 0.3f, 0.6f, 0.3f, -0.8f, -0.3f, -0.6f);
+            p.Polygon(0.3f, 0.6f, 0.9f, 0.8f, 0.9f, -0.6f, 0.3f, -0.8f);
+        },
+        ["hint"] = p =>
+        {
+            p.Circle(0, 0.25f, 0.58f);
+            p.Polygon(-0.3f, -0.1f, 0.3f, -0.1f, 0.24f, -0.5f, -0.24f, -0.5f);
+            p.RoundRect(-0.26f, -0.72f, 0.26f, -0.56f, 0.5f);
+            p.RoundRect(-0.18f, -0.92f, 0.18f, -0.78f, 0.5f);
+        },
+        ["close"] = p =>
+        {
+            p.Line(-0.7f, -0.7f, 0.7f, 0.7f, 0.24f);
+            p.Line(-0.7f, 0.7f, 0.7f, -0.7f, 0.24f);
+        },
+        ["sound"] = p =>
+        {
+            p.Rect(-0.85f, -0.3f, -0.45f, 0.3f);
+            p.Polygon(-0.45f, 0.3f, 0.05f, 0.75f, 0.05f, -0.75f, -0.45f, -0.3f);
+            p.Arc(0.05f, 0, 0.3f, 0.42f, -50, 50);
+            p.Arc(0.05f, 0, 0.6f, 0.72f, -50, 50);
+        },
+        ["music"] = p =>
+        {
+            p.Circle(-0.45f, -0.55f, 0.27f);
+            p.Circle(0.5f, -0.4f, 0.27f);
+            p.Line(-0.22f, -0.55f, -0.22f, 0.65f, 0.12f);
+            p.Line(0.73f, -0.4f, 0.73f, 0.8f, 0.12f);
+            p.Polygon(-0.28f, 0.55f, 0.79f, 0.7f, 0.79f, 0.95f, -0.28f, 0.8f);
+        },
+        ["check"] = p => p.Stroke(0.24f, -0.7f, 0.02f, -0.2f, -0.5f, 0.75f, 0.6f),
+    };
+
+    public static IEnumerable<string> Names => Icons.Keys;
+
+    public static bool Knows(string name) => Icons.ContainsKey(name);
+
+    /// <summary>Draws the icon in the largest centred square of the rectangle, with a small margin.</summary>
+    public static bool Draw(string name, Rectangle rect, Color color)
+    {
+        if (!Icons.TryGetValue(name, out var paint)) return false;
+        float half = MathF.Min(rect.Width, rect.Height) * 0.5f * 0.8f;
+        if (half <= 0.5f) return true;
+        paint(new IconPen(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2), half, color));
+        return true;
+    }
+
+    private static void Arrow(IconPen p, float degrees)
+    {
+        float[] head = [0.9f, 0, 0.1f, 0.75f, 0.1f, -0.75f];
+        float[] shaft = [-0.85f, 0.28f, 0.15f, 0.28f, 0.15f, -0.28f, -0.85f, -0.28f];
+        p.Polygon(Turned(head, degrees));
+        p.Polygon(Turned(shaft, degrees));
+    }
+
+    private static float[] Turned(float[] xy, float degrees)
+    {
+        var r = new float[xy.Length];
+        for (int i = 0; i < xy.Length; i += 2) (r[i], r[i + 1]) = IconPen.Turn(xy[i], xy[i + 1], degrees);
+        return r;
+    }
+
+    /// <summary>An open ring with an arrow head at one end, pointing the way of the turn.</summary>
+    private static void Turning(IconPen p, bool clockwise, float sweep)
+    {
+        const float inner = 0.45f, outer = 0.7f, mid = (inner + outer) / 2;
+        float start = 90 - sweep / 2 + 180;
+        float end = start + sweep;
+        p.Arc(0, 0, inner, outer, start, end);
+        float at = clockwise ? start : end;
+        float a = at * MathF.PI / 180f;
+        var (cx, cy) = (MathF.Cos(a) * mid, MathF.Sin(a) * mid);
+        // Along the turn: counter-clockwise tangent is (-sin, cos).
+        float dir = clockwise ? -1 : 1;
+        var (tx, ty) = (-MathF.Sin(a) * dir, MathF.Cos(a) * dir);
+        var (nx, ny) = (MathF.Cos(a), MathF.Sin(a));
+        p.Triangle(cx + tx * 0.4f, cy + ty * 0.4f, cx + nx * 0.32f, cy + ny * 0.32f, cx - nx * 0.32f, cy - ny * 0.32f);
+    }
+
+    private static void Magnifier(IconPen p, bool plus)
+    {
+        p.Arc(-0.15f, 0.15f, 0.45f, 0.62f, 0, 360);
+        p.Line(0.3f, -0.3f, 0.85f, -0.85f, 0.22f);
+        p.Line(-0.4f, 0.15f, 0.1f, 0.15f, 0.13f);
+        if (plus) p.Line(-0.15f, -0.1f, -0.15f, 0.4f, 0.13f);
+    }
+
+    private static void Gear(IconPen p)
+    {
+        p.Arc(0, 0, 0.28f, 0.68f, 0, 360);
+        for (int k = 0; k < 8; k++)
+        {
+            float d = k * 45;
+            var (x1, y1) = IconPen.Turn(0.6f, 0.17f, d);
+            var (x2, y2) = IconPen.Turn(0.95f, 0.13f, d);
+            var (x3, y3) = IconPen.Turn(0.95f, -0.13f, d);
+            var (x4, y4) = IconPen.Turn(0.6f, -0.17f, d);
+            p.Polygon(x1, y1, x2, y2, x3, y3, x4, y4);
+        }
+    }
+
+    private static void Star(IconPen p, float outer, float inner)
+    {
+        var pts = new (float X, float Y)[10];
+        for (int k = 0; k < 10; k++) pts[k] = IconPen.Turn(0, k % 2 == 0 ? outer : inner, k * 36);
+        for (int k = 0; k < 10; k++)
+        {
+            var a = pts[k];
+            var b = pts[(k + 1) % 10];
+            p.Triangle(0, -0.05f, a.X, a.Y - 0.05f, b.X, b.Y - 0.05f);
+        }
+    }
+
+    /// <summary>A drop or flame: a round belly with a point above it.</summary>
+    private static void Drop(IconPen p, float x, float y, float r, float tipY)
+    {
+        p.Circle(x, y, r);
+        p.Triangle(x - r * 0.92f, y + r * 0.38f, x + r * 0.92f, y + r * 0.38f, x, tipY);
+    }
+
+    private static void Snowflake(IconPen p)
+    {
+        for (int k = 0; k < 3; k++)
+        {
+            float d = k * 60;
+            var (x1, y1) = IconPen.Turn(-0.9f, 0, d);
+            var (x2, y2) = IconPen.Turn(0.9f, 0, d);
+            p.Line(x1, y1, x2, y2, 0.13f);
+        }
+        for (int k = 0; k < 6; k++)
+        {
+            float d = k * 60;
+            var (bx, by) = IconPen.Turn(0.55f, 0, d);
+            var (ux, uy) = IconPen.Turn(0.8f, 0.25f, d);
+            var (vx, vy) = IconPen.Turn(0.8f, -0.25f, d);
+            p.Line(bx, by, ux, uy, 0.1f);
+            p.Line(bx, by, vx, vy, 0.1f);
+        }
+    }
+
+    private static void Snail(IconPen p)
+    {
+        p.RoundRect(-0.95f, -0.7f, 0.75f, -0.45f, 0.8f);
+        p.Circle(-0.78f, -0.3f, 0.2f);
+        p.Line(-0.85f, -0.2f, -0.95f, 0.15f, 0.07f);
+        p.Line(-0.72f, -0.2f, -0.7f, 0.15f, 0.07f);
+        p.Circle(0.12f, 0.05f, 0.6f);
+        p.Shade(0.6f).Arc(0.12f, 0.05f, 0.28f, 0.4f, 0, 300);
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Quibbo.Desktop.Rendering;
+using Quibbo.Engine.UI;
+using Raylib_cs;
+
+namespace Quibbo.Desktop.UI;
+
+/// <summary>Draws text inside a rectangle: aligned left, centre or right, centred vertically, optionally wrapped and shadowed.</summary>
+public sealed class UiTextDrawer(FontAtlas atlas)
+{
+    private const float LineSpacing = 1.15f;
+
+    public void Draw(UiText text, Rectangle rect, float scale) =>
+        Draw(text.Text, rect, text.FontSize * scale, text.Align, RaylibColor.From(text.Color), text.Shadow, text.Wrap, scale);
+
+    public void Draw(string text, Rectangle rect, float size, TextAlign align, Raylib_cs.Color color, bool shadow, bool wrap, float scale)
+    {
+        if (text.Length == 0 || size <= 0.5f || color.A == 0) return;
+        var font = atlas.Font;
+        var lines = TextLayout.Lines(text, wrap, rect.Width, s => Raylib.MeasureTextEx(font, s, size, 0).X);
+        float lineHeight = size * LineSpacing;
+        float y = rect.Y + (rect.Height - lineHeight * lines.Count) / 2 + (lineHeight - size) / 2;
+        var shadowColor = new Raylib_cs.Color(0, 0, 0, (int)(color.A * 0.45f));
+        var shadowOffset = new Vector2(2, 2) * MathF.Max(0.5f, scale);
+        foreach (var line in lines)
+        {
+            float width = Raylib.MeasureTextEx(font, line, size, 0).X;
+            float x = align switch
+            {
+                TextAlign.Left => rect.X,
+                TextAlign.Right => rect.X + rect.Width - width,
+                _ => rect.X + (rect.Width - width) / 2,
+            };
+            var at = new Vector2(MathF.Round(x), MathF.Round(y));
+            if (shadow) Raylib.DrawTextEx(font, line, at + shadowOffset, size, 0, shadowColor);
+            Raylib.DrawTextEx(font, line, at, size, 0, color);
+            y += lineHeight;
+        }
+    }
+}

@@ -1,0 +1,19 @@
+using Quibbo.Engine.UI;
+using Raylib_cs;
+
+namespace Quibbo.Desktop.UI;
+
+/// <summary>A toggle: a box at the left of its rectangle, ticked when on.</summary>
+public static class UiToggleDrawer
+{
+    public static void Draw(UiToggle toggle, Rectangle rect, float scale, ControlTint tint)
+    {
+        float side = MathF.Min(rect.Height * 0.8f, rect.Width);
+        var box = new Rectangle(rect.X + (rect.Height - side) / 2, rect.Y + (rect.Height - side) / 2, side, side);
+        var fill = Rendering.RaylibColor.From(tint.Apply(toggle.IsOn ? new Quibbo.Engine.Rendering.Color(0.36f, 0.78f, 0.36f) : Quibbo.Engine.Rendering.Color.White));
+        var edge = Rendering.RaylibColor.From(tint.Apply(new Quibbo.Engine.Rendering.Color(0.2f, 0.22f, 0.28f)));
+        UiImageDrawer.Panel(box, 0.2f, fill);
+        UiImageDrawer.Outline(box, 0.2f, MathF.Max(1f, 2.5f * scale), edge);
+        if (toggle.IsOn) IconPainter.Draw("check", box, Rendering.RaylibColor.From(tint.Apply(Quibbo.Engine.Rendering.Color.White)));
+    }
+}

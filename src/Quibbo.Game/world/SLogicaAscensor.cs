@@ -1,0 +1,42 @@
+using Quibbo.Engine.Core;
+using Quibbo.Game.Core;
+using Quibbo.Game.Player;
+
+namespace Quibbo.Game.World;
+
+/// <summary>
+/// Turns a block into a lift: asks a hero or enemy standing on it to ride up, waits at the top while
+/// the cell above is taken, and goes back down once it is free.
+/// </summary>
+public sealed class SLogicaAscensor : Component, IStart, IUpdate
+{
+    public SceneObject? elementoEncima;
+    public SLogicaObstaculo? logicaObstaculo;
+    public SElementoMapa? elementoMapa;
+
+    public void Start()
+    {
+        logicaObstaculo = GetComponent<SLogicaObstaculo>();
+        elementoMapa = GetComponent<SElementoMapa>();
+    }
+
+    public void Update()
+    {
+        if (logicaObstaculo == null || elementoMapa == null) return;
+        var encima = elementoMapa.GetPosition() + Direcciones.Arriba;
+        switch (logicaObstaculo.estado)
+        {
+            case SLogicaObstaculo.Estados.ARRIBA:
+                elementoEncima = elementoMapa.ObjetoEnLaPosicion(encima);
+                if (elementoEncima == null) logicaObstaculo.ComenzarMovimientoModeloDescenso();
+                break;
+            case SLogicaObstaculo.Estados.ESPERANDO:
+                elementoEncima = elementoMapa.ObjetoEnLaPosicion(encima);
+                if (elementoEncima == null) break;
+                if (elementoEncima.CompareTag(Tags.Enemigo)) elementoEncima.GetComponent<IPasajeroAscensor>()?.SolicitarSubida();
+                else if (elementoEncima.CompareTag(Tags.Jugador))
+                    elementoEncima.GetComponent<SJugador>()?.SolicitarCambioEstado(SJugador.Estados.SUBIENDO, 1);
+                break;
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using Quibbo.Levels.Model;
+
+namespace Quibbo.Levels.Hints;
+
+/// <summary>One diamond-order marker: the number and the diamond's cell as placed in the level.</summary>
+public sealed record DiamondOrder(int Ordinal, int[] Position);
+
+/// <summary>One spell marker: where the hero stands when casting and the way it faces.</summary>
+public sealed record SpellPlace(string Symbol, int[] Position, int[] Direction);
+
+/// <summary>The three hint kinds of a level, in grid coordinates (one unit per cell).</summary>
+public sealed record LevelHints(IReadOnlyList<int[]> Rocks, IReadOnlyList<SpellPlace> Spells, IReadOnlyList<DiamondOrder> Diamonds);
+
+/// <summary>Derives the hints from a solution played through the model.</summary>
+public static class HintExtractor
+{
+    public static LevelHints Extract(Board level, string moves)
+    {
+        var start = Mechanics.Start(level);
+        var played = Playback.Play(level, moves);
+
+        // Rocks: where they end up, leaving out cells that held a rock from the start (rocks never pushed).
+        var rocks = new List<int[]>();
+        for (int i = 0; i < played.Final.CellCount; i++)
+            if (played.Final[i] == Cell.Rock && start[i] != Cell.Rock)
+            {
+                var (x, y, z) = played.Final.Position(i);
+                rocks.Add([x, y, z]);
+            }
+
+        // Diamonds only ever move straight down, so the one taken at (x, _, z) is the one placed in that column.
+        var diamonds = new List<DiamondOrder>();
+        foreach (var (x, y, z) in played.Events.Diamonds)
+        {
+            int placedY = y;
+            for (int yy = level.SizeY - 1; yy >= 0; yy--)
+                if (level[x, yy, z] == Cell.Diamond)
+                {
+                    placedY = yy;
+                    break;
+                }
+            diamonds.Add(new DiamondOrder(diamonds.Count + 1, [x, placedY, z]));
+        }
+
+        // Spells: the hero's cell and facing at each cast, replayed letter by letter.
+        var spells = new List<SpellPlace>();
+        var board = start;
+        var facing = Direction.Up;
+        foreach (char c in moves)
+        {
+            if (c == 'c')
+            {
+                var (x, y, z) = board.Hero;
+                spells.Add(new SpellPlace("FLECHA", [x, y, z], [facing.Dx, 0, facing.Dz]));
+                continue;
+            }
+            if (Direction.FromLetter(c) is not { } d) continue;
+            facing = d;
+            if (Mechanics.Step(board, d, out var next) is StepOutcome.Walked or StepOutcome.Pushed) board = next;
+        }
+        return new LevelHints(rocks, spells, diamonds);
+    }
+}

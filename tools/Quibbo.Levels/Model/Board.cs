@@ -1,0 +1,163 @@
+using Quibbo.Game.Core;
+
+namespace Quibbo.Levels.Model;
+
+/// <summary>
+/// One position of a level in the puzzle model: every cell's content, with the hero among them.
+/// Cells are indexed like the level data, (y * sizeX + x) * sizeZ + z.
+/// </summary>
+public sealed class Board
+{
+    private readonly Cell[] cells;
+
+    private Board(int sizeX, int sizeY, int sizeZ, Cell[] cells, int hero, int diamondsTaken, bool dead, bool finished)
+    {
+        SizeX = sizeX;
+        SizeY = sizeY;
+        SizeZ = sizeZ;
+        this.cells = cells;
+        HeroIndex = hero;
+        DiamondsTaken = diamondsTaken;
+        Dead = dead;
+        Finished = finished;
+    }
+
+    public int SizeX { get; }
+    public int SizeY { get; }
+    public int SizeZ { get; }
+    public int HeroIndex { get; internal set; }
+    public int DiamondsTaken { get; internal set; }
+    public bool Dead { get; internal set; }
+    public bool Finished { get; internal set; }
+    public bool KeyTaken { get; internal set; }
+
+    public int CellCount => cells.Length;
+
+    public (int X, int Y, int Z) Hero => Position(HeroIndex);
+
+    /// <summary>Builds the model of a level. Codes the model does not know (enemies, traps, bridges) are listed in <paramref name="unsupported"/>.</summary>
+    public static Board FromLevel(DatosNivel level, out IReadOnlyList<string> unsupported)
+    {
+        var problems = new List<string>();
+        int sx = level.SizeX, sy = level.SizeY, sz = level.SizeZ;
+        var cells = new Cell[sx * sy * sz];
+        int hero = -1;
+        for (int y = 0; y < sy; y++)
+            for (int x = 0; x < sx; x++)
+                for (int z = 0; z < sz; z++)
+                {
+                    int code = level.Codigo(x, y, z);
+                    int i = (y * sx + x) * sz + z;
+                    Cell? c = FromCode(code);
+                    if (c == null)
+                    {
+                        problems.Add($"code {code} ({(TiposBloque)code}) at ({x}, {y}, {z}) is not part of the puzzle model");
+                        c = Cell.Solid;
+                    }
+                    if (c == Cell.Hero) hero = i;
+                    cells[i] = c.Value;
+                }
+        if (hero < 0) throw new InvalidOperationException("the level has no hero");
+        unsupported = problems;
+        var board = new Board(sx, sy, sz, cells, hero, 0, false, false);
+        return board;
+    }
+
+    private static Cell? FromCode(int code) => (TiposBloque)code switch
+    {
+        TiposBloque.EMPTY => Cell.Empty,
+        TiposBloque.FLOOR or TiposBloque.OBSTACLE or TiposBloque.ARENA or TiposBloque.DECORATIVE => Cell.Solid,
+        TiposBloque.LIQUID => Cell.Water,
+        TiposBloque.MOVING => Cell.Rock,
+        TiposBloque.LIFT => Cell.LiftDown,
+        TiposBloque.DIAMOND => Cell.Diamond,
+        TiposBloque.LLAVE => Cell.Key,
+        TiposBloque.DESTINY => Cell.ExitClosed,
+        TiposBloque.PLAYER => Cell.Hero,
+        TiposBloque.FIRESPELL or TiposBloque.SLEEPSPELL or TiposBloque.ICESPELL or TiposBloque.BREAKSPELL or TiposBloque.WATERSPELL => Cell.Spell,
+        _ => null,
+    };
+
+    public Board Clone() => new(SizeX, SizeY, SizeZ, (Cell[])cells.Clone(), HeroIndex, DiamondsTaken, Dead, Finished) { KeyTaken = KeyTaken };
+
+    public int Index(int x, int y, int z) => (y * SizeX + x) * SizeZ + z;
+
+    public (int X, int Y, int Z) Position(int index)
+    {
+        int z = index % SizeZ;
+        int rest = index / SizeZ;
+        return (rest % SizeX, rest / SizeX, z);
+    }
+
+    public bool Inside(int x, int y, int z) => x >= 0 && x < SizeX && y >= 0 && y < SizeY && z >= 0 && z < SizeZ;
+
+    public Cell this[int x, int y, int z]
+    {
+        get => cells[Index(x, y, z)];
+        internal set => cells[Index(x, y, z)] = value;
+    }
+
+    public Cell this[int index]
+    {
+        get => cells[index];
+        internal set => cells[index] = value;
+    }
+
+    public int Count(Cell kind) => cells.Count(c => c == kind);
+
+    /// <summary>The cells as bytes, packed two to a byte, with the flags: equal keys are equal positions.</summary>
+    public byte[] Key()
+    {
+        var key = new byte[(cells.Length + 1) / 2 + 1];
+        for (int i = 0; i < cells.Length; i++)
+            key[i / 2] |= (byte)((byte)cells[i] << (i % 2 * 4));
+        key[^1] = (byte)((KeyTaken ? 1 : 0) | (DiamondsTaken << 1));
+        return key;
+    }
+
+    /// <summary>A board shaped like this one holding the position of a key made by <see cref="Key"/>.</summary>
+    public Board FromKey(byte[] key)
+    {
+        var c = new Cell[cells.Length];
+        int hero = -1;
+        for (int i = 0; i < c.Length; i++)
+        {
+            c[i] = (Cell)((key[i / 2] >> (i % 2 * 4)) & 0xF);
+            if (c[i] == Cell.Hero) hero = i;
+        }
+        return new Board(SizeX, SizeY, SizeZ, c, hero, key[^1] >> 1, false, false) { KeyTaken = (key[^1] & 1) != 0 };
+    }
+
+    /// <summary>Layer by layer, one row per x, for messages and tests.</summary>
+    public override string ToString()
+    {
+        var sb = new System.Text.StringBuilder();
+        for (int y = 0; y < SizeY; y++)
+        {
+            sb.Append("layer ").Append(y).Append('\n');
+            for (int x = 0; x < SizeX; x++)
+            {
+                for (int z = 0; z < SizeZ; z++) sb.Append(Glyph(this[x, y, z]));
+                sb.Append('\n');
+            }
+        }
+        return sb.ToString();
+    }
+
+    public static char Glyph(Cell c) => c switch
+    {
+        Cell.Empty => '.',
+        Cell.Solid => '#',
+        Cell.Water => '~',
+        Cell.Rock => 'o',
+        Cell.LiftDown => 'l',
+        Cell.LiftUp => 'L',
+        Cell.Diamond => '*',
+        Cell.Key => 'k',
+        Cell.Spell => 's',
+        Cell.ExitClosed => 'E',
+        Cell.ExitOpen => 'e',
+        Cell.Hero => '@',
+        _ => '?',
+    };
+}

@@ -1,0 +1,9 @@
+namespace Quibbo.Levels.Model;
+
+/// <summary>What a step collected, in order, as grid positions of the cells where the hero took them.</summary>
+public sealed class Events
+{
+    public List<(int X, int Y, int Z)> Diamonds { get; } = [];
+    public bool Key { get; set; }
+    public int Spells { get; set; }
+}

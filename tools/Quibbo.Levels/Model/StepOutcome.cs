@@ -1,0 +1,11 @@
+namespace Quibbo.Levels.Model;
+
+public enum StepOutcome
+{
+    /// <summary>The hero only turns: edge, wall, closed exit, a rock that will not move, or a solid non-walkable cell below the destination.</summary>
+    Refused,
+    Walked,
+    Pushed,
+    Died,
+    Finished,
+}

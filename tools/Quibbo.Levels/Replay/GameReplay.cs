@@ -1,0 +1,61 @@
+using System.Text.Json;
+using Quibbo.Engine.Core;
+using Quibbo.Game.Launch;
+
+namespace Quibbo.Levels.Replay;
+
+/// <summary>The JSON line a scripted play ends with, read back.</summary>
+public sealed record ReplayResult(string Result, int Diamonds, long Frames, string Json);
+
+/// <summary>
+/// Plays a move string through the real game with no window, the way the desktop <c>--play</c> does:
+/// a runtime on a throw-away data folder, a fixed 1/60 s frame, the scripted play asked before every frame.
+/// </summary>
+public static class GameReplay
+{
+    public const float FrameTime = 1f / 60f;
+
+    public static ReplayResult Run(string levelPath, string moves, int maxFrames = 200_000, int seed = 1)
+    {
+        var data = Directory.CreateTempSubdirectory("quibbo-replay-");
+        try
+        {
+            var runtime = new Runtime(new RuntimeOptions { DataFolder = data.FullName, Seed = seed, Headless = true, LogSink = _ => { } });
+            var options = new LaunchOptions { LevelFile = levelPath, Play = moves, Headless = true };
+            string? invalid = GameLauncher.Validate(options);
+            if (invalid != null) throw new InvalidOperationException(invalid);
+            var play = GameLauncher.Start(runtime, options) ?? throw new InvalidOperationException("the game started no scripted play");
+            for (int frame = 0; frame < maxFrames; frame++)
+            {
+                play.BeforeFrame(runtime);
+                if (play.Done) break;
+                runtime.Step(FrameTime);
+            }
+            runtime.Shutdown();
+            if (!play.Done) return new ReplayResult("timeout", 0, maxFrames, "");
+            return Parse(play.ResultJson);
+        }
+        finally
+        {
+            try
+            {
+                data.Delete(recursive: true);
+            }
+            catch (IOException)
+            {
+                // A left-over temporary folder is harmless.
+            }
+        }
+    }
+
+    public static ReplayResult Parse(string json)
+    {
+        using var doc = JsonDocument.Parse(json);
+        var root = doc.RootElement;
+        return new ReplayResult(
+            root.GetProperty("result").GetString() ?? "",
+            root.TryGetProperty("diamonds", out var d) ? d.GetInt32() : 0,
+            root.TryGetProperty("frames", out var f) ? f.GetInt64() : 0,
+            json);
+    }
+}
