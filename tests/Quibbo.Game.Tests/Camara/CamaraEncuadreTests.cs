@@ -27,15 +27,15 @@ public class CamaraEncuadreTests
         float tanV = MathF.Tan(fov * MathF.PI / 360f);
         float tanH = tanV * 1280f / 720f;
         foreach (float x in new[] { -0.5f, celdas - 0.5f })
-        foreach (float y in new[] { -0.5f, 2.5f })
-        foreach (float z in new[] { -0.5f, celdas - 0.5f })
-        {
-            var v = new Vector3(x, y, z) - cam.Position;
-            float profundidad = Vector3.Dot(v, cam.Forward);
-            float sx = 0.5f + Vector3.Dot(v, cam.Right) / profundidad / (2 * tanH);
-            float sy = 0.5f + Vector3.Dot(v, cam.Up) / profundidad / (2 * tanV);
-            Assert.InRange(sx, 0f, 1f);
-            Assert.InRange(sy, 0f, 1f);
-        }
+            foreach (float y in new[] { -0.5f, 2.5f })
+                foreach (float z in new[] { -0.5f, celdas - 0.5f })
+                {
+                    var v = new Vector3(x, y, z) - cam.Position;
+                    float profundidad = Vector3.Dot(v, cam.Forward);
+                    float sx = 0.5f + Vector3.Dot(v, cam.Right) / profundidad / (2 * tanH);
+                    float sy = 0.5f + Vector3.Dot(v, cam.Up) / profundidad / (2 * tanV);
+                    Assert.InRange(sx, 0f, 1f);
+                    Assert.InRange(sy, 0f, 1f);
+                }
     }
 }
