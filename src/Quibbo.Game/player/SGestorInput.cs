@@ -56,7 +56,7 @@ public sealed class SGestorInput : Component, IStart, IUpdate
     public SCamara? camara;
     public STargetTarget? targetTarget;
 
-    /// <summary>The on-screen pad and joystick objects; only the one in use is shown.</summary>
+    /// <summary>The on-screen pad and joystick objects; only the one in use (<see cref="joystickInput"/>) is shown.</summary>
     public SceneObject? pad;
     public SceneObject? joystick;
 
@@ -93,6 +93,8 @@ public sealed class SGestorInput : Component, IStart, IUpdate
 
     public void Update()
     {
+        // The in-level menu may set joystickInput directly: show the control that matches it.
+        if (pad != null && pad.ActiveSelf == joystickInput) SetJoystickInput(joystickInput);
         bool teclaDeDireccion = Teclas();
         // The keyboard keeps working with the joystick chosen: a stick at rest must not undo a held key.
         if (joystickInput && !teclaDeDireccion) Joystick();

@@ -206,6 +206,16 @@ public class InputDireccionesTests
         e.Teclas("left");
         e.Teclas("left");
         Assert.Equal(Izquierda, e.Input.DireccionMover());
+
+        // The in-level menu switches back to the pad by the flag alone.
+        e.Teclas();
+        stick.SetDeflection(1f, 0f);
+        e.Paso();
+        e.Input.joystickInput = false;
+        e.Paso();
+        Assert.True(e.Input.pad!.ActiveSelf);
+        Assert.False(stick.Object.ActiveSelf);
+        Assert.False(e.Input.Mover());
     }
 
     [Fact]
