@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quibbo.Game.Game;
 
 namespace Quibbo.Game.Player;
 
@@ -19,7 +20,7 @@ public static class AjustesCamara
     public const float IncrementoYTilt = 0.05f;
 
     /// <summary>Tilt step used when none is stored: about 66 degrees above the ground.</summary>
-    public const int TiltInicial = 1;
+    public const int TiltInicial = ClavesAjustes.ContadorTiltEnCamara;
 
     /// <summary>Lowest tilt step: offset height 0.5, about 27 degrees above the ground.</summary>
     public const int MinTilt = -34;

@@ -3,6 +3,7 @@ using Quibbo.Engine.Core;
 using Quibbo.Engine.Input;
 using Quibbo.Engine.UI;
 using Quibbo.Game.Core;
+using Quibbo.Game.Game;
 
 namespace Quibbo.Game.Player;
 
@@ -25,8 +26,6 @@ namespace Quibbo.Game.Player;
 /// </remarks>
 public sealed class SGestorInput : Component, IStart, IUpdate
 {
-    public const string ClaveGirosCamara = "GirosCamara";
-
     private static readonly Vector3 Arriba = new(0, 0, 1);
     private static readonly Vector3 Abajo = new(0, 0, -1);
     private static readonly Vector3 Derecha = new(1, 0, 0);
@@ -111,7 +110,7 @@ public sealed class SGestorInput : Component, IStart, IUpdate
         mover = false;
         direccionMovimientoSolicitada = Vector3.Zero;
         moverArriba = moverAbajo = moverDerecha = moverIzquierda = false;
-        cantidadGirosCamara = Runtime.Settings.GetInt(ClaveGirosCamara, 0);
+        cantidadGirosCamara = ClavesAjustes.GirosCamara.Leer(Runtime.Settings);
     }
 
     public void SetMoverArriba(bool m) => Pulsar(ref moverArriba, m, Arriba, moverAbajo || moverDerecha || moverIzquierda);
@@ -165,13 +164,13 @@ public sealed class SGestorInput : Component, IStart, IUpdate
     public void IncrementarGirosCamara()
     {
         cantidadGirosCamara = cantidadGirosCamara >= 3 ? 0 : cantidadGirosCamara + 1;
-        Runtime.Settings.SetInt(ClaveGirosCamara, cantidadGirosCamara);
+        ClavesAjustes.GirosCamara.Escribir(Runtime.Settings, cantidadGirosCamara);
     }
 
     public void DecrementarGirosCamara()
     {
         cantidadGirosCamara = cantidadGirosCamara <= 0 ? 3 : cantidadGirosCamara - 1;
-        Runtime.Settings.SetInt(ClaveGirosCamara, cantidadGirosCamara);
+        ClavesAjustes.GirosCamara.Escribir(Runtime.Settings, cantidadGirosCamara);
     }
 
     public void Pausar() => pausa = true;
@@ -202,6 +201,14 @@ public sealed class SGestorInput : Component, IStart, IUpdate
     public void IncrementarTilt(bool b) => camara?.IncrementandoTilt(b);
 
     public void ReducirTilt(bool b) => camara?.ReduciendoTilt(b);
+
+    public void SetVolumentMusica(float v) => SGestorDeJuego.Instance?.SetVolumenMusica(v);
+
+    public void SetVolumenEfectos(float v) => SGestorDeJuego.Instance?.SetVolumenSFX(v);
+
+    public void SetMusicaOn(bool on) => SGestorDeJuego.Instance?.SetMusicaOn(on);
+
+    public void SetEfectosOn(bool on) => SGestorDeJuego.Instance?.SetEfectosOn(on);
 
     /// <summary>Switches between the on-screen pad and the joystick (the in-level menu sets it from "Joystick").</summary>
     public void SetJoystickInput(bool usar)
