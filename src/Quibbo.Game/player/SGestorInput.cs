@@ -20,6 +20,8 @@ namespace Quibbo.Game.Player;
 /// (the held screen direction already turned into grid axes) every frame.</item>
 /// <item>The on-screen pad, and scripted play holding a screen direction "as the pad would", call
 /// <see cref="PulsarPad"/> (or the four <c>SetMover…</c> operations) with true on press and false on release.</item>
+/// <item>The in-level menu chooses the joystick over the pad with <see cref="SetJoystickInput"/> (or the
+/// <see cref="joystickInput"/> flag); only the chosen control is shown.</item>
 /// <item>Keys, by name: "up" "down" "left" "right" (the arrow keys on the desktop), "space" casts,
 /// "a" / "d" turn the camera, "1" to "3" choose the camera mode.</item>
 /// </list>
