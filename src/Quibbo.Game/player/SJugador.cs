@@ -61,6 +61,9 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
     public AudioClip? sonidoSaltar;
     public AudioClip? sonidoEmpujar;
 
+    /// <summary>Move commands answered so far (walk, push or only a turn); lets a driver see that one was taken.</summary>
+    public int comandosRecibidos;
+
     // Set once the hero has died, so that two killers in one frame do not end the level twice.
     private bool muerto;
 
@@ -196,6 +199,7 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
 
     public void MoverRespuestaAComando(Vector3 d)
     {
+        comandosRecibidos++;
         RotarModelo(d);
         var em = Elemento;
         if (em.BordeMapa(d)) return;
@@ -319,6 +323,9 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
     }
 
     public bool Muerto => muerto;
+
+    /// <summary>Standing (or dozing) with no request pending: no step, fall, sink or ride under way.</summary>
+    public bool EnReposo => (estado is Estados.ESPERANDO or Estados.DORMIDO) && estadoSiguiente == Estados.ESPERANDO;
 
     public void SolicitarCambioEstado(Estados nuevo, int duracion)
     {
