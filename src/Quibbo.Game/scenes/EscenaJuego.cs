@@ -4,6 +4,8 @@ using Quibbo.Engine.Rendering;
 using Quibbo.Engine.UI;
 using Quibbo.Game.Core;
 using Quibbo.Game.Models;
+using Quibbo.Game.Player;
+using Quibbo.Game.Ui;
 
 namespace Quibbo.Game.Scenes;
 
@@ -26,10 +28,7 @@ public static class EscenaJuego
         var mapa = mapaObj.AddComponent<SGestorMapa>();
         mapa.libreria = lib;
 
-        var camara = r.CreateObject("Main Camera");
-        camara.Tag = Tags.MainCamera;
-        camara.AddComponent<Camera>();
-        camara.AddComponent<CamaraProvisional>();
+        var rig = RigCamara.Construir(r);
 
         var luz = r.CreateObject("Luz");
         luz.AddComponent<Light>();
@@ -38,6 +37,7 @@ public static class EscenaJuego
         var canvas = r.CreateObject("Canvas");
         canvas.Tag = Tags.Canvas;
         canvas.AddComponent<UiCanvas>();
+        ControlesNivel.Construir(r, canvas, rig.Input);
 
         var nivelObj = r.CreateObject("Gestor nivel");
         var nivel = nivelObj.AddComponent<SGestorNivel>();

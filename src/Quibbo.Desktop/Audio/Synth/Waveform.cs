@@ -1,0 +1,11 @@
+namespace Quibbo.Desktop.Audio.Synth;
+
+/// <summary>The basic oscillator shapes.</summary>
+public enum Waveform
+{
+    Sine,
+    Square,
+    Triangle,
+    Saw,
+    Noise,
+}

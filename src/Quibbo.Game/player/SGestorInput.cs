@@ -1,0 +1,408 @@
+using System.Numerics;
+using Quibbo.Engine.Core;
+using Quibbo.Engine.Input;
+using Quibbo.Engine.UI;
+using Quibbo.Game.Core;
+
+namespace Quibbo.Game.Player;
+
+/// <summary>
+/// The level's one input manager. It turns keys, the on-screen pad, the joystick and mouse and touch
+/// gestures into a held move direction for the hero, camera commands and spell casts, and counts the
+/// camera's quarter turns (stored in "GirosCamara"), because a screen direction means another grid
+/// direction after every turn.
+/// </summary>
+/// <remarks>
+/// What others use:
+/// <list type="bullet">
+/// <item>The hero reads <see cref="Mover"/> (a direction is held) and <see cref="DireccionMover"/>
+/// (the held screen direction already turned into grid axes) every frame.</item>
+/// <item>The on-screen pad, and scripted play holding a screen direction "as the pad would", call
+/// <see cref="PulsarPad"/> (or the four <c>SetMover…</c> operations) with true on press and false on release.</item>
+/// <item>Keys, by name: "up" "down" "left" "right" (the arrow keys on the desktop), "space" casts,
+/// "a" / "d" turn the camera, "1" to "3" choose the camera mode.</item>
+/// </list>
+/// </remarks>
+public sealed class SGestorInput : Component, IStart, IUpdate
+{
+    public const string ClaveGirosCamara = "GirosCamara";
+
+    private static readonly Vector3 Arriba = new(0, 0, 1);
+    private static readonly Vector3 Abajo = new(0, 0, -1);
+    private static readonly Vector3 Derecha = new(1, 0, 0);
+    private static readonly Vector3 Izquierda = new(-1, 0, 0);
+
+    public bool pausa;
+    public bool moverArriba, moverAbajo, moverDerecha, moverIzquierda;
+    public bool mover;
+    public Vector3 direccionMovimientoSolicitada;
+    public int cantidadGirosCamara;
+    public float escalaMouseZoom = AjustesInput.EscalaMouseZoom;
+    public float escalaTouchZoom = AjustesInput.EscalaTouchZoom;
+    public float velocidadMoverMapaRaton = AjustesInput.VelocidadMoverMapaRaton;
+    public float velocidadMoverMapaTouch = AjustesInput.VelocidadMoverMapaTouch;
+    public Vector3 posicionPreviaInput;
+    public Vector3 offset;
+    public Vector3 vectorMovimiento;
+    public int idDedoMoviendoMapa = -1;
+    public bool frameAnteriorEnZoom;
+    public Touch toque;
+    public Vector2[] poscionesAnterioresDedosZoom = new Vector2[2];
+    public int valorMinPixelsParaSwipe = AjustesInput.ValorMinPixelsParaSwipe;
+    public float porcentajeHorizontalPantallaPadOJoystick = AjustesInput.PorcentajeHorizontalPantallaPadOJoystick;
+    public float areaDchaNoResponsiva = AjustesInput.AreaDchaNoResponsiva;
+    public bool joystickInput;
+    public UiJoystick? refAJoystick;
+    public SCamara? camara;
+    public STargetTarget? targetTarget;
+
+    /// <summary>The on-screen pad and joystick objects; only the one in use is shown.</summary>
+    public SceneObject? pad;
+    public SceneObject? joystick;
+
+    // A mouse drag pans only when it began in the gesture band and not on a control.
+    private bool arrastreRaton;
+    private bool arrastreConRaton = true;
+
+    public override void Awake()
+    {
+        SGestorEventos.OnGirarCamaraHorario += IncrementarGirosCamara;
+        SGestorEventos.OnGirarCamaraAntihorario += DecrementarGirosCamara;
+        SGestorEventos.OnCargaMapaTerminada += IniciarGestorInput;
+        SGestorEventos.OnPausa += Pausar;
+        SGestorEventos.OnSalirPausa += Depausar;
+    }
+
+    public override void OnDestroy()
+    {
+        SGestorEventos.OnGirarCamaraHorario -= IncrementarGirosCamara;
+        SGestorEventos.OnGirarCamaraAntihorario -= DecrementarGirosCamara;
+        SGestorEventos.OnCargaMapaTerminada -= IniciarGestorInput;
+        SGestorEventos.OnPausa -= Pausar;
+        SGestorEventos.OnSalirPausa -= Depausar;
+    }
+
+    public void Start()
+    {
+        camara ??= Runtime.FindObjectOfType<SCamara>();
+        targetTarget ??= Runtime.FindObjectOfType<STargetTarget>();
+        refAJoystick ??= joystick?.GetComponent<UiJoystick>();
+        IniciarGestorInput();
+        MostrarControles();
+    }
+
+    public void Update()
+    {
+        bool teclaDeDireccion = Teclas();
+        // The keyboard keeps working with the joystick chosen: a stick at rest must not undo a held key.
+        if (joystickInput && !teclaDeDireccion) Joystick();
+        var input = Runtime.Input;
+        if (pausa) return;
+        if (input.TouchCount == 0 && input.MousePresent) Raton();
+        Tactil();
+    }
+
+    // ------------------------------------------------------------------ directions
+
+    public void IniciarGestorInput()
+    {
+        mover = false;
+        direccionMovimientoSolicitada = Vector3.Zero;
+        moverArriba = moverAbajo = moverDerecha = moverIzquierda = false;
+        cantidadGirosCamara = Runtime.Settings.GetInt(ClaveGirosCamara, 0);
+    }
+
+    public void SetMoverArriba(bool m) => Pulsar(ref moverArriba, m, Arriba, moverAbajo || moverDerecha || moverIzquierda);
+
+    public void SetMoverAbajo(bool m) => Pulsar(ref moverAbajo, m, Abajo, moverArriba || moverDerecha || moverIzquierda);
+
+    public void SetMoverDerecha(bool m) => Pulsar(ref moverDerecha, m, Derecha, moverArriba || moverAbajo || moverIzquierda);
+
+    public void SetMoverIzquierda(bool m) => Pulsar(ref moverIzquierda, m, Izquierda, moverArriba || moverAbajo || moverDerecha);
+
+    /// <summary>Presses (true) or releases (false) a screen direction as the on-screen pad does: (0,0,1) up, (0,0,−1) down, (1,0,0) right, (−1,0,0) left.</summary>
+    public void PulsarPad(Vector3 direccionPantalla, bool pulsado)
+    {
+        if (Direcciones.Igual(direccionPantalla, Arriba)) SetMoverArriba(pulsado);
+        else if (Direcciones.Igual(direccionPantalla, Abajo)) SetMoverAbajo(pulsado);
+        else if (Direcciones.Igual(direccionPantalla, Derecha)) SetMoverDerecha(pulsado);
+        else if (Direcciones.Igual(direccionPantalla, Izquierda)) SetMoverIzquierda(pulsado);
+    }
+
+    private void Pulsar(ref bool flag, bool m, Vector3 dir, bool otraPulsada)
+    {
+        if (pausa) return;
+        if (m)
+        {
+            if (otraPulsada) return;
+            flag = true;
+            mover = true;
+            direccionMovimientoSolicitada = dir;
+        }
+        else if (flag)
+        {
+            flag = false;
+            mover = false;
+            direccionMovimientoSolicitada = Vector3.Zero;
+        }
+    }
+
+    public bool Mover() => mover;
+
+    public Vector3 DireccionMover() => DireccionMovimientoReal(direccionMovimientoSolicitada);
+
+    /// <summary>A screen-axis vector turned into map axes for the camera's quarter turns: one cross product with up per turn.</summary>
+    public Vector3 DireccionMovimientoReal(Vector3 dir)
+    {
+        for (int i = 0; i < cantidadGirosCamara; i++) dir = Vector3.Cross(dir, Vector3.UnitY);
+        return dir;
+    }
+
+    public int GetCantidadGirosCamara() => cantidadGirosCamara;
+
+    public void IncrementarGirosCamara()
+    {
+        cantidadGirosCamara = cantidadGirosCamara >= 3 ? 0 : cantidadGirosCamara + 1;
+        Runtime.Settings.SetInt(ClaveGirosCamara, cantidadGirosCamara);
+    }
+
+    public void DecrementarGirosCamara()
+    {
+        cantidadGirosCamara = cantidadGirosCamara <= 0 ? 3 : cantidadGirosCamara - 1;
+        Runtime.Settings.SetInt(ClaveGirosCamara, cantidadGirosCamara);
+    }
+
+    public void Pausar() => pausa = true;
+
+    public void Depausar() => pausa = false;
+
+    // ------------------------------------------------------------------ requests
+
+    public void LanzarHechizo()
+    {
+        if (!pausa) SGestorEventos.EventoUsarHechizo();
+    }
+
+    public void GirarCamaraHorario() => camara?.GirarCamaraHorario();
+
+    public void GirarCamaraAntihorario() => camara?.GirarCamaraAntihorario();
+
+    public void IncrementarZoom(float z) => camara?.IncrementarZoom(z);
+
+    public void SetZoom(float z) => camara?.SetZoom(z);
+
+    public void SetModoCamara(int m) => targetTarget?.SetMode(m);
+
+    public void IncrementarTilt() => camara?.IncrementarTilt();
+
+    public void ReducirTilt() => camara?.ReducirTilt();
+
+    public void IncrementarTilt(bool b) => camara?.IncrementandoTilt(b);
+
+    public void ReducirTilt(bool b) => camara?.ReduciendoTilt(b);
+
+    /// <summary>Switches between the on-screen pad and the joystick (the in-level menu sets it from "Joystick").</summary>
+    public void SetJoystickInput(bool usar)
+    {
+        joystickInput = usar;
+        MostrarControles();
+        if (!usar) SoltarTodas();
+    }
+
+    private void MostrarControles()
+    {
+        pad?.SetActive(!joystickInput);
+        joystick?.SetActive(joystickInput);
+    }
+
+    private void SoltarTodas()
+    {
+        SetMoverDerecha(false);
+        SetMoverIzquierda(false);
+        SetMoverArriba(false);
+        SetMoverAbajo(false);
+    }
+
+    // ------------------------------------------------------------------ stage 1: keys
+
+    /// <summary>One branch of the key chain per frame; returns true when a direction key took it.</summary>
+    private bool Teclas()
+    {
+        var k = Runtime.Input;
+        // A held direction whose key goes up is let go even when an earlier key of the chain is
+        // down; otherwise rolling from one arrow to another leaves the first one stuck.
+        if (moverArriba && k.GetKeyUp("up")) SetMoverArriba(false);
+        else if (moverAbajo && k.GetKeyUp("down")) SetMoverAbajo(false);
+        else if (moverDerecha && k.GetKeyUp("right")) SetMoverDerecha(false);
+        else if (moverIzquierda && k.GetKeyUp("left")) SetMoverIzquierda(false);
+
+        if (k.GetKey("down")) SetMoverAbajo(true);
+        else if (k.GetKeyUp("down")) SetMoverAbajo(false);
+        else if (k.GetKey("up")) SetMoverArriba(true);
+        else if (k.GetKeyUp("up")) SetMoverArriba(false);
+        else if (k.GetKey("right")) SetMoverDerecha(true);
+        else if (k.GetKeyUp("right")) SetMoverDerecha(false);
+        else if (k.GetKey("left")) SetMoverIzquierda(true);
+        else if (k.GetKeyUp("left")) SetMoverIzquierda(false);
+        else
+        {
+            if (k.GetKeyDown("space")) LanzarHechizo();
+            else if (k.GetKeyDown("tab")) { }
+            else if (k.GetKeyDown("d")) camara?.GirarCamaraAntihorario();
+            else if (k.GetKeyDown("a")) camara?.GirarCamaraHorario();
+            else if (k.GetKeyDown("+") || k.GetKeyDown("-") || k.GetKeyDown("enter")) { }
+            else if (k.GetKeyDown("1")) targetTarget?.SetMode(1);
+            else if (k.GetKeyDown("2")) targetTarget?.SetMode(2);
+            else if (k.GetKeyDown("3")) targetTarget?.SetMode(3);
+            return false;
+        }
+        return true;
+    }
+
+    // ------------------------------------------------------------------ stage 2: joystick
+
+    private void Joystick()
+    {
+        if (refAJoystick == null) return;
+        float h = refAJoystick.Horizontal, v = refAJoystick.Vertical;
+        if (h * h + v * v < AjustesInput.ZonaMuertaJoystick * AjustesInput.ZonaMuertaJoystick) h = v = 0;
+        float ah = MathF.Abs(h), av = MathF.Abs(v);
+        if (ah > av)
+        {
+            if (h > 0)
+            {
+                SetMoverIzquierda(false);
+                SetMoverArriba(false);
+                SetMoverAbajo(false);
+                SetMoverDerecha(true);
+            }
+            else
+            {
+                SetMoverDerecha(false);
+                SetMoverArriba(false);
+                SetMoverAbajo(false);
+                SetMoverIzquierda(true);
+            }
+        }
+        else if (ah < av)
+        {
+            SetMoverDerecha(false);
+            SetMoverIzquierda(false);
+            if (v > 0)
+            {
+                SetMoverAbajo(false);
+                SetMoverArriba(true);
+            }
+            else
+            {
+                SetMoverArriba(false);
+                SetMoverAbajo(true);
+            }
+        }
+        else SoltarTodas();
+    }
+
+    // ------------------------------------------------------------------ stage 3: mouse
+
+    private void Raton()
+    {
+        var input = Runtime.Input;
+        if (input.MouseWheel != 0)
+        {
+            camara?.IncrementarZoom(input.MouseWheel * escalaMouseZoom);
+            SGestorEventos.HacerZoomCamara();
+        }
+        var p = input.MousePosition;
+        if (!input.MouseHeld)
+        {
+            arrastreRaton = false;
+            return;
+        }
+        if (!EnBandaDeGestos(p.X))
+        {
+            arrastreRaton = false;
+            return;
+        }
+        if (input.MousePressed)
+        {
+            arrastreRaton = !Runtime.Ui.PointerCaptured;
+            posicionPreviaInput = new Vector3(p.X, p.Y, 0);
+        }
+        else if (arrastreRaton && !Runtime.Ui.PointerCaptured)
+        {
+            arrastreConRaton = true;
+            PosicionarTargetTarget(new Vector3(p.X, p.Y, 0));
+            SGestorEventos.MoverMapa();
+        }
+    }
+
+    // ------------------------------------------------------------------ stage 4: touch
+
+    private void Tactil()
+    {
+        var input = Runtime.Input;
+        if (input.TouchCount == 2)
+        {
+            var p0 = input.Touches[0].Position;
+            var p1 = input.Touches[1].Position;
+            if (!EnBandaDeGestos(p0.X) || !EnBandaDeGestos(p1.X)) return;
+            if (frameAnteriorEnZoom)
+            {
+                var q0 = poscionesAnterioresDedosZoom[0];
+                var q1 = poscionesAnterioresDedosZoom[1];
+                camara?.IncrementarZoom((Vector2.Distance(p0, p1) - Vector2.Distance(q0, q1)) * escalaTouchZoom);
+                SGestorEventos.HacerZoomCamara();
+            }
+            poscionesAnterioresDedosZoom[0] = p0;
+            poscionesAnterioresDedosZoom[1] = p1;
+            frameAnteriorEnZoom = true;
+            return;
+        }
+        frameAnteriorEnZoom = false;
+        if (input.TouchCount == 0) return;
+        toque = input.Touches[0];
+        var pos = new Vector3(toque.Position.X, toque.Position.Y, 0);
+        if (!EnBandaDeGestos(pos.X))
+        {
+            // A finger that came down on the pad must not later pass for the one moving the map.
+            if (toque.Phase == TouchPhase.Began) idDedoMoviendoMapa = -1;
+            return;
+        }
+        if (toque.Phase == TouchPhase.Began)
+        {
+            posicionPreviaInput = pos;
+            idDedoMoviendoMapa = Runtime.Ui.PointerCaptured ? -1 : toque.FingerId;
+        }
+        else if (toque.Phase == TouchPhase.Moved && toque.FingerId == idDedoMoviendoMapa)
+        {
+            float dx = pos.X - posicionPreviaInput.X;
+            if (dx > valorMinPixelsParaSwipe) camara?.GirarCamaraAntihorario();
+            else if (dx < -valorMinPixelsParaSwipe) camara?.GirarCamaraHorario();
+            else
+            {
+                arrastreConRaton = false;
+                PosicionarTargetTarget(pos);
+                SGestorEventos.MoverMapa();
+            }
+        }
+    }
+
+    /// <summary>True when a pixel column lies between the pad strip on the left and the menu strip on the right.</summary>
+    public bool EnBandaDeGestos(float x)
+    {
+        float w = Runtime.Input.ScreenSize.X;
+        return x > porcentajeHorizontalPantallaPadOJoystick * w && x < w - areaDchaNoResponsiva * w;
+    }
+
+    /// <summary>Pans the free camera point by the drag from <see cref="posicionPreviaInput"/> to a pixel position.</summary>
+    public void PosicionarTargetTarget(Vector3 pos)
+    {
+        var d = posicionPreviaInput - pos;
+        var vp = Runtime.Input.ScreenToViewport(new Vector2(d.X, d.Y));
+        offset = new Vector3(vp.X, vp.Y, 0);
+        float s = arrastreConRaton ? velocidadMoverMapaRaton : velocidadMoverMapaTouch;
+        vectorMovimiento = DireccionMovimientoReal(new Vector3(offset.X * s, 0, offset.Y * s));
+        posicionPreviaInput = pos;
+        targetTarget?.MoverModoLibre(vectorMovimiento);
+    }
+}
