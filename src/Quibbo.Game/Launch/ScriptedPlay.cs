@@ -28,8 +28,6 @@ public sealed class ScriptedPlay
     /// <summary>Frames one letter may take before the script gives up as stuck.</summary>
     public const int FramesPorLetra = 1200;
 
-    /// <summary>Seconds a camera quarter turn is given to finish.</summary>
-    public const float TiempoGiroCamara = 0.7f;
 
     private enum Fase
     {
@@ -38,6 +36,7 @@ public sealed class ScriptedPlay
         Retener,
         Reposar,
         Esperar,
+        Girar,
     }
 
     private readonly string letras;
@@ -47,7 +46,7 @@ public sealed class ScriptedPlay
     private int framesLetra;
     private int comandosAlRetener;
     private double esperarHasta;
-    private int girosCamara;
+    private Vector3 direccionRetenida;
     private string? resultado;
     private int diamantesFinales;
     private Runtime? runtime;
@@ -56,12 +55,9 @@ public sealed class ScriptedPlay
     {
         Moves = moves;
         letras = new string(moves.Where(c => !char.IsWhiteSpace(c)).ToArray());
-        DireccionRetenida.Soltar();
         SGestorEventos.OnTerminarNivel += AlTerminar;
         SGestorEventos.OnFinalFinal += AlTerminar;
         SGestorEventos.OnMuerte += AlMorir;
-        SGestorEventos.OnGirarCamaraHorario += AlGirarHorario;
-        SGestorEventos.OnGirarCamaraAntihorario += AlGirarAntihorario;
     }
 
     public string Moves { get; }
@@ -103,9 +99,12 @@ public sealed class ScriptedPlay
             case Fase.Retener:
                 if (jugador == null || jugador.comandosRecibidos != comandosAlRetener)
                 {
-                    DireccionRetenida.Soltar();
+                    Soltar(runtime);
                     Reposar();
                 }
+                break;
+            case Fase.Girar:
+                if (runtime.FindObjectOfType<SCamara>() is not { Girando: true }) Reposar();
                 break;
             case Fase.Reposar:
                 if (Reposo(runtime, jugador)) SiguienteLetra();
@@ -145,8 +144,15 @@ public sealed class ScriptedPlay
                     Reposar();
                     return;
                 }
+                var input = runtime.FindObjectOfType<SGestorInput>();
+                if (input == null)
+                {
+                    Reposar();
+                    return;
+                }
                 comandosAlRetener = jugador.comandosRecibidos;
-                DireccionRetenida.Retener(DireccionReal(DireccionPantalla(letra), girosCamara));
+                direccionRetenida = DireccionPantalla(letra);
+                input.PulsarPad(direccionRetenida, true);
                 fase = Fase.Retener;
                 break;
             case 'c':
@@ -154,8 +160,8 @@ public sealed class ScriptedPlay
                 Reposar();
                 break;
             case '<' or '>':
-                GirarCamara(letra == '>');
-                Esperar(runtime, TiempoGiroCamara);
+                GirarCamara(runtime, letra == '>');
+                fase = Fase.Girar;
                 break;
             case '.':
                 Esperar(runtime, jugador?.tiempoMovimiento ?? 0.2f);
@@ -173,16 +179,20 @@ public sealed class ScriptedPlay
         fase = Fase.Esperar;
     }
 
-    private static void GirarCamara(bool horario)
+    private static void GirarCamara(Runtime runtime, bool horario)
     {
-        // The camera rig raises these itself once it exists; the count below follows them either way.
-        if (horario) SGestorEventos.EventoOnGirarCamaraHorario();
-        else SGestorEventos.EventoOnGirarCamaraAntihorario();
+        var camara = runtime.FindObjectOfType<SCamara>();
+        if (camara == null) return;
+        if (horario) camara.GirarCamaraHorario();
+        else camara.GirarCamaraAntihorario();
     }
 
-    private void AlGirarHorario() => girosCamara = (girosCamara + 1) % 4;
-
-    private void AlGirarAntihorario() => girosCamara = (girosCamara + 3) % 4;
+    private void Soltar(Runtime runtime)
+    {
+        if (direccionRetenida == Vector3.Zero) return;
+        runtime.FindObjectOfType<SGestorInput>()?.PulsarPad(direccionRetenida, false);
+        direccionRetenida = Vector3.Zero;
+    }
 
     public static Vector3 DireccionPantalla(char letra) => letra switch
     {
@@ -192,13 +202,6 @@ public sealed class ScriptedPlay
         'L' => Direcciones.Izquierda,
         _ => Vector3.Zero,
     };
-
-    /// <summary>A screen direction turned into the grid direction it means after the camera's quarter turns.</summary>
-    public static Vector3 DireccionReal(Vector3 dir, int giros)
-    {
-        for (int i = 0; i < giros; i++) dir = Vector3.Cross(dir, Vector3.UnitY);
-        return dir;
-    }
 
     /// <summary>Hero, blocks and pickups have been still (no step, fall, sink, ride or pending request) for a few frames.</summary>
     private bool Reposo(Runtime runtime, SJugador? jugador)
@@ -237,12 +240,10 @@ public sealed class ScriptedPlay
     private void Cerrar()
     {
         if (Done) return;
-        DireccionRetenida.Soltar();
+        if (runtime != null) Soltar(runtime);
         SGestorEventos.OnTerminarNivel -= AlTerminar;
         SGestorEventos.OnFinalFinal -= AlTerminar;
         SGestorEventos.OnMuerte -= AlMorir;
-        SGestorEventos.OnGirarCamaraHorario -= AlGirarHorario;
-        SGestorEventos.OnGirarCamaraAntihorario -= AlGirarAntihorario;
         var juego = SGestorDeJuego.Instance;
         long frames = (runtime ?? Runtime.Current)?.Time.FrameCount ?? 0;
         ResultJson = string.Create(CultureInfo.InvariantCulture,

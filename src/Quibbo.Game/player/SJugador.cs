@@ -48,6 +48,7 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
     public Vector3 direccionMovimiento = Direcciones.Adelante;
     public Vector3 direccionMirada = Direcciones.Adelante;
 
+    public SGestorInput? gestoInput;
     public SElementoMapa? elementoMapa;
     public SceneObject? modeloJugador;
     public Animator? gestorAnimaciones;
@@ -74,6 +75,7 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
         SGestorEventos.OnDestruirMapa += Despertar;
         SGestorEventos.OnEnemigoInvocado += Anunciarse;
         elementoMapa ??= GetComponent<SElementoMapa>();
+        gestoInput ??= Runtime.FindObjectOfType<SGestorInput>();
     }
 
     public override void OnDestroy()
@@ -98,9 +100,9 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
 
     // ------------------------------------------------------------ input
 
-    private static bool InputMover() => DireccionRetenida.Mover;
+    private bool InputMover() => gestoInput != null && gestoInput.Object.IsAlive && gestoInput.Mover();
 
-    private static Vector3 InputDireccion() => DireccionRetenida.Direccion;
+    private Vector3 InputDireccion() => gestoInput!.DireccionMover();
 
     // ------------------------------------------------------------ per frame
 
