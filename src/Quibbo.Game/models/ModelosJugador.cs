@@ -2,6 +2,7 @@ using System.Numerics;
 using Quibbo.Engine.Audio;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
+using Quibbo.Game.Content;
 using Quibbo.Game.Core;
 using Quibbo.Game.Player;
 
@@ -25,11 +26,11 @@ public static class ModelosJugador
 
     public const float TamanoTrigger = 0.8f;
 
-    public static readonly AudioClip SonidoMuerte = new("jugador_muerte");
-    public static readonly AudioClip SonidoCaer = new("jugador_caer");
-    public static readonly AudioClip SonidoCaerAgua = new("jugador_caer_agua");
-    public static readonly AudioClip SonidoSaltar = new("jugador_paso");
-    public static readonly AudioClip SonidoEmpujar = new("jugador_empujar");
+    public static readonly AudioClip SonidoMuerte = new(SoundNames.Death);
+    public static readonly AudioClip SonidoCaer = new(SoundNames.Fall);
+    public static readonly AudioClip SonidoCaerAgua = new(SoundNames.Drown);
+    public static readonly AudioClip SonidoSaltar = new(SoundNames.HeroStep);
+    public static readonly AudioClip SonidoEmpujar = new(SoundNames.HeroStep2);
 
     private static readonly Color ColorCuerpo = Color.FromHex(0xffa53a);
     private static readonly Color ColorMejillas = Color.FromHex(0xff7a7a);

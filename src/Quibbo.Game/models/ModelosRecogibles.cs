@@ -2,6 +2,7 @@ using System.Numerics;
 using Quibbo.Engine.Audio;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
+using Quibbo.Game.Content;
 using Quibbo.Game.Core;
 using Quibbo.Game.Spells;
 using Quibbo.Game.World;
@@ -22,12 +23,12 @@ public static class ModelosRecogibles
     public const float GiroHechizo = 90f;
     public const float GiroSalida = 45f;
 
-    public static readonly AudioClip SonidoDiamante = new("recoger_diamante");
-    public static readonly AudioClip SonidoLlave = new("recoger_llave");
-    public static readonly AudioClip SonidoHechizo = new("recoger_hechizo");
-    public static readonly AudioClip SonidoSalida = new("salida");
-    public static readonly AudioClip SonidoCaer = new("recogible_caer");
-    public static readonly AudioClip SonidoCaerAgua = new("recogible_caer_agua");
+    public static readonly AudioClip SonidoDiamante = new(SoundNames.Diamond);
+    public static readonly AudioClip SonidoLlave = new(SoundNames.Key);
+    public static readonly AudioClip SonidoHechizo = new(SoundNames.SpellPickup);
+    public static readonly AudioClip SonidoSalida = new(SoundNames.LevelFinish);
+    public static readonly AudioClip SonidoCaer = new(SoundNames.Fall);
+    public static readonly AudioClip SonidoCaerAgua = new(SoundNames.Splash);
 
     private static readonly Material MatDiamante = new("diamante", Color.FromHex(0x3fe0ff)) { Gloss = 1f, Emission = 0.35f };
     private static readonly Material DiamanteBrillo = new("diamante brillo", Color.FromHex(0xd8fbff)) { Gloss = 1f, Emission = 0.8f };

@@ -127,7 +127,7 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
                 Paso(dt, tiempoAscenso);
                 break;
             case Estados.CAYENDOAGUA:
-                if (cuentaAtras > 0)
+                if (CuentaAtras.Corre(cuentaAtras))
                 {
                     MoverModelo(direccionMovimiento, tiempoCaidaAgua);
                     cuentaAtras -= dt;
@@ -142,7 +142,7 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
                 if (InputMover()) Despertar();
                 break;
             case Estados.MUERTO:
-                if (cuentaAtras > 0) cuentaAtras -= dt;
+                if (CuentaAtras.Corre(cuentaAtras)) cuentaAtras -= dt;
                 else Morir();
                 break;
         }
@@ -164,7 +164,7 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
         switch (estadoSiguiente)
         {
             case Estados.ESPERANDO:
-                if (cuentaAtras > 0) cuentaAtras -= dt;
+                if (CuentaAtras.Corre(cuentaAtras)) cuentaAtras -= dt;
                 else Dormir();
                 if (InputMover()) MoverRespuestaAComando(InputDireccion());
                 break;
@@ -186,7 +186,7 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
     /// <summary>One timed step: slide while the countdown runs, snap onto the cell on the first frame after.</summary>
     private void Paso(float dt, float duracion)
     {
-        if (cuentaAtras > 0)
+        if (CuentaAtras.Corre(cuentaAtras))
         {
             MoverModelo(direccionMovimiento, duracion);
             cuentaAtras -= dt;
