@@ -1,64 +1,39 @@
 using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
-using Quibbo.Game.Game;
 using Quibbo.Game.Player;
-using Quibbo.Game.Scenes;
+using Quibbo.Game.Tests.Fixtures;
 using Quibbo.Game.World;
 
 namespace Quibbo.Game.Tests.Jugador;
 
 /// <summary>
-/// A level drawn as text, played headless in the real game scene with the real models. Layers are
-/// given bottom first; in each, one row per x (top row x = 0), one character per z (left column z = 0).
-/// <code>
-/// .  empty   _  floor   #  wall   ~  water   R  rock   A  lift   P  hero
-/// D  diamond K  key     E  exit   F  fire spell
-/// </code>
+/// A level drawn as text (<see cref="NivelDibujado"/>: layers bottom first, one row per x, one
+/// character per z) played headless in the real game scene with the real models, and the pad the
+/// hero is steered with.
 /// </summary>
 public sealed class NivelPrueba : IDisposable
 {
-    public const float Dt = 1f / 60;
+    public const float Dt = Partida.Dt;
 
-    private static readonly Dictionary<char, TiposBloque> Letras = new()
-    {
-        ['.'] = TiposBloque.EMPTY, ['_'] = TiposBloque.FLOOR, ['#'] = TiposBloque.OBSTACLE,
-        ['~'] = TiposBloque.LIQUID, ['R'] = TiposBloque.MOVING, ['A'] = TiposBloque.LIFT,
-        ['P'] = TiposBloque.PLAYER, ['D'] = TiposBloque.DIAMOND, ['K'] = TiposBloque.LLAVE,
-        ['E'] = TiposBloque.DESTINY, ['F'] = TiposBloque.FIRESPELL,
-    };
-
-    private readonly string carpeta;
+    private readonly Partida partida;
 
     public NivelPrueba(params string[] capas) : this(Dibujar(capas)) { }
 
     public NivelPrueba(DatosNivel nivel, int mundo = 0, int numero = 1)
     {
-        SGestorEventos.Reiniciar();
-        carpeta = Directory.CreateTempSubdirectory("quibbo-jugador-").FullName;
-        ServicioAnalitica.Actual = new ServicioAnalitica(null);
-        Runtime = new Runtime(new RuntimeOptions { DataFolder = carpeta, Seed = 1, LogSink = _ => { } });
-        Runtime.Scenes.Register(NombresEscena.Juego, EscenaJuego.Construir);
-        Gestores.Crear(Runtime);
-        SGestorDeJuego.Instance!.mundoSeleccionado = mundo;
-        SGestorDeJuego.Instance!.nivelSeleccionado = numero;
-        EscenaJuego.NivelSuelto = nivel;
-        try
+        partida = Partida.Con(nivel, ModelosPrueba.CompletarHuecos, antesDeCargar: p =>
         {
-            Runtime.Scenes.LoadNow(NombresEscena.Juego);
-        }
-        finally
-        {
-            EscenaJuego.NivelSuelto = null;
-        }
-        Runtime.FindObjectOfType<SGestorNivel>()!.contadorInicio = 0;
-        // The load frame, then the first frame of everything the load created.
-        Step(2);
+            p.Juego.mundoSeleccionado = mundo;
+            p.Juego.nivelSeleccionado = numero;
+        });
+        // The load frame ran; now the first frame of everything the load created.
+        Step();
     }
 
-    public Runtime Runtime { get; }
+    public Runtime Runtime => partida.Runtime;
 
-    public SGestorMapa Mapa => Runtime.FindObjectOfType<SGestorMapa>()!;
+    public SGestorMapa Mapa => partida.Mapa;
 
     public SGestorInput Input => Runtime.FindObjectOfType<SGestorInput>()!;
 
@@ -70,19 +45,9 @@ public sealed class NivelPrueba : IDisposable
 
     public SceneObject? En(float x, float y, float z) => Mapa.Contenido(new Vector3(x, y, z));
 
-    public T En<T>(float x, float y, float z) where T : class =>
-        En(x, y, z)?.GetComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} at ({x}, {y}, {z})");
+    public void Step(int frames = 1) => partida.Step(frames);
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) Runtime.Step(Dt);
-    }
-
-    public void Segundos(float s)
-    {
-        double fin = Runtime.Time.Elapsed + s;
-        while (Runtime.Time.Elapsed < fin - 1e-6) Runtime.Step(Dt);
-    }
+    public void Segundos(float s) => partida.Segundos(s);
 
     /// <summary>Holds a grid direction on the pad (the camera is unturned) until the hero answers it, then releases it.</summary>
     public void Pulsar(Vector3 dir)
@@ -110,33 +75,7 @@ public sealed class NivelPrueba : IDisposable
 
     public int VecesSonado(string clip) => Runtime.Audio.Played.Count(n => n == clip);
 
-    public static DatosNivel Dibujar(params string[] capas)
-    {
-        var filas = capas.Select(c => c.Split('\n').Select(l => l.Trim()).Where(l => l.Length > 0).ToArray()).ToArray();
-        int sx = filas[0].Length, sz = filas[0][0].Length;
-        var contenido = new int[capas.Length][][];
-        for (int y = 0; y < capas.Length; y++)
-        {
-            contenido[y] = new int[sx][];
-            for (int x = 0; x < sx; x++)
-            {
-                if (filas[y][x].Length != sz) throw new ArgumentException($"layer {y}, row {x}: expected {sz} cells");
-                contenido[y][x] = filas[y][x].Select(c => (int)Letras[c]).ToArray();
-            }
-        }
-        return new DatosNivel(DatosNivel.TiposMundo.FOREST, [sx, capas.Length, sz], contenido, "drawn");
-    }
+    public static DatosNivel Dibujar(params string[] capas) => NivelDibujado.Capas(DatosNivel.TiposMundo.FOREST, capas);
 
-    public void Dispose()
-    {
-        Runtime.Shutdown();
-        SGestorEventos.Reiniciar();
-        try
-        {
-            Directory.Delete(carpeta, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => partida.Dispose();
 }
