@@ -35,6 +35,7 @@ public static class ModelosRecogibles
     private static readonly Material Oro = new("oro", Color.FromHex(0xffcc33)) { Gloss = 0.9f, Emission = 0.2f };
     private static readonly Material Portal = new("portal", Color.FromHex(0xfff2a8)) { Gloss = 0.6f, Emission = 0.9f };
     private static readonly Material PortalFinal = new("portal final", Color.FromHex(0xff7ad9)) { Gloss = 0.6f, Emission = 0.9f };
+    private static readonly Material Oscuro = new("cerradura", Color.FromHex(0x2b2233));
     private static readonly Material Candado = new("candado", Color.FromHex(0xf2c230)) { Gloss = 0.7f };
 
     /// <summary>The colour of each spell, on its pickup and its button.</summary>
@@ -115,10 +116,10 @@ public static class ModelosRecogibles
     {
         var (o, giro) = Base("Llave", TiposBloque.LLAVE, GiroLlave);
         var deLado = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
-        Construir.Pieza(giro, "ojo", MeshShape.Torus, Oro, new Vector3(0, 0.2f, 0), new Vector3(0.26f, 0.26f, 0.26f), rotacion: deLado);
-        Construir.Pieza(giro, "cana", MeshShape.Cylinder, Oro, new Vector3(0, -0.08f, 0), new Vector3(0.07f, 0.42f, 0.07f));
-        Construir.Pieza(giro, "diente", MeshShape.Cube, Oro, new Vector3(0.07f, -0.2f, 0), new Vector3(0.12f, 0.05f, 0.05f));
-        Construir.Pieza(giro, "diente", MeshShape.Cube, Oro, new Vector3(0.06f, -0.28f, 0), new Vector3(0.1f, 0.05f, 0.05f));
+        Construir.Pieza(giro, "ojo", MeshShape.Torus, Oro, new Vector3(0, 0.22f, 0), new Vector3(0.34f, 0.34f, 0.34f), rotacion: deLado);
+        Construir.Pieza(giro, "cana", MeshShape.Cylinder, Oro, new Vector3(0, -0.1f, 0), new Vector3(0.1f, 0.5f, 0.1f));
+        Construir.Pieza(giro, "diente", MeshShape.Cube, Oro, new Vector3(0.09f, -0.22f, 0), new Vector3(0.16f, 0.07f, 0.07f));
+        Construir.Pieza(giro, "diente", MeshShape.Cube, Oro, new Vector3(0.08f, -0.32f, 0), new Vector3(0.13f, 0.07f, 0.07f));
         o.AddComponent(Logica(SLogicaRecogible.TiposRecogibles.LLAVE, SonidoLlave));
         return o;
     });
@@ -148,8 +149,12 @@ public static class ModelosRecogibles
         var o = Construir.ObjetoDeRejilla("Salida cerrada", TiposBloque.DESTINY);
         var marco = ModelosTerreno.MaterialDe("muro", look, p.Muro);
         Construir.Pieza(o, "marco", MeshShape.Cube, marco, Vector3.Zero, Vector3.One);
-        Construir.Pieza(o, "candado", MeshShape.Cube, Candado, new Vector3(0, 0.05f, 0), new Vector3(0.32f, 0.28f, 1.04f));
-        Construir.Pieza(o, "arco", MeshShape.Torus, Candado, new Vector3(0, 0.22f, 0), new Vector3(0.2f, 0.2f, 1.02f),
+        // A golden band round the gate and a padlock on top, so it reads as locked from any side.
+        Construir.Pieza(o, "banda", MeshShape.Cube, Candado, new Vector3(0, 0.12f, 0), new Vector3(1.03f, 0.14f, 1.03f));
+        Construir.Pieza(o, "candado", MeshShape.RoundedCube, Candado, new Vector3(0, 0.62f, 0), new Vector3(0.34f, 0.26f, 0.2f));
+        Construir.Pieza(o, "arco", MeshShape.Torus, Candado, new Vector3(0, 0.78f, 0), new Vector3(0.2f, 0.2f, 0.2f),
+            rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
+        Construir.Pieza(o, "ojo cerradura", MeshShape.Cylinder, Oscuro, new Vector3(0, 0.6f, -0.101f), new Vector3(0.06f, 0.01f, 0.06f),
             rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
         o.AddComponent(new SLogicaFinalNivel { objetoFinalNivelSalir = SalidaAbierta, objetoFinalFinalSalir = SalidaFinal });
         return o;
