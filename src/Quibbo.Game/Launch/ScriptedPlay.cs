@@ -4,6 +4,7 @@ using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
 using Quibbo.Game.Game;
 using Quibbo.Game.Player;
+using Quibbo.Game.Spells;
 using Quibbo.Game.World;
 
 namespace Quibbo.Game.Launch;
@@ -167,7 +168,7 @@ public sealed class ScriptedPlay
                 Esperar(runtime, jugador?.tiempoMovimiento ?? 0.2f);
                 break;
             default:
-                // 'n' selects the next spell once spell slots exist; until then it is a pause for breath.
+                runtime.FindObjectOfType<SGestorHechizos>()?.SiguienteHechizo();
                 Reposar();
                 break;
         }
