@@ -106,8 +106,8 @@ public static class ModelosRecogibles
     public static Model Diamante() => new("Diamante", () =>
     {
         var (o, giro) = Base("Diamante", TiposBloque.DIAMOND, GiroDiamante);
-        Construir.Pieza(giro, "gema", MeshShape.Gem, MatDiamante, Vector3.Zero, new Vector3(0.42f, 0.6f, 0.42f));
-        Construir.Pieza(giro, "brillo", MeshShape.Gem, DiamanteBrillo, new Vector3(0, 0.06f, 0), new Vector3(0.2f, 0.3f, 0.2f), rotacion: Construir.GiroY(45));
+        Construir.Pieza(giro, "gema", MeshShape.Gem, MatDiamante, Vector3.Zero, new Vector3(0.5f, 0.7f, 0.5f));
+        Construir.Pieza(giro, "brillo", MeshShape.Gem, DiamanteBrillo, new Vector3(0, 0.07f, 0), new Vector3(0.24f, 0.36f, 0.24f), rotacion: Construir.GiroY(45));
         o.AddComponent(Logica(SLogicaRecogible.TiposRecogibles.DIAMANTE, SonidoDiamante));
         return o;
     });
@@ -134,8 +134,8 @@ public static class ModelosRecogibles
         return new Model($"Hechizo {hechizo.name}", () =>
         {
             var (o, giro) = Base($"Hechizo {hechizo.name}", code, GiroHechizo);
-            Construir.Pieza(giro, "orbe", MeshShape.Sphere, orbe, Vector3.Zero, new Vector3(0.36f));
-            Construir.Pieza(giro, "anillo", MeshShape.Torus, anillo, Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f),
+            Construir.Pieza(giro, "orbe", MeshShape.Sphere, orbe, Vector3.Zero, new Vector3(0.42f));
+            Construir.Pieza(giro, "anillo", MeshShape.Torus, anillo, Vector3.Zero, new Vector3(0.6f, 0.6f, 0.6f),
                 rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 3));
             o.AddComponent(Logica(SLogicaRecogible.TiposRecogibles.HECHIZO, SonidoHechizo, hechizo));
             return o;
