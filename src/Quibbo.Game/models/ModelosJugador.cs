@@ -30,7 +30,9 @@ public static class ModelosJugador
     public static readonly AudioClip SonidoCaer = new(SoundNames.Fall);
     public static readonly AudioClip SonidoCaerAgua = new(SoundNames.Drown);
     public static readonly AudioClip SonidoSaltar = new(SoundNames.HeroStep);
-    public static readonly AudioClip SonidoEmpujar = new(SoundNames.HeroStep2);
+    // The rock makes the scrape; the hero only steps behind it.
+    public static readonly AudioClip SonidoEmpujar = new(SoundNames.HeroStep);
+    public static readonly AudioClip[] VariantesPaso = [new(SoundNames.HeroStep2), new(SoundNames.HeroStep3), new(SoundNames.HeroStep4)];
 
     private static readonly Color ColorCuerpo = Color.FromHex(0xffa53a);
     private static readonly Color ColorMejillas = Color.FromHex(0xff7a7a);
@@ -98,6 +100,7 @@ public static class ModelosJugador
             sonidoCaer = SonidoCaer,
             sonidoCaerAgua = SonidoCaerAgua,
             sonidoSaltar = SonidoSaltar,
+            variantesSaltar = VariantesPaso,
             sonidoEmpujar = SonidoEmpujar,
         });
         o.AddComponent(new SAnimacionQuibbo { animador = animador, jugador = jugador, pivote = pivote.Transform, posicionBase = pivoteBase });

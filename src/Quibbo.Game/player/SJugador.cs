@@ -62,6 +62,10 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
     public AudioClip? sonidoSaltar;
     public AudioClip? sonidoEmpujar;
 
+    /// <summary>Other takes of the step sound, played in turn with <see cref="sonidoSaltar"/> so a long walk does not repeat one sample.</summary>
+    public AudioClip[] variantesSaltar = [];
+    private int pasosDados;
+
     /// <summary>Move commands answered so far (walk, push or only a turn); lets a driver see that one was taken.</summary>
     public int comandosRecibidos;
 
@@ -228,7 +232,7 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
         cuentaAtras = tiempoMovimiento;
         em.MoverRefereniciaEnMapa(d);
         gestorAnimaciones?.Play(AnimMover);
-        Sonar(sonidoSaltar);
+        Sonar(SonidoPaso());
     }
 
     public void Empujar(Vector3 d)
@@ -381,6 +385,12 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
             otro.GetComponent<SLogicaRecogible>()?.Recoger();
             Runtime.Destroy(otro);
         }
+    }
+
+    private AudioClip? SonidoPaso()
+    {
+        int i = pasosDados++ % (variantesSaltar.Length + 1);
+        return i == 0 ? sonidoSaltar : variantesSaltar[i - 1];
     }
 
     private static void Sonar(AudioClip? clip)

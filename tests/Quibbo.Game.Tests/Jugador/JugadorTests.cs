@@ -46,7 +46,7 @@ public sealed class JugadorTests
         Assert.True((mira - Derecha).Length() < 1e-4f, caso);
         Assert.NotEqual(SJugador.AnimPush, heroe.gestorAnimaciones!.State);
         Assert.Equal(0, n.VecesSonado(SoundNames.Push));
-        Assert.Equal(0, n.VecesSonado(SoundNames.HeroStep2));
+        Assert.Equal(0, SoundNames.HeroSteps.Sum(n.VecesSonado));
         Assert.Equal(0, empujes);
     }
 
@@ -68,7 +68,7 @@ public sealed class JugadorTests
         Assert.True(Igual(heroe.Transform.Position, antes), caso);
         Assert.True(Igual(heroe.DireccionMirada(), dir), caso);
         Assert.Equal(SJugador.Estados.ESPERANDO, heroe.estado);
-        Assert.Equal(0, n.VecesSonado(SoundNames.HeroStep));
+        Assert.Equal(0, SoundNames.HeroSteps.Sum(n.VecesSonado));
     }
 
     [Fact]
@@ -113,7 +113,8 @@ public sealed class JugadorTests
 
         Assert.True(Igual(heroe.Transform.Position, new Vector3(0, 1, 5)));
         Assert.True(peorHueco <= 1, $"the hero stood still for {peorHueco} frames between steps");
-        Assert.Equal(5, n.VecesSonado(SoundNames.HeroStep));
+        Assert.Equal(5, SoundNames.HeroSteps.Sum(n.VecesSonado));
+        Assert.Equal(2, n.VecesSonado(SoundNames.HeroStep));
     }
 
     [Fact]
