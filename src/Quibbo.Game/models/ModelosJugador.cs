@@ -26,6 +26,13 @@ public static class ModelosJugador
 
     public const float TamanoTrigger = 0.8f;
 
+    // The procedural animation: hop height and squash of a step, lean into a push, breath at rest.
+    public const float AlturaSalto = 0.16f;
+    public const float Aplastamiento = 0.14f;
+    public const float InclinacionEmpuje = 12f;
+    public const float PeriodoRespiracion = 1.8f;
+    public const float AmplitudRespiracion = 0.03f;
+
     public static readonly AudioClip SonidoMuerte = new(SoundNames.Death);
     public static readonly AudioClip SonidoCaer = new(SoundNames.Fall);
     public static readonly AudioClip SonidoCaerAgua = new(SoundNames.Drown);
@@ -103,7 +110,12 @@ public static class ModelosJugador
             variantesSaltar = VariantesPaso,
             sonidoEmpujar = SonidoEmpujar,
         });
-        o.AddComponent(new SAnimacionQuibbo { animador = animador, jugador = jugador, pivote = pivote.Transform, posicionBase = pivoteBase });
+        o.AddComponent(new SAnimacionQuibbo
+        {
+            animador = animador, jugador = jugador, pivote = pivote.Transform, posicionBase = pivoteBase,
+            alturaSalto = AlturaSalto, aplastamiento = Aplastamiento, inclinacionEmpuje = InclinacionEmpuje,
+            periodoRespiracion = PeriodoRespiracion, amplitudRespiracion = AmplitudRespiracion,
+        });
         return o;
     });
 

@@ -22,6 +22,9 @@ public static class ModelosRecogibles
     public const float GiroLlave = 70f;
     public const float GiroHechizo = 90f;
     public const float GiroSalida = 45f;
+    public const float AlturaFlotar = 0.06f;
+    public const float AlturaFlotarSalida = 0.04f;
+    public const float PeriodoFlotar = 1.6f;
 
     public static readonly AudioClip SonidoDiamante = new(SoundNames.Diamond);
     public static readonly AudioClip SonidoLlave = new(SoundNames.Key);
@@ -99,7 +102,7 @@ public static class ModelosRecogibles
         o.AddComponent(new TriggerVolume { Size = new Vector3(TamanoTrigger) });
         var giro = new SceneObject("Giro");
         giro.Transform.SetParent(o.Transform);
-        giro.AddComponent(new SGiro { gradosPorSegundo = grados });
+        giro.AddComponent(new SGiro { gradosPorSegundo = grados, alturaFlotar = AlturaFlotar, periodoFlotar = PeriodoFlotar });
         return (o, giro);
     }
 
@@ -174,7 +177,7 @@ public static class ModelosRecogibles
         Construir.Pieza(o, "base", MeshShape.Cylinder, material, new Vector3(0, -0.45f, 0), new Vector3(0.8f, 0.06f, 0.8f));
         var giro = new SceneObject("Giro");
         giro.Transform.SetParent(o.Transform);
-        giro.AddComponent(new SGiro { gradosPorSegundo = GiroSalida, alturaFlotar = 0.04f });
+        giro.AddComponent(new SGiro { gradosPorSegundo = GiroSalida, alturaFlotar = AlturaFlotarSalida, periodoFlotar = PeriodoFlotar });
         Construir.Pieza(giro, "anillo", MeshShape.Torus, material, new Vector3(0, 0.02f, 0), new Vector3(0.7f, 0.7f, 0.7f),
             rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
         Construir.Pieza(giro, "estrella", MeshShape.Gem, material, new Vector3(0, 0.02f, 0), new Vector3(0.18f, 0.26f, 0.18f));
