@@ -114,6 +114,21 @@ public sealed class PlayTests
         Assert.InRange(esperando - base_, 24, 24 + 2 * (ScriptedPlay.FramesEnReposo + 1));
     }
 
+    [Fact]
+    public void A_letter_the_hero_never_answers_ends_the_run_as_unfinished_within_its_budget()
+    {
+        var nivel = NivelDibujado.Capas(DatosNivel.TiposMundo.FOREST, "___", "P..");
+        using var c = new Corrida(new LaunchOptions { LevelData = nivel, Play = "UUU", Headless = true });
+        // Let the level load, then pause it: the pad refuses every press from then on.
+        for (int i = 0; i < 5; i++) c.Runtime.Step(1f / 60);
+        SGestorEventos.EventoPausar(true);
+
+        var r = c.Jugar(maxFrames: 3 * ScriptedPlay.FramesPorLetra);
+
+        Assert.Equal("unfinished", r.GetProperty("result").GetString());
+        Assert.True(r.GetProperty("frames").GetInt64() < 2 * ScriptedPlay.FramesPorLetra);
+    }
+
     [Theory]
     [InlineData("UUX", "X")]
     [InlineData("U?", "?")]
