@@ -79,12 +79,8 @@ public sealed class ScriptedPlay
     public void BeforeFrame(Runtime runtime)
     {
         this.runtime = runtime;
+        // The level's end and a death settle the result inside the frame they happen in.
         if (Done) return;
-        if (resultado != null)
-        {
-            Terminar(resultado);
-            return;
-        }
         framesLetra++;
         if (framesLetra > FramesPorLetra)
         {
@@ -232,7 +228,7 @@ public sealed class ScriptedPlay
 
     private void Terminar(string res)
     {
-        if (resultado == null) diamantesFinales = Diamantes();
+        diamantesFinales = Diamantes();
         resultado = res;
         Cerrar();
     }
