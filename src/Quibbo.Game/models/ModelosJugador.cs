@@ -112,9 +112,15 @@ public static class ModelosJugador
         });
         o.AddComponent(new SAnimacionQuibbo
         {
-            animador = animador, jugador = jugador, pivote = pivote.Transform, posicionBase = pivoteBase,
-            alturaSalto = AlturaSalto, aplastamiento = Aplastamiento, inclinacionEmpuje = InclinacionEmpuje,
-            periodoRespiracion = PeriodoRespiracion, amplitudRespiracion = AmplitudRespiracion,
+            animador = animador,
+            jugador = jugador,
+            pivote = pivote.Transform,
+            posicionBase = pivoteBase,
+            alturaSalto = AlturaSalto,
+            aplastamiento = Aplastamiento,
+            inclinacionEmpuje = InclinacionEmpuje,
+            periodoRespiracion = PeriodoRespiracion,
+            amplitudRespiracion = AmplitudRespiracion,
         });
         return o;
     });
