@@ -42,6 +42,7 @@ public static class EscenaJuego
         canvas.AddComponent<UiCanvas>();
         ControlesNivel.Construir(r, canvas, rig.Input);
         InterfazHechizos.Construir(r, canvas.Transform);
+        InterfazNivel.Construir(r, canvas);
 
         var nivelObj = r.CreateObject("Gestor nivel");
         var nivel = nivelObj.AddComponent<SGestorNivel>();
