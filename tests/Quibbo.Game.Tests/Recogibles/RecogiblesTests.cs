@@ -61,8 +61,8 @@ public sealed class RecogiblesTests
     {
         using var n = new NivelPrueba("_~\n__", "..\n..", "KD\nP.");
         // Both started falling on their first frame, inside the set-up.
-        var llave = n.Runtime.Objects.Single(o => o.Name == "Llave");
-        var diamante = n.Runtime.Objects.Single(o => o.Name == "Diamante");
+        var llave = n.Runtime.Objects.Single(o => o.Name == "Llave" && o.GetComponent<SLogicaRecogible>() != null);
+        var diamante = n.Runtime.Objects.Single(o => o.Name == "Diamante" && o.GetComponent<SLogicaRecogible>() != null);
         var agua = n.En(0, 0, 1)!;
         n.HastaReposo();
 
