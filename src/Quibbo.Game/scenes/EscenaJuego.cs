@@ -36,6 +36,7 @@ public static class EscenaJuego
         ModelosProyectiles.AsignarAHechizos();
 
         var rig = RigCamara.Construir(r);
+        r.CreateObject("Gestor velocidad").AddComponent<SGestorDeVelocidad>();
 
         var canvas = r.CreateObject("Canvas");
         canvas.Tag = Tags.Canvas;
