@@ -6,7 +6,12 @@ namespace Quibbo.Engine.Core;
 /// </summary>
 public sealed class Model(string name, Func<SceneObject> build)
 {
+    private string? _tag;
+
     public string Name { get; } = name;
+
+    /// <summary>The tag of the model's root object (built once to find out).</summary>
+    public string Tag => _tag ??= build().Tag;
 
     public SceneObject Build()
     {

@@ -128,7 +128,8 @@ public sealed class SGestorMapa : Component, IStart
     public void Sustituir(Vector3 pos, SceneObject? go, float delay)
     {
         var actual = Contenido(pos);
-        if (actual != null) Runtime.Destroy(actual, delay);
+        // Taking a cell one already holds must not remove oneself.
+        if (actual != null && actual != go) Runtime.Destroy(actual, delay);
         AsignaReferencia(pos, go);
     }
 }

@@ -118,6 +118,8 @@ public sealed class SGestorDeJuego : Component, IStart, IUpdate
     /// </summary>
     public void Start()
     {
+        // A second instance is on its way out; it must not replay the start-up.
+        if (Instance != this) return;
         master ??= Runtime.Audio.Mixer;
         LeerPreferencias();
         SetVolumenMusica();
@@ -136,6 +138,7 @@ public sealed class SGestorDeJuego : Component, IStart, IUpdate
 
     public void Update()
     {
+        if (Instance != this) return;
         if (Runtime.Input.GetKeyDown(TeclaAtras)) AbrirConfirmacionSalir();
         ComprobarRatingDisponible();
     }

@@ -12,6 +12,8 @@ public static class TablaBloques
     private const string Decorado = "Decorado";
     private const string Agua = "Agua";
     private const string Salida = "Salida";
+    private const string Puente = "Puente";
+    private const string Trampa = "Trampa";
 
     private static readonly Dictionary<TiposBloque, FilaBloque> Filas = new()
     {
@@ -33,8 +35,41 @@ public static class TablaBloques
         [TiposBloque.MOVABLESPELL] = new(Tags.Recogible, Falls: true, Explodes: true),
         [TiposBloque.BREAKSPELL] = new(Tags.Recogible, Falls: true, Explodes: true),
         [TiposBloque.WATERSPELL] = new(Tags.Recogible, Falls: true, Explodes: true),
-        [TiposBloque.PUENTEH] = new(Tags.Obstaculo, Walkable: true),
-        [TiposBloque.PUENTEV] = new(Tags.Obstaculo, Walkable: true),
+        // Bridges carry what stands on them; nothing walks into their own cell.
+        [TiposBloque.PUENTEH] = new(Puente, Walkable: true),
+        [TiposBloque.PUENTEV] = new(Puente, Walkable: true),
+        // Walking enemies: none of them is ground, none stops sight or shots by itself (the shot's own
+        // rule for its tag decides). Patrols are "Enemigo": bumping into one is deadly. Guards and the
+        // boss are "EnemigoBloquea": their shield stops the hero, so only their charge can kill.
+        [TiposBloque.VERTICALPATROL] = new(Tags.Enemigo, Explodes: true),
+        [TiposBloque.HORIZONTALPATROL] = new(Tags.Enemigo, Explodes: true),
+        [TiposBloque.RIGHTPATROL] = new(Tags.Enemigo, Explodes: true),
+        [TiposBloque.LEFTPATROL] = new(Tags.Enemigo, Explodes: true),
+        [TiposBloque.CAVEPATROL] = new(Tags.Enemigo, Explodes: true),
+        [TiposBloque.VERTICALGUARD] = new(Tags.EnemigoBloquea, Explodes: true),
+        [TiposBloque.HORIZONTALGUARD] = new(Tags.EnemigoBloquea, Explodes: true),
+        [TiposBloque.RIGHTGUARD] = new(Tags.EnemigoBloquea, Explodes: true),
+        [TiposBloque.LEFTGUARD] = new(Tags.EnemigoBloquea, Explodes: true),
+        [TiposBloque.JEFEGUARDIAH] = new(Tags.EnemigoBloquea, Explodes: true),
+        [TiposBloque.JEFEGUARDIAV] = new(Tags.EnemigoBloquea, Explodes: true),
+        // Sorcerers and the two biting chasers kill on touch; the playful creed, the palm (a tree)
+        // and the sentinel (a turret) only stand in the way.
+        [TiposBloque.VERTICALSORCERER] = new(Tags.Enemigo, Explodes: true),
+        [TiposBloque.HORIZONTALSORCERER] = new(Tags.Enemigo, Explodes: true),
+        [TiposBloque.RIGHTSORCERER] = new(Tags.Enemigo, Explodes: true),
+        [TiposBloque.LEFTSORCERER] = new(Tags.Enemigo, Explodes: true),
+        [TiposBloque.CREEDPLAYFULL] = new(Tags.EnemigoBloquea, Explodes: true),
+        [TiposBloque.MARAUDER] = new(Tags.Enemigo, Explodes: true),
+        [TiposBloque.MAGICCHASER] = new(Tags.Enemigo, Explodes: true),
+        [TiposBloque.PALMERAMOVIL] = new(Tags.EnemigoBloquea, Explodes: true),
+        [TiposBloque.SENTINEL] = new(Tags.EnemigoBloquea, Explodes: true),
+        // A rock rolling along: it blocks the hero and enemy magic; the hero's bolts pass it.
+        [TiposBloque.ROTATINGROCK] = new(Tags.ObstaculoMovil, Blocks: true, Explodes: true),
+        // Launchers are stone pedestals: solid, something to stand on, blown up by bombs.
+        [TiposBloque.MAGICTRAP] = new(Trampa, Blocks: true, Walkable: true, Explodes: true),
+        [TiposBloque.ROCKTRAP] = new(Trampa, Blocks: true, Walkable: true, Explodes: true),
+        [TiposBloque.BOMBTRAP] = new(Trampa, Blocks: true, Walkable: true, Explodes: true),
+        [TiposBloque.SUMMONTRAP] = new(Trampa, Blocks: true, Walkable: true, Explodes: true),
     };
 
     public static bool Tiene(TiposBloque code) => Filas.ContainsKey(code);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quibbo.Engine.Core;
-using Quibbo.Engine.Rendering;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Content;
 using Quibbo.Game.Core;
 using Quibbo.Game.Models;
 using Quibbo.Game.Player;
@@ -27,17 +27,23 @@ public static class EscenaJuego
         var mapaObj = r.CreateObject("Mapa");
         var mapa = mapaObj.AddComponent<SGestorMapa>();
         mapa.libreria = lib;
+        mapa.luzForest = ModelosLuz.Forest;
+        mapa.luzDesert = ModelosLuz.Desert;
+        mapa.luzCave = ModelosLuz.Cave;
+        mapa.musicaForest = Sonidos.Musica(SoundNames.MusicForest);
+        mapa.musicaDesert = Sonidos.Musica(SoundNames.MusicDesert);
+        mapa.musicaCave = Sonidos.Musica(SoundNames.MusicCave);
+        ModelosProyectiles.AsignarAHechizos();
 
         var rig = RigCamara.Construir(r);
-
-        var luz = r.CreateObject("Luz");
-        luz.AddComponent<Light>();
-        luz.Transform.LookAt(new Vector3(0.35f, -1f, 0.55f));
+        r.CreateObject("Gestor velocidad").AddComponent<SGestorDeVelocidad>();
 
         var canvas = r.CreateObject("Canvas");
         canvas.Tag = Tags.Canvas;
         canvas.AddComponent<UiCanvas>();
         ControlesNivel.Construir(r, canvas, rig.Input);
+        InterfazHechizos.Construir(r, canvas.Transform);
+        InterfazNivel.Construir(r, canvas);
 
         var nivelObj = r.CreateObject("Gestor nivel");
         var nivel = nivelObj.AddComponent<SGestorNivel>();

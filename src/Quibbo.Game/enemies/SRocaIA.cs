@@ -1,0 +1,88 @@
+using Quibbo.Engine.Core;
+using Quibbo.Game.Core;
+
+namespace Quibbo.Game.Enemies;
+
+/// <summary>The rolling rock: rolls until stopped, then becomes a rock block where it stands.</summary>
+public sealed class SRocaIA : SLogicaEnemigo
+{
+    public Model? roca;
+    public SceneObject? rocaInstancia;
+
+    /// <summary>Rocks placed by the level roll from their first frame along this direction.</summary>
+    public System.Numerics.Vector3? direccionInicial;
+
+    protected override int LimiteGiros => 0;
+    protected override bool AceptaSolicitudes => false;
+
+    public override void Start()
+    {
+        base.Start();
+        if (direccionInicial is { } d) direccionMovimiento = d;
+    }
+
+    protected override void Decidir() => MoverEnDireccionActual();
+
+    public void MoverEnDireccionActual()
+    {
+        var em = elementoMapa!;
+        if (em.BordeMapa(direccionMovimiento))
+        {
+            Detenerse();
+            return;
+        }
+        var nPos = em.GetPosition() + direccionMovimiento;
+        var bPos = nPos + Direcciones.Abajo;
+        var n = em.ObjetoEnLaPosicion(nPos);
+        var b = (int)bPos.Y >= 0 ? em.ObjetoEnLaPosicion(bPos)?.GetComponent<SElementoMapa>() : null;
+        if (n != null)
+        {
+            switch (n.Tag)
+            {
+                case Tags.Obstaculo:
+                case Tags.ObstaculoMovil:
+                case Tags.Enemigo:
+                case Tags.EnemigoBloquea:
+                case Tags.Recogible:
+                    Detenerse();
+                    return;
+                case Tags.Jugador:
+                    if (b != null && !b.Walkable()) return;
+                    Paso("Rotation1");
+                    return;
+                default:
+                    return;
+            }
+        }
+        if (b != null && !b.Walkable() && !b.Liquid())
+        {
+            Detenerse();
+            return;
+        }
+        Paso("Rotation1");
+    }
+
+    public void Detenerse()
+    {
+        if (!Object.IsAlive || Object.IsDestroyPending) return;
+        Sonar(sonidoMuerte);
+        var em = elementoMapa!;
+        var celda = em.GetPosition();
+        if (roca != null)
+        {
+            rocaInstancia = Runtime.Instantiate(roca, celda, System.Numerics.Quaternion.Identity, Transform.Parent);
+            var rem = rocaInstancia.GetComponent<SElementoMapa>();
+            rem?.SetPosition(celda);
+            rem?.AsignarAPosicionEnMapa(celda, rocaInstancia);
+        }
+        Runtime.Destroy(Object);
+    }
+
+    protected override void FinCaida()
+    {
+        CentrarModeloEnPosicionReferencia();
+        estado = Estados.ESPERANDO;
+    }
+
+    protected override void FinCaidaAgua() => Detenerse();
+}

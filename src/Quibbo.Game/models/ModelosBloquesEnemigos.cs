@@ -1,0 +1,59 @@
+using System.Numerics;
+using Quibbo.Engine.Core;
+using Quibbo.Engine.Rendering;
+using Quibbo.Game.Content;
+using Quibbo.Game.Core;
+using Quibbo.Game.World;
+
+namespace Quibbo.Game.Models;
+
+/// <summary>The ice cube that holds a frozen enemy, and the bridges that wear out under the hero.</summary>
+public static class ModelosBloquesEnemigos
+{
+    private static readonly Material Hielo = new("hielo", Color.FromHex(0xbfe9ff, 0.72f)) { Gloss = 1f, Emission = 0.15f };
+    private static readonly Material HieloBorde = new("hielo borde", Color.FromHex(0xe8f8ff, 0.9f)) { Gloss = 1f };
+    private static readonly Material Tabla = new("tabla", Color.FromHex(0xa8743e));
+    private static readonly Material TablaRota = new("tabla rota", Color.FromHex(0x7a522b));
+    private static readonly Material Cuerda = new("cuerda", Color.FromHex(0xd9c08a));
+
+    /// <summary>A pushable block of ice: it falls and sinks like a rock, and lets its enemy out when it thaws.</summary>
+    public static readonly Model CuboHielo = new("Cubo de hielo", () =>
+    {
+        var o = new SceneObject("Cubo de hielo") { Tag = Tags.Obstaculo };
+        o.AddComponent(new SElementoMapa { moves = true, blocks = true, walkable = true, falls = true, explodes = true });
+        var anim = o.AddComponent(new Animator());
+        var cuerpo = Construir.Pieza(o, "hielo", MeshShape.RoundedCube, Hielo, Vector3.Zero, Vector3.One * 0.96f);
+        Construir.Pieza(cuerpo, "brillo", MeshShape.Cube, HieloBorde, new Vector3(-0.25f, 0.3f, -0.42f), new Vector3(0.3f, 0.08f, 0.06f));
+        o.AddComponent(new SAnimadorProcedural { animador = anim, objetivo = cuerpo.Transform });
+        o.AddComponent(new SLogicaObstaculo());
+        o.AddComponent(new SLogicaCuboHielo { anim = anim, sonidoRoturaHielo = Sonidos.Clip(SoundNames.IceBreak) });
+        return o;
+    });
+
+    /// <summary>A bridge of planks; along x for code 46, along z for code 47.</summary>
+    public static Model Puente(TiposBloque code, int cruces = 2) => new($"Puente {code}", () =>
+    {
+        var o = Construir.ObjetoDeRejilla("Puente", code);
+        var giro = code == TiposBloque.PUENTEV ? Construir.GiroY(90) : Quaternion.Identity;
+        var entero = new SceneObject("entero");
+        entero.Transform.SetParent(o.Transform);
+        entero.Transform.LocalRotation = giro;
+        for (int i = 0; i < 4; i++)
+            Construir.Pieza(entero, "tabla", MeshShape.Cube, Tabla, new Vector3(-0.375f + i * 0.25f, 0.42f, 0), new Vector3(0.22f, 0.08f, 0.9f));
+        foreach (var lado in new[] { -0.46f, 0.46f })
+            Construir.Pieza(entero, "cuerda", MeshShape.Cube, Cuerda, new Vector3(0, 0.47f, lado), new Vector3(1f, 0.04f, 0.04f));
+        var roto = new SceneObject("roto");
+        roto.Transform.SetParent(o.Transform);
+        roto.Transform.LocalRotation = giro;
+        Construir.Pieza(roto, "tabla", MeshShape.Cube, TablaRota, new Vector3(-0.375f, 0.4f, 0.05f), new Vector3(0.22f, 0.08f, 0.7f), rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.15f));
+        Construir.Pieza(roto, "tabla", MeshShape.Cube, TablaRota, new Vector3(0.375f, 0.38f, -0.1f), new Vector3(0.22f, 0.08f, 0.6f), rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.2f));
+        Construir.Pieza(roto, "tabla", MeshShape.Cube, Tabla, new Vector3(0.125f, 0.42f, 0.2f), new Vector3(0.22f, 0.08f, 0.45f));
+        foreach (var lado in new[] { -0.46f, 0.46f })
+            Construir.Pieza(roto, "cuerda", MeshShape.Cube, Cuerda, new Vector3(0, 0.45f, lado), new Vector3(1f, 0.04f, 0.04f));
+        o.AddComponent(new sLogicaPuente
+        {
+            vidasMaximas = cruces, modeloEntero = entero, modeloRoto = roto, sonidoRomper = Sonidos.Clip(SoundNames.BridgeBreak),
+        });
+        return o;
+    });
+}

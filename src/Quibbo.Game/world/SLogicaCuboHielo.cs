@@ -1,0 +1,69 @@
+using Quibbo.Engine.Audio;
+using Quibbo.Engine.Core;
+using Quibbo.Engine.Rendering;
+using Quibbo.Game.Core;
+using Quibbo.Game.Enemies;
+using Quibbo.Game.Game;
+
+namespace Quibbo.Game.World;
+
+/// <summary>The ice cube holding a frozen enemy: counts down, shakes in its last 5 seconds, then lets the enemy out.</summary>
+public sealed class SLogicaCuboHielo : Component, IStart, IUpdate
+{
+    public SceneObject? refEnemy;
+    public float countDown;
+    public Animator? anim;
+    public bool animated;
+    public SElementoMapa? element;
+    public SLogicaObstaculo? logicaDeObstaculo;
+    public AudioClip? sonidoRoturaHielo;
+
+    public void SetCountDown(float c) => countDown = c;
+
+    public void Start()
+    {
+        element = GetComponent<SElementoMapa>();
+        logicaDeObstaculo = GetComponent<SLogicaObstaculo>();
+        anim ??= Object.GetComponentInChildren<Animator>();
+    }
+
+    public void Update()
+    {
+        if (countDown > 5)
+        {
+        }
+        else if (countDown > 0)
+        {
+            if (!animated)
+            {
+                anim?.Play("Vibrate");
+                animated = true;
+            }
+        }
+        else
+        {
+            Liberar();
+            return;
+        }
+        countDown -= Time.DeltaTime;
+    }
+
+    private void Liberar()
+    {
+        if (!Object.IsAlive || Object.IsDestroyPending) return;
+        var pos = element?.GetPosition() ?? Transform.Position;
+        var enemigo = refEnemy?.GetComponent<SLogicaEnemigo>();
+        if (refEnemy != null && refEnemy.IsAlive)
+        {
+            refEnemy.SetActive(true);
+            enemigo?.Descongelar(pos);
+            if (logicaDeObstaculo != null && logicaDeObstaculo.caidoEnAgua)
+            {
+                element?.AsignarAPosicionEnMapa(pos, logicaDeObstaculo.referenciaBloqueAgua);
+                enemigo?.Morir();
+            }
+        }
+        SGestorDeJuego.Instance?.ReproducirSFX(sonidoRoturaHielo);
+        Runtime.Destroy(Object);
+    }
+}

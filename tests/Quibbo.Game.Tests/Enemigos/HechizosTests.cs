@@ -1,0 +1,235 @@
+using System.Numerics;
+using Quibbo.Engine.Core;
+using Quibbo.Game.Core;
+using Quibbo.Game.Enemies;
+using Quibbo.Game.Models;
+using Quibbo.Game.Player;
+using Quibbo.Game.Spells;
+using Quibbo.Game.Tests.Apoyo;
+
+namespace Quibbo.Game.Tests.Enemigos;
+
+[Collection(EstadoDeClase.Nombre)]
+public sealed class HechizosTests
+{
+    private const string Suelo = """
+        _______
+        _______
+        _______
+        _______
+        _______
+        """;
+
+    private static SGestorHechizos Gestor(JuegoDePrueba j) => j.Unico<SGestorHechizos>();
+
+    [Theory]
+    // picked spells (F fire, I ice, S sleep), casts of the selected slot, expected slots "name:charges" and selection
+    [InlineData("FF", "", "Fire Spell:2", 0)]
+    [InlineData("FI", "", "Fire Spell:1 Ice Spell:1", 1)]
+    [InlineData("FIS", "n", "Fire Spell:1 Ice Spell:1 Sleep Spell:1", 0)]
+    [InlineData("FISnn", "c", "Fire Spell:1 Sleep Spell:1", 1)]
+    [InlineData("FIS", "c", "Fire Spell:1 Ice Spell:1", 1)]
+    [InlineData("F", "c", "", 0)]
+    [InlineData("FIF", "", "Fire Spell:2 Ice Spell:1", 0)]
+    public void Slots_keep_first_pickup_order_and_casts_select_the_next_remaining_slot(string recogidos, string acciones, string esperado, int seleccion)
+    {
+        using var j = JuegoDePrueba.Con(Suelo, """
+            .......
+            .......
+            ...P...
+            .......
+            .......
+            """);
+        j.Frames(1);
+        var g = Gestor(j);
+        foreach (var ch in recogidos)
+        {
+            if (ch == 'n') { g.SiguienteHechizo(); continue; }
+            g.AnadirHechizo(ch switch { 'F' => Hechizos.Fuego, 'I' => Hechizos.Hielo, _ => Hechizos.Dormir });
+        }
+        foreach (var ch in acciones)
+        {
+            if (ch == 'n') g.SiguienteHechizo();
+            else g.ConsumirCargaHechizo();
+        }
+        Assert.Equal(esperado, string.Join(' ', g.slots.Select(s => $"{s.hechizo.name}:{s.cargas}")));
+        Assert.Equal(seleccion, g.slotSeleccionado);
+        Assert.Equal(g.slots.Count > 0, g.botonHechizo!.ActiveSelf);
+        Assert.Equal(g.slots.Count > 1, g.botonSiguiente!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_break_spell_at_an_unbreakable_block_sounds_and_keeps_its_charge_and_at_an_empty_cell_does_nothing()
+    {
+        using var j = JuegoDePrueba.Con(Suelo, """
+            .......
+            .......
+            ...P_..
+            .......
+            .......
+            """);
+        j.Frames(2);
+        var g = Gestor(j);
+        g.AnadirHechizo(Hechizos.Romper);
+        j.R.Audio.ClearPlayed();
+        g.LanzarHechizo();
+        Assert.Equal(1, g.slots[0].cargas);
+        Assert.NotNull(j.En(2, 1, 4));
+        Assert.Contains(g.sonidoHechizoContacto!.Name, j.R.Audio.Played);
+
+        j.Unico<SJugador>().direccionMirada = Direcciones.Atras;
+        j.R.Audio.ClearPlayed();
+        g.LanzarHechizo();
+        Assert.Equal(1, g.slots[0].cargas);
+        Assert.Empty(j.R.Audio.Played);
+    }
+
+    [Fact]
+    public void A_move_spell_makes_a_wall_pushable_and_a_break_spell_removes_a_breakable_one()
+    {
+        using var j = JuegoDePrueba.Con(Suelo, """
+            .......
+            .......
+            ...P#..
+            .......
+            .......
+            """);
+        j.Frames(2);
+        var g = Gestor(j);
+        var muro = j.En(2, 1, 4)!;
+        g.AnadirHechizo(Hechizos.Mover);
+        g.AnadirHechizo(Hechizos.Romper);
+        g.SiguienteHechizo();
+        g.LanzarHechizo();
+        Assert.True(muro.GetComponent<SElementoMapa>()!.Moves());
+        g.LanzarHechizo();
+        j.Frames(1);
+        Assert.False(muro.IsAlive);
+        Assert.Null(j.En(2, 1, 4));
+        Assert.Empty(g.slots);
+    }
+
+    [Fact]
+    public void Casting_while_facing_out_of_the_map_finds_nothing_and_keeps_the_charge()
+    {
+        using var j = JuegoDePrueba.Con(Suelo, """
+            .......
+            .......
+            ......P
+            .......
+            .......
+            """);
+        j.Frames(2);
+        var g = Gestor(j);
+        g.AnadirHechizo(Hechizos.Fuego);
+        g.AnadirHechizo(Hechizos.Mover);
+        g.LanzarHechizo();
+        g.SiguienteHechizo();
+        g.LanzarHechizo();
+        Assert.Equal(2, g.slots.Count);
+        Assert.All(g.slots, s => Assert.Equal(1, s.cargas));
+    }
+
+    private static SProjectile Lanzar(JuegoDePrueba j, Model modelo, Vector3 desde, Vector3 dir)
+    {
+        var o = j.R.Instantiate(modelo, desde, Quaternion.Identity);
+        var p = o.GetComponent<SProjectile>()!;
+        p.LanzarProyectil(dir);
+        return p;
+    }
+
+    [Fact]
+    public void Fire_kills_an_enemy_that_blocks_the_way_and_vanishes_at_once()
+    {
+        using var j = JuegoDePrueba.Con(Suelo, """
+            #######
+            #V....#
+            #######
+            .......
+            P......
+            """);
+        var guardia = j.Unico<SGuardIA>();
+        j.Frames(1);
+        var bola = Lanzar(j, ModelosProyectiles.BolaFuego, new Vector3(1, 1, 4), Direcciones.Atras);
+        j.Segundos(1);
+        Assert.False(guardia.Object.IsAlive);
+        Assert.False(bola.Object.IsAlive);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Ice_and_sleep_bolts_pass_through_the_hero(bool hielo)
+    {
+        using var j = JuegoDePrueba.Con(Suelo, """
+            .......
+            .......
+            P......
+            .......
+            .......
+            """);
+        j.Frames(1);
+        var heroe = j.Unico<SJugador>();
+        var rayo = Lanzar(j, hielo ? ModelosProyectiles.RayoHielo : ModelosProyectiles.RayoSueno, new Vector3(2, 1, 3), Direcciones.Atras);
+        j.Segundos(0.8f);
+        Assert.True(heroe.Object.IsAlive);
+        Assert.True(rayo.Object.IsAlive);
+        Assert.True(rayo.Transform.Position.Z < 0);
+    }
+
+    [Fact]
+    public void The_ice_cube_goes_on_the_enemy_cell_along_the_flight_and_on_the_bolt_across_it()
+    {
+        Assert.Equal(new Vector3(4.2f, 1, 7), SIceSpell.PosicionCubo(Direcciones.Adelante, new Vector3(4, 1, 7), new Vector3(4.2f, 1, 6.6f)));
+        Assert.Equal(new Vector3(4, 1, 6.6f), SIceSpell.PosicionCubo(Direcciones.Izquierda, new Vector3(4, 1, 7), new Vector3(4.2f, 1, 6.6f)));
+    }
+
+    [Fact]
+    public void Enemy_magic_stops_at_a_blocking_block_and_passes_a_moving_obstacle_that_does_not_block()
+    {
+        using var j = JuegoDePrueba.Con(Suelo, """
+            .......
+            ......#
+            .......
+            .......
+            P......
+            """);
+        j.Frames(1);
+        var fantasma = new SceneObject("fantasma") { Tag = Tags.ObstaculoMovil };
+        fantasma.AddComponent(new SElementoMapa { blocks = false });
+        fantasma.AddComponent(new TriggerVolume());
+        j.R.Instantiate(new Model("fantasma", () => fantasma), new Vector3(1, 1, 3), Quaternion.Identity);
+
+        var magia = (SproyectilMagicoEnemigo)Lanzar(j, ModelosProyectiles.MagiaEnemiga, new Vector3(1, 1, 1), Direcciones.Adelante);
+        j.Segundos(1.5f);
+        Assert.Equal(0, magia.velocidadMovimientoDelProyectil);
+        Assert.InRange(magia.Transform.Position.Z, 4.5f, 6f);
+        j.Segundos(magia.retardoDestruir + 0.1f);
+        Assert.False(magia.Object.IsAlive);
+    }
+
+    [Fact]
+    public void A_paused_projectile_neither_moves_nor_ages_and_goes_with_the_map()
+    {
+        using var j = JuegoDePrueba.Con(Suelo, """
+            .......
+            .......
+            .......
+            .......
+            P......
+            """);
+        j.Frames(1);
+        var bola = Lanzar(j, ModelosProyectiles.BolaFuego, new Vector3(0, 1, 3), Direcciones.Adelante);
+        j.Frames(3);
+        SGestorEventos.EventoPausar(true);
+        var pos = bola.Transform.Position;
+        float vida = bola.tiempoVidaProyectil;
+        j.Segundos(2);
+        Assert.Equal(pos, bola.Transform.Position);
+        Assert.Equal(vida, bola.tiempoVidaProyectil);
+        SGestorEventos.EventoPausar(false);
+        j.Unico<SGestorNivel>().CargarNivel();
+        j.Frames(1);
+        Assert.False(bola.Object.IsAlive);
+    }
+}

@@ -1,0 +1,154 @@
+using Quibbo.Engine.Core;
+using Quibbo.Engine.Time;
+using Quibbo.Game.Core;
+using Quibbo.Game.Game;
+using Quibbo.Game.Scenes;
+
+namespace Quibbo.Game.Tests.Fixtures;
+
+/// <summary>
+/// A headless run for tests: a fresh data folder, a hand-set clock, the managers that live for the
+/// whole run and, when a level is given, the game scene playing it. The bus and the analytics start
+/// afresh and are put back when the run is disposed. Tests using it belong to the
+/// <see cref="EstadoDeClase"/> collection.
+/// <code>
+/// using var p = Partida.Con(NivelDibujado.SobreSuelo("""
+///     #####
+///     #P.D#
+///     #####
+///     """));
+/// var hero = p.Elemento(1, 1, 1);
+/// </code>
+/// </summary>
+public sealed class Partida : IDisposable
+{
+    /// <summary>The clock every run starts on unless told otherwise: a plain weekday in spring.</summary>
+    public static readonly DateTime FechaInicial = new(2026, 3, 10, 12, 0, 0);
+
+    public const float Dt = 1f / 60;
+
+    private readonly List<string> _log = new();
+    private bool _carpetaPropia;
+    private bool _cerrada;
+    private bool _traspasada;
+
+    private Partida(string? carpeta, DateTime? fecha, bool gestores)
+    {
+        SGestorEventos.Reiniciar();
+        _carpetaPropia = carpeta == null;
+        Carpeta = carpeta ?? Directory.CreateTempSubdirectory("quibbo-test-").FullName;
+        Reloj = new ManualClock(fecha ?? FechaInicial);
+        Analitica = new ServicioAnalitica(Carpeta);
+        ServicioAnalitica.Actual = Analitica;
+        Runtime = new Runtime(new RuntimeOptions { DataFolder = Carpeta, Clock = Reloj, Seed = 1, LogSink = _log.Add });
+        Runtime.Scenes.Register(NombresEscena.Juego, EscenaJuego.Construir);
+        if (gestores) Gestores.Crear(Runtime);
+    }
+
+    /// <summary>Only the managers of the start-up scene; nothing stepped yet.</summary>
+    public static Partida SoloGestores(string? carpeta = null, DateTime? fecha = null) => new(carpeta, fecha, gestores: true);
+
+    /// <summary>
+    /// The managers and the game scene with the level, after its first frame (so the level is built).
+    /// <paramref name="libreria"/> adjusts the block library before the load; by default every code
+    /// of the block table gets a plain object (<see cref="ModelosPrueba.Simples"/>).
+    /// </summary>
+    public static Partida Con(DatosNivel nivel, Action<SLibreriaObjetos>? libreria = null, string? carpeta = null,
+        DateTime? fecha = null, bool cargar = true, Action<Partida>? antesDeCargar = null)
+    {
+        var p = new Partida(carpeta, fecha, gestores: true);
+        p.AbrirEscenaJuego(nivel);
+        (libreria ?? ModelosPrueba.Simples)(p.Libreria);
+        antesDeCargar?.Invoke(p);
+        if (cargar) p.Step();
+        return p;
+    }
+
+    public string Carpeta { get; }
+    public ManualClock Reloj { get; }
+    public Runtime Runtime { get; }
+    public ServicioAnalitica Analitica { get; }
+    public IReadOnlyList<string> Log => _log;
+
+    public SGestorDeJuego Juego => SGestorDeJuego.Instance ?? throw new InvalidOperationException("no game manager");
+    public SGestorDeAnuncios Anuncios => SGestorDeAnuncios.Instance ?? throw new InvalidOperationException("no rating manager");
+    public sGooglePlayReview Review => Buscar<sGooglePlayReview>();
+    public SGestorMapa Mapa => Buscar<SGestorMapa>();
+    public SGestorNivel Nivel => Buscar<SGestorNivel>();
+    public SLibreriaObjetos Libreria => Buscar<SLibreriaObjetos>();
+
+    /// <summary>Builds the game scene for a level; the catalogue requests it on the next frame.</summary>
+    public void AbrirEscenaJuego(DatosNivel nivel)
+    {
+        EscenaJuego.NivelSuelto = nivel;
+        try
+        {
+            Runtime.Scenes.LoadNow(NombresEscena.Juego);
+        }
+        finally
+        {
+            EscenaJuego.NivelSuelto = null;
+        }
+        Nivel.contadorInicio = 0;
+    }
+
+    public T Buscar<T>() where T : class =>
+        Runtime.FindObjectOfType<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} in the scene");
+
+    public void Step(int frames = 1, float dt = Dt)
+    {
+        for (int i = 0; i < frames; i++) Runtime.Step(dt);
+    }
+
+    /// <summary>Runs frames until the given game seconds have passed.</summary>
+    public void Segundos(float segundos, float dt = Dt)
+    {
+        double fin = Runtime.Time.Elapsed + segundos;
+        while (Runtime.Time.Elapsed < fin - 1e-6) Runtime.Step(dt);
+    }
+
+    /// <summary>The object the grid holds in a cell, or null.</summary>
+    public SceneObject? En(float x, float y, float z) => Mapa.Contenido(new(x, y, z));
+
+    /// <summary>The map element in a cell; fails when the cell is empty.</summary>
+    public SElementoMapa Elemento(float x, float y, float z) =>
+        En(x, y, z)?.GetComponent<SElementoMapa>() ?? throw new InvalidOperationException($"no map element at ({x}, {y}, {z})");
+
+    /// <summary>
+    /// Ends this run as quitting the game would (stored settings written) and starts another on the
+    /// same data folder, which then belongs to the new run. Only the managers are created.
+    /// </summary>
+    public Partida Reabrir(DateTime? fecha = null)
+    {
+        Cerrar();
+        var otra = new Partida(Carpeta, fecha ?? Reloj.Now, gestores: true) { _carpetaPropia = _carpetaPropia };
+        _carpetaPropia = false;
+        _traspasada = true;
+        return otra;
+    }
+
+    private void Cerrar()
+    {
+        if (_cerrada) return;
+        _cerrada = true;
+        Runtime.Shutdown();
+    }
+
+    public void Dispose()
+    {
+        Cerrar();
+        // The class-level state now belongs to the run that took over.
+        if (_traspasada) return;
+        SGestorEventos.Reiniciar();
+        EscenaJuego.NivelSuelto = null;
+        if (ReferenceEquals(ServicioAnalitica.Actual, Analitica)) ServicioAnalitica.Actual = new ServicioAnalitica(null);
+        if (!_carpetaPropia) return;
+        try
+        {
+            Directory.Delete(Carpeta, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
