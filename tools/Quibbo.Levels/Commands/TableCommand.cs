@@ -22,7 +22,7 @@ internal static class TableCommand
         var inputs = Inputs.Resolve(null, all: true, error);
         if (inputs == null) return 2;
         var sb = new StringBuilder();
-        sb.Append(Header);
+        sb.Append(Header).Append('\n');
         sb.Append("| Level | Size | Look | Stored moves | Stored pushes | Shortest moves | Shortest pushes | Positions | Mechanics |\n");
         sb.Append("|---|---|---|---|---|---|---|---|---|\n");
         int failures = 0;
