@@ -75,10 +75,10 @@ public static class InterfazNivel
         (contador.diamante1Sombra, contador.diamante2Sombra, contador.diamante3Sombra) = (s[0], s[1], s[2]);
 
         var info = panel.AddComponent(new SLevelInfo());
-        // The label sits beside the counter: the top centre belongs to the speed bar.
-        info.nivelSombra = UiFabrica.Texto(panel, "Nivel sombra", "", Ancla.ArribaIzquierda, new Vector2(230, -26), new Vector2(300, 56), 38, TextAlign.Left, Sombra);
+        // The label takes the top centre; the counter and the speed bar share the top left.
+        info.nivelSombra = UiFabrica.Texto(panel, "Nivel sombra", "", Ancla.ArribaCentro, new Vector2(2, -22), new Vector2(420, 56), 40, color: Sombra);
         info.nivelSombra.Shadow = false;
-        info.nivel = UiFabrica.Texto(panel, "Nivel", "", Ancla.ArribaIzquierda, new Vector2(228, -24), new Vector2(300, 56), 38, TextAlign.Left);
+        info.nivel = UiFabrica.Texto(panel, "Nivel", "", Ancla.ArribaCentro, new Vector2(0, -20), new Vector2(420, 56), 40);
         info.nivel.Shadow = false;
         return panel;
     }
