@@ -36,8 +36,7 @@ public sealed class DynamicMeshDrawer
 
     private static void DrawOne(MeshRenderer r, Matrix4x4 world, MeshLibrary meshes, LitShader shader)
     {
-        var material = r.SharedMaterial;
-        shader.SetSurface(material.Color, material.Emission);
+        shader.SetSurface(r.SharedMaterial);
         Raylib.DrawMesh(meshes[r.Shape], shader.Material, Matrix4x4.Transpose(world));
     }
 }

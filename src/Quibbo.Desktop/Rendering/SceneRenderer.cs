@@ -27,8 +27,8 @@ public sealed class SceneRenderer : IDisposable
         _statics.Sync(_static, _meshes);
         if (camera == null) return;
 
-        SetLight(light);
         var eye = camera.Transform.Position;
+        SetLight(light, eye);
         Begin(camera);
         _statics.Draw(_shader, transparent: false);
         _dynamics.DrawOpaque(_dynamic, _meshes, _shader, eye);
@@ -66,16 +66,16 @@ public sealed class SceneRenderer : IDisposable
         return light;
     }
 
-    private void SetLight(Light? light)
+    private void SetLight(Light? light, Vector3 eye)
     {
         if (light == null)
         {
-            _shader.SetLight(new Vector3(0.3f, -1f, 0.4f), new Vector3(0.8f), new Vector3(0.45f));
+            _shader.SetLight(new Vector3(0.3f, -1f, 0.4f), new Vector3(0.8f), new Vector3(0.45f), eye);
             return;
         }
         var c = light.Color;
         var a = light.Ambient;
-        _shader.SetLight(light.Transform.Forward, new Vector3(c.R, c.G, c.B) * light.Intensity, new Vector3(a.R, a.G, a.B));
+        _shader.SetLight(light.Transform.Forward, new Vector3(c.R, c.G, c.B) * light.Intensity, new Vector3(a.R, a.G, a.B), eye);
     }
 
     private static void Begin(Camera camera)

@@ -34,7 +34,7 @@ public sealed class StaticBatchRenderer : IDisposable
         {
             var color = material.Color;
             if ((color.A < 1f) != transparent || color.A <= 0f) continue;
-            shader.SetSurface(color, material.Emission);
+            shader.SetSurface(material);
             Raylib.DrawMesh(mesh, shader.Material, Matrix4x4.Identity);
         }
     }

@@ -75,6 +75,9 @@ public sealed class Runtime
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>True while <see cref="Step"/> runs the frame's steps (before the end-of-frame work).</summary>
+    public bool InFrame { get; private set; }
+
     // ---------------------------------------------------------------- creation
 
     public SceneObject CreateObject(string name, Transform? parent = null)
@@ -230,6 +233,7 @@ public sealed class Runtime
         Current = this;
         Time.Advance(realDeltaSeconds);
         Ui.FrameBoundary();
+        InFrame = true;
         Ui.Process();
         RunStarts();
         for (int i = 0; i < _updaters.Count; i++)
@@ -241,6 +245,7 @@ public sealed class Runtime
         Routines.Tick(Time);
         Triggers.Detect();
         TickDelayedRemovals();
+        InFrame = false;
         EndOfFrame();
         Audio.Tick();
         Input.EndFrame();
@@ -266,7 +271,8 @@ public sealed class Runtime
             for (int i = 0; i < _startBatch.Count; i++)
             {
                 var c = _startBatch[i];
-                if (c.Object.IsDestroyed || c.RemovePending) continue;
+                // Removed before its first frame (a second single-instance manager): it never starts.
+                if (c.Object.IsDestroyed || c.RemovePending || RemovalPending(c.Object)) continue;
                 if (!c.Object.ActiveInHierarchy || !c.Enabled)
                 {
                     _waitingStart.Add(c);
@@ -282,6 +288,15 @@ public sealed class Runtime
             }
         }
         _startBatch.Clear();
+    }
+
+    private static bool RemovalPending(SceneObject o)
+    {
+        for (var t = o.Transform; t != null; t = t.Parent)
+        {
+            if (t.Object.IsDestroyPending) return true;
+        }
+        return false;
     }
 
     /// <summary>Stable insertion sort by creation order; batches are nearly sorted already.</summary>
@@ -332,6 +347,7 @@ public sealed class Runtime
                 var c = _componentsToRemove[i];
                 if (c.Object.IsDestroyed) continue;
                 c.OnDestroy();
+                Routines.StopAll(c);
                 c.Object.RemoveComponentEntry(c);
                 RemoveUpdater(c);
             }

@@ -1,23 +1,38 @@
+using System.Numerics;
+
 namespace Quibbo.Engine.Core;
 
 /// <summary>
 /// Finds trigger volumes that began to overlap this frame and reports each contact once.
 /// Static volumes (blocks that do not move by themselves) are kept in a cell index and cost nothing
 /// per frame: only moving volumes look for contacts, among themselves and in the cells around them.
+/// Moving volumes are swept along x (sort and sweep), so they cost about their number, not its
+/// square; their order is kept from frame to frame so the sort has little to do.
 /// </summary>
 public sealed class TriggerSystem
 {
+    private struct Box
+    {
+        public TriggerVolume Volume;
+        public Vector3 Min;
+        public Vector3 Max;
+        public bool Live;
+    }
+
     private readonly List<TriggerVolume> _volumes = new();
-    private readonly Dictionary<(int, int, int), List<TriggerVolume>> _static = new();
+    private readonly Dictionary<long, List<TriggerVolume>> _static = new();
+    // Largest half extent of any static volume: how far around a moving box its neighbours can reach.
+    private Vector3 _staticReach;
+    private Box[] _boxes = new Box[16];
     private HashSet<long> _touching = new();
     private HashSet<long> _next = new();
     private readonly List<ITriggerEnter> _handlers = new();
-    private readonly List<(TriggerVolume A, TriggerVolume B)> _began = new();
+    private readonly List<(long Key, TriggerVolume A, TriggerVolume B)> _began = new();
     private int _nextId;
+    private int _staticCount;
+    private int _lastCount;
 
     public int Count => _volumes.Count + _staticCount;
-
-    private int _staticCount;
 
     internal void Add(TriggerVolume v)
     {
@@ -30,7 +45,7 @@ public sealed class TriggerSystem
     {
         if (v.IndexedCell is { } cell)
         {
-            if (_static.TryGetValue(cell, out var list) && list.Remove(v)) _staticCount--;
+            if (_static.TryGetValue(Key(cell), out var list) && list.Remove(v)) _staticCount--;
             v.IndexedCell = null;
         }
         else _volumes.Remove(v);
@@ -39,7 +54,8 @@ public sealed class TriggerSystem
     /// <summary>Moves a volume between the static index and the moving list (a block that starts to move).</summary>
     internal void Reclassify(TriggerVolume v)
     {
-        if (v.Id < 0) return;
+        // Not yet added, or already removed with its object: nothing to move.
+        if (v.Id < 0 || v.RemovePending || v.Object.IsDestroyed || v.Object.IsBeingRemoved) return;
         Remove(v);
         if (v.Static) AddStatic(v);
         else _volumes.Add(v);
@@ -47,59 +63,128 @@ public sealed class TriggerSystem
 
     private void AddStatic(TriggerVolume v)
     {
-        var cell = CellOf(v);
-        if (!_static.TryGetValue(cell, out var list))
+        var cell = CellOf(v.Transform.Position + v.Center);
+        if (!_static.TryGetValue(Key(cell), out var list))
         {
             list = new List<TriggerVolume>(1);
-            _static[cell] = list;
+            _static[Key(cell)] = list;
         }
+        _staticReach = Vector3.Max(_staticReach, v.Size * 0.5f);
         list.Add(v);
         v.IndexedCell = cell;
         _staticCount++;
     }
 
-    private static (int, int, int) CellOf(TriggerVolume v)
-    {
-        var p = v.Transform.Position + v.Center;
-        return ((int)MathF.Round(p.X), (int)MathF.Round(p.Y), (int)MathF.Round(p.Z));
-    }
+    private static (int, int, int) CellOf(Vector3 p) => ((int)MathF.Round(p.X), (int)MathF.Round(p.Y), (int)MathF.Round(p.Z));
+
+    /// <summary>Packs a cell into one number (21 bits an axis), a cheaper dictionary key than a tuple.</summary>
+    private static long Key((int X, int Y, int Z) c) => Key(c.X, c.Y, c.Z);
+
+    private static long Key(int x, int y, int z) =>
+        ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (long)(z & 0x1FFFFF);
 
     internal void Detect()
     {
         _next.Clear();
         _began.Clear();
-        var n = _volumes.Count;
+        int n = Gather();
         for (int i = 0; i < n; i++)
         {
-            var a = _volumes[i];
-            if (!Live(a)) continue;
-            for (int j = i + 1; j < n; j++) Test(a, _volumes[j]);
-            if (_staticCount == 0) continue;
-            var (cx, cy, cz) = CellOf(a);
-            for (int dx = -1; dx <= 1; dx++)
-            for (int dy = -1; dy <= 1; dy++)
-            for (int dz = -1; dz <= 1; dz++)
+            ref readonly var a = ref _boxes[i];
+            if (!a.Live) continue;
+            for (int j = i + 1; j < n && _boxes[j].Min.X < a.Max.X; j++)
             {
-                if (!_static.TryGetValue((cx + dx, cy + dy, cz + dz), out var list)) continue;
-                for (int k = 0; k < list.Count; k++) Test(a, list[k]);
+                ref readonly var b = ref _boxes[j];
+                if (b.Live && Overlap(a.Min, a.Max, b.Min, b.Max)) Touch(a.Volume, b.Volume);
             }
+            if (_staticCount > 0) TestStatic(in a);
         }
         (_touching, _next) = (_next, _touching);
+        // Contacts are told in the order the volumes were created, older side first, whatever their positions.
+        SortBegan();
         // Report after the sweep so handlers that move or remove objects cannot disturb it.
         for (int i = 0; i < _began.Count; i++)
         {
-            var (a, b) = _began[i];
+            var (_, a, b) = _began[i];
             Report(a, b);
             Report(b, a);
         }
     }
 
-    private void Test(TriggerVolume a, TriggerVolume b)
+    private void TestStatic(in Box a)
     {
-        if (!Live(b) || !a.Overlaps(b)) return;
-        long key = a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+        // Only the cells whose static volumes could reach this box.
+        var (x0, y0, z0) = CellOf(a.Min - _staticReach);
+        var (x1, y1, z1) = CellOf(a.Max + _staticReach);
+        for (int x = x0; x <= x1; x++)
+        for (int y = y0; y <= y1; y++)
+        for (int z = z0; z <= z1; z++)
+        {
+            if (!_static.TryGetValue(Key(x, y, z), out var list)) continue;
+            for (int k = 0; k < list.Count; k++)
+            {
+                var b = list[k];
+                if (Live(b) && a.Volume.Overlaps(b)) Touch(a.Volume, b);
+            }
+        }
+    }
+
+    private static bool Overlap(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
+        bMin.X < aMax.X && aMin.X < bMax.X && bMin.Y < aMax.Y && aMin.Y < bMax.Y && bMin.Z < aMax.Z && aMin.Z < bMax.Z;
+
+    private void Touch(TriggerVolume a, TriggerVolume b)
+    {
+        // Two volumes of one object are one body: they do not touch each other.
+        if (a.Object == b.Object) return;
+        var (lo, hi) = a.Id < b.Id ? (a, b) : (b, a);
+        long key = ((long)lo.Id << 32) | (uint)hi.Id;
         if (!_next.Add(key)) return;
-        if (!_touching.Contains(key)) _began.Add((a, b));
+        if (!_touching.Contains(key)) _began.Add((key, lo, hi));
+    }
+
+    /// <summary>Fills the boxes of the moving volumes, sorts them by their low x and keeps that order for the next frame.</summary>
+    private int Gather()
+    {
+        int n = _volumes.Count;
+        if (_boxes.Length < n) _boxes = new Box[Math.Max(n, _boxes.Length * 2)];
+        for (int i = 0; i < n; i++)
+        {
+            var v = _volumes[i];
+            var centre = v.Transform.Position + v.Center;
+            var half = v.Size * 0.5f;
+            _boxes[i] = new Box { Volume = v, Min = centre - half, Max = centre + half, Live = Live(v) };
+        }
+        for (int i = 1; i < n; i++)
+        {
+            var k = _boxes[i];
+            int j = i - 1;
+            while (j >= 0 && _boxes[j].Min.X > k.Min.X)
+            {
+                _boxes[j + 1] = _boxes[j];
+                j--;
+            }
+            _boxes[j + 1] = k;
+        }
+        for (int i = 0; i < n; i++) _volumes[i] = _boxes[i].Volume;
+        // Boxes past the end would keep removed volumes reachable.
+        if (_lastCount > n) Array.Clear(_boxes, n, _lastCount - n);
+        _lastCount = n;
+        return n;
+    }
+
+    private void SortBegan()
+    {
+        for (int i = 1; i < _began.Count; i++)
+        {
+            var k = _began[i];
+            int j = i - 1;
+            while (j >= 0 && _began[j].Key > k.Key)
+            {
+                _began[j + 1] = _began[j];
+                j--;
+            }
+            _began[j + 1] = k;
+        }
     }
 
     private static bool Live(TriggerVolume v) => v.Enabled && !v.Object.IsDestroyed && v.Object.ActiveInHierarchy;
@@ -108,10 +193,12 @@ public sealed class TriggerSystem
     {
         if (!Live(self) || !Live(other)) return;
         _handlers.Clear();
-        foreach (var c in self.Object.Components)
+        var components = self.Object.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is ITriggerEnter h && c.Enabled) _handlers.Add(h);
+            if (components[i] is ITriggerEnter h && components[i].Enabled) _handlers.Add(h);
         }
-        foreach (var h in _handlers) h.OnTriggerEnter(other);
+        for (int i = 0; i < _handlers.Count; i++) _handlers[i].OnTriggerEnter(other);
+        _handlers.Clear();
     }
 }

@@ -33,11 +33,14 @@ public sealed class SceneManager(Runtime runtime)
         _pending = name;
     }
 
-    /// <summary>Builds a scene at once, outside the frame loop (start-up and tests).</summary>
+    /// <summary>
+    /// Builds a scene at once, outside the frame loop (start-up and tests). Asked for inside a frame,
+    /// it waits for the end of the frame like <see cref="Load"/>, so the frame's steps never see half a scene.
+    /// </summary>
     public void LoadNow(string name)
     {
-        _pending = name;
-        ApplyPendingLoad();
+        Load(name);
+        if (!runtime.InFrame) ApplyPendingLoad();
     }
 
     internal void ApplyPendingLoad()

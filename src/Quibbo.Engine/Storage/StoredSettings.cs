@@ -18,6 +18,7 @@ public sealed class StoredSettings
     private readonly string _folder;
     private readonly Log _log;
     private bool _dirty;
+    private bool _writeBlocked;
 
     public StoredSettings(string folder, Log log)
     {
@@ -78,6 +79,11 @@ public sealed class StoredSettings
 
     public void Save()
     {
+        if (_writeBlocked)
+        {
+            _dirty = false;
+            return;
+        }
         var sb = new StringBuilder("# Quibbo stored settings: type key value\n");
         foreach (var (k, v) in _ints.OrderBy(p => p.Key, StringComparer.Ordinal))
             sb.Append("int ").Append(k).Append(' ').Append(v.ToString(CultureInfo.InvariantCulture)).Append('\n');
@@ -132,12 +138,21 @@ public sealed class StoredSettings
                 }
             }
         }
-        catch (Exception e) when (e is FormatException or OverflowException or IOException or DecoderFallbackException)
+        catch (Exception e) when (e is FormatException or OverflowException or IOException or DecoderFallbackException or UnauthorizedAccessException)
         {
             _ints.Clear();
             _floats.Clear();
-            var aside = AtomicFile.MoveAside(path);
-            _log.Write($"stored settings could not be read ({e.Message}); moved to {aside}, defaults used");
+            try
+            {
+                var aside = AtomicFile.MoveAside(path);
+                _log.Write($"stored settings could not be read ({e.Message}); moved to {aside}, defaults used");
+            }
+            catch (Exception e2) when (e2 is IOException or UnauthorizedAccessException)
+            {
+                // Never write over a file we could neither read nor keep.
+                _writeBlocked = true;
+                _log.Write($"stored settings could not be read ({e.Message}) nor moved aside ({e2.Message}); defaults used, the file is left as it is");
+            }
         }
     }
 }

@@ -18,6 +18,9 @@ public sealed class Routine
     public bool IsDone { get; private set; }
 
     internal float WaitLeft { get; set; }
+
+    /// <summary>Frame in which the routine was started; it is not resumed again in that frame.</summary>
+    internal long StartFrame { get; init; }
     internal bool WaitUnscaled { get; set; }
 
     public void Stop() => IsDone = true;

@@ -13,9 +13,11 @@ public sealed class RoutineRunner
 
     internal Routine Start(Component owner, IEnumerator body)
     {
-        var r = new Routine(owner, body);
-        // The first resume happens at once, as a freshly started routine runs up to its first yield.
-        if (r.Resume(owner.Runtime.Time)) _started.Add(r);
+        var time = owner.Runtime.Time;
+        var r = new Routine(owner, body) { StartFrame = time.FrameCount };
+        // The first resume happens at once, as a freshly started routine runs up to its first yield;
+        // the next one comes on the next frame, not again in this one.
+        if (r.Resume(time)) _started.Add(r);
         return r;
     }
 
@@ -43,7 +45,7 @@ public sealed class RoutineRunner
             var r = _routines[i];
             var owner = r.Owner;
             if (!owner.Object.IsAlive) { r.Stop(); continue; }
-            if (!owner.Object.ActiveInHierarchy) continue;
+            if (!owner.Object.ActiveInHierarchy || r.StartFrame == time.FrameCount) continue;
             r.Resume(time);
         }
         _routines.RemoveAll(static r => r.IsDone);

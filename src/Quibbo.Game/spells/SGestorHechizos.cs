@@ -4,6 +4,7 @@ using Quibbo.Engine.UI;
 using Quibbo.Game.Core;
 using Quibbo.Game.Game;
 using Quibbo.Game.Player;
+using Quibbo.Game.World;
 
 namespace Quibbo.Game.Spells;
 
@@ -144,9 +145,14 @@ public sealed class SGestorHechizos : Component, IStart
             go = objetivo;
             var em = objetivo.GetComponent<SElementoMapa>();
             em?.SetMoves(true);
+            // Fixed blocks carry no block logic until they can move: walls and floors cost nothing per frame.
+            if (objetivo.GetComponent<SLogicaObstaculo>() == null && objetivo.CompareTag(Tags.Obstaculo)) objetivo.AddComponent(new SLogicaObstaculo());
             // It may now be pushed: its contact volume has to follow it.
             var volumen = objetivo.GetComponent<TriggerVolume>();
             if (volumen != null) volumen.Static = false;
+            var piezas = new List<Quibbo.Engine.Rendering.MeshRenderer>();
+            objetivo.GetComponentsInChildren(piezas);
+            foreach (var pieza in piezas) pieza.IsStatic = false;
             if (particulasObjetoMovil != null) Runtime.Instantiate(particulasObjetoMovil, objetivo.Transform.Position, objetivo.Transform);
             Sonar(sonidoHechizoContacto);
             ConsumirCargaHechizo();

@@ -114,6 +114,24 @@ public sealed class FrameOrderTests : IDisposable
     }
 
     [Fact]
+    public void An_object_removed_before_its_first_frame_never_starts_or_updates()
+    {
+        // A scene built between frames holds a second single-instance manager that removes itself at once.
+        _h.Runtime.Scenes.Register("Start", _ =>
+        {
+            _h.Spawn("M1");
+            var second = _h.Spawn("M2");
+            _h.Spawn("M2 child", parent: second.Object);
+            _h.Runtime.Destroy(second.Object);
+        });
+        _h.Runtime.Scenes.LoadNow("Start");
+        _h.Take();
+
+        Assert.Equal(["M1.Start", "M1.Update", "M2.Destroy", "M2 child.Destroy"], _h.Frame());
+        Assert.Equal(["M1.Update"], _h.Frame());
+    }
+
+    [Fact]
     public void A_disabled_component_gets_no_steps_until_enabled()
     {
         var a = _h.Spawn("A");

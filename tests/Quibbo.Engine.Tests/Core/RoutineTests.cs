@@ -26,12 +26,26 @@ public sealed class RoutineTests : IDisposable
         done();
     }
 
-    [Fact]
-    public void A_routine_runs_to_its_first_yield_at_once_then_resumes_once_per_frame()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_routine_runs_to_its_first_yield_at_once_then_resumes_once_per_frame(bool startedInFrame)
     {
         var owner = _h.Spawn("A");
         var seen = new List<int>();
-        owner.StartRoutine(Count(seen));
+        if (startedInFrame)
+        {
+            owner.OnUpdate = p =>
+            {
+                p.StartRoutine(Count(seen));
+                p.OnUpdate = null;
+            };
+            _h.Frames();
+        }
+        else
+        {
+            owner.StartRoutine(Count(seen));
+        }
         Assert.Equal([0], seen);
 
         _h.Frames(3);
@@ -41,6 +55,7 @@ public sealed class RoutineTests : IDisposable
     [Theory]
     // time scale, wait, unscaled, frame time, frames until resumed
     [InlineData(1f, 1f, false, 0.1f, 10)]
+    [InlineData(1f, 0.3f, false, 0.1f, 3)]
     [InlineData(0.5f, 1f, false, 0.1f, 20)]
     [InlineData(0.5f, 1f, true, 0.1f, 10)]
     [InlineData(1f, 0.5f, false, 1f / 60, 30)]
@@ -51,14 +66,29 @@ public sealed class RoutineTests : IDisposable
         var owner = _h.Spawn("A");
         bool done = false;
         owner.StartRoutine(WaitThen(wait, unscaled, () => done = true));
+        Assert.Equal(expectedFrames, FramesUntil(() => done, dt));
 
+        // Started inside a frame, the wait counts from the next frame on.
+        var other = _h.Spawn("B");
+        bool doneInFrame = false;
+        other.OnUpdate = p =>
+        {
+            p.StartRoutine(WaitThen(wait, unscaled, () => doneInFrame = true));
+            p.OnUpdate = null;
+        };
+        _h.Frames(1, dt);
+        Assert.Equal(expectedFrames, FramesUntil(() => doneInFrame, dt));
+    }
+
+    private int FramesUntil(Func<bool> done, float dt)
+    {
         int frames = 0;
-        while (!done && frames < 1000)
+        while (!done() && frames < 1000)
         {
             _h.Frames(1, dt);
             frames++;
         }
-        Assert.Equal(expectedFrames, frames);
+        return frames;
     }
 
     [Fact]
@@ -82,6 +112,23 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal([0, 1, 2, 3], seen);
         Assert.True(routine.IsDone);
         Assert.Equal(0, _h.Runtime.Routines.Count);
+    }
+
+    [Fact]
+    public void Removing_the_owning_component_stops_its_routines_but_not_those_of_its_neighbours()
+    {
+        var keeper = _h.Spawn("A");
+        var leaver = keeper.Object.AddComponent(new Probe(_h.Journal, "B"));
+        var kept = new List<int>();
+        var stopped = new List<int>();
+        keeper.StartRoutine(Count(kept));
+        leaver.StartRoutine(Count(stopped));
+
+        _h.Runtime.Destroy(leaver);
+        _h.Frames(3);
+
+        Assert.Equal([0, 1, 2, 3], kept);
+        Assert.Equal([0, 1], stopped);
     }
 
     [Fact]

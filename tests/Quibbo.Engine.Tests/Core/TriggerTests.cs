@@ -78,6 +78,32 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
+    public void Two_volumes_of_one_object_do_not_touch_each_other()
+    {
+        var body = _h.SpawnTrigger("A", Vector3.Zero);
+        body.Object.AddComponent(new TriggerVolume { Size = new Vector3(0.3f, 0.3f, 0.3f) });
+        Assert.Empty(Contacts());
+        _h.SpawnTrigger("B", new Vector3(0.1f, 0, 0));
+        // Both of A's volumes touch B: still one contact per pair of volumes.
+        var contacts = Contacts();
+        contacts.Sort(StringComparer.Ordinal);
+        Assert.Equal(["A.Enter:B", "A.Enter:B", "B.Enter:A", "B.Enter:A"], contacts);
+    }
+
+    [Theory]
+    [InlineData(1.9f, true)]
+    [InlineData(-1.9f, true)]
+    [InlineData(2.5f, false)]
+    public void A_static_volume_larger_than_a_cell_is_found_from_beyond_the_next_cell(float x, bool touches)
+    {
+        var pool = _h.Spawn("P", Vector3.Zero);
+        pool.Object.AddComponent(new TriggerVolume { Static = true, Size = new Vector3(3.2f, 0.8f, 0.8f) });
+        Assert.Empty(Contacts());
+        _h.SpawnTrigger("M", new Vector3(x, 0, 0));
+        Assert.Equal(touches ? 2 : 0, Contacts().Count);
+    }
+
+    [Fact]
     public void Many_volumes_report_exactly_the_pairs_that_began_to_overlap()
     {
         // A row of cells with a mover walking along it: each frame it begins to touch only the cell it enters.

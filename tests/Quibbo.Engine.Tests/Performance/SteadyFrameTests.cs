@@ -18,6 +18,11 @@ public sealed class SteadyFrameTests : IDisposable
         public void Update() => Transform.Position += new Vector3(0.001f, 0, 0);
     }
 
+    private static System.Collections.IEnumerator Idle()
+    {
+        while (true) yield return null;
+    }
+
     [Fact]
     public void A_steady_frame_allocates_nothing()
     {
@@ -28,6 +33,7 @@ public sealed class SteadyFrameTests : IDisposable
             var o = r.CreateObject($"block {i}");
             o.Transform.Position = new Vector3(i % 20, 0, i / 20);
             o.AddComponent(new MeshRenderer(MeshShape.Cube, stone) { IsStatic = true });
+            if (i % 2 == 0) o.AddComponent(new TriggerVolume { Static = true });
         }
         for (int i = 0; i < 10; i++)
         {
@@ -36,7 +42,11 @@ public sealed class SteadyFrameTests : IDisposable
             o.AddComponent(new Drifter());
             o.AddComponent(new TriggerVolume());
             o.AddComponent(new Animator());
+            o.AddComponent(new Drifter()).StartRoutine(Idle());
         }
+        var sleeper = r.CreateObject("asleep");
+        sleeper.AddComponent(new Drifter());
+        sleeper.SetActive(false);
         r.CreateObject("camera").AddComponent(new Camera());
         var canvas = r.CreateObject("Canvas");
         canvas.AddComponent(new UiCanvas());

@@ -54,15 +54,35 @@ public sealed class SceneLoadTests : IDisposable
         Assert.Equal(["fresh.Start", "keeper.Update", "kept child.Update", "fresh.Update"], _h.Frame());
     }
 
-    [Fact]
-    public void An_unknown_scene_is_logged_and_nothing_changes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_unknown_scene_is_logged_and_nothing_changes(bool now)
     {
         _h.Runtime.Scenes.LoadNow("First");
-        _h.Runtime.Scenes.Load("Nowhere");
+        if (now) _h.Runtime.Scenes.LoadNow("Nowhere");
+        else _h.Runtime.Scenes.Load("Nowhere");
         _h.Frames();
 
         Assert.Equal("First", _h.Runtime.Scenes.ActiveScene);
         Assert.Equal(5, _h.Runtime.Objects.Count);
         Assert.Contains(_h.LogLines, l => l.Contains("\"Nowhere\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_load_at_once_asked_inside_a_frame_still_waits_for_the_end_of_the_frame()
+    {
+        _h.Runtime.Scenes.LoadNow("First");
+        var plain = _h.Runtime.Find("plain")!.GetComponent<Probe>()!;
+        var doomed = _h.Runtime.Find("doomed parent")!.GetComponent<Probe>()!;
+        plain.OnUpdate = p => p.Runtime.Scenes.LoadNow("Second");
+
+        var frame = _h.Frame();
+
+        // Every object of the old scene still had its step in the frame of the request.
+        Assert.Contains("doomed parent.Update", frame);
+        Assert.Contains("doomed child.Update", frame);
+        Assert.False(doomed.Object.IsAlive);
+        Assert.Equal("Second", _h.Runtime.Scenes.ActiveScene);
     }
 }

@@ -96,6 +96,24 @@ public sealed class PointerTests : IDisposable
         Assert.NotNull(icon);
     }
 
+    [Theory]
+    // screen, offset from the centre that is still on a 100 x 100 button, offset that is off it
+    [InlineData(1280, 720, 45, 55)]
+    [InlineData(2560, 1440, 95, 105)]
+    [InlineData(640, 360, 20, 30)]
+    public void Controls_scale_with_the_screen(float w, float h, float on, float off)
+    {
+        _h.Runtime.Input.ScreenSize = new Vector2(w, h);
+        var o = _h.Runtime.CreateObject("centre", _canvas.Transform);
+        o.AddComponent(new UiRect { SizeDelta = new(100, 100) });
+        o.AddComponent(new UiButton()).Clicked += () => _events.Add("clicked");
+
+        Tap(w / 2 + on, h / 2 - on);
+        Assert.Equal(["clicked"], _events);
+        Tap(w / 2 + off, h / 2);
+        Assert.Equal(["clicked"], _events);
+    }
+
     [Fact]
     public void A_held_button_is_pressed_once_and_clicks_only_when_released_over_it()
     {

@@ -7,7 +7,7 @@ namespace Quibbo.Levels.Model;
 /// <item>The hero steps one cell horizontally. It never leaves the map and never climbs.</item>
 /// <item>It may enter an empty cell, a pickup (collected on entry) or the open exit (the level ends).
 ///   Any other occupant blocks, except a rock, which it tries to push.</item>
-/// <item>It refuses a destination above a solid block that cannot be walked on (a pickup, the closed exit);
+/// <item>It refuses a destination above something that cannot be walked on (a pickup, the open exit);
 ///   above a hole it walks in and falls, above water it walks in and drowns.</item>
 /// <item>A rock moves one cell if it is not at the map's edge, the cell beyond is empty and what lies below
 ///   that cell is empty, water or walkable. The hero then takes the rock's old cell.</item>
@@ -74,7 +74,7 @@ public static class Mechanics
     private static bool GroundAccepts(Board b, int x, int y, int z)
     {
         if (y == 0) return true;
-        return b[x, y - 1, z] is Cell.Empty or Cell.Water or Cell.Solid or Cell.Rock or Cell.LiftDown or Cell.LiftUp;
+        return b[x, y - 1, z] is Cell.Empty or Cell.Water or Cell.Solid or Cell.Rock or Cell.LiftDown or Cell.LiftUp or Cell.ExitClosed;
     }
 
     /// <summary>Moves the hero into a cell, collecting what is there. True when that ends the level.</summary>
