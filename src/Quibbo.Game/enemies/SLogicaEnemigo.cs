@@ -13,7 +13,7 @@ namespace Quibbo.Game.Enemies;
 /// count of consecutive turns, falling, sinking, lift rides, pause, sleep, freezing and death.
 /// Each kind adds its decision when idle and may change the ends of a fall and a sink.
 /// </summary>
-public abstract class SLogicaEnemigo : Component, IStart, IUpdate, IPasajeroAscensor
+public abstract class SLogicaEnemigo : Component, IStart, IUpdate
 {
     public enum Estados
     {
@@ -340,9 +340,6 @@ public abstract class SLogicaEnemigo : Component, IStart, IUpdate, IPasajeroAsce
         estadoAnterior = Estados.ESPERANDO;
         if (gestorAnimaciones != null) gestorAnimaciones.Enabled = true;
     }
-
-    /// <summary>A lift under the enemy asks it to ride up one layer.</summary>
-    public void SolicitarSubida() => SolicitarCambioEstado(Estados.SUBIENDO, 1);
 
     public virtual void Hibernar() => estado = Estados.HIBERNANDO;
 
