@@ -329,4 +329,25 @@ public sealed class HechizosTests
         Assert.False(gestor.botonHechizo!.ActiveSelf);
         Assert.False(gestor.botonSiguiente.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(0, -1)]
+    public void A_launched_bolt_trails_behind_itself_whichever_way_it_flies(int dx, int dz)
+    {
+        using var j = JuegoDePrueba.Con(Suelo, """
+            .......
+            .......
+            .......
+            .......
+            P......
+            """);
+        var d = new Vector3(dx, 0, dz);
+        var bola = Lanzar(j, ModelosProyectiles.BolaFuego, new Vector3(2, 1, 3), d);
+        var estela = bola.modelo!.Transform.Children.Single(c => c.Object.Name == "estela");
+        var haciaLaEstela = Vector3.Normalize(estela.Position - bola.Transform.Position);
+        Assert.True(Vector3.Dot(haciaLaEstela, d) < -0.9f, $"trail towards {haciaLaEstela} when flying {d}");
+    }
 }
