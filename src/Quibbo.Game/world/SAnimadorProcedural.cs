@@ -6,7 +6,7 @@ namespace Quibbo.Game.World;
 
 /// <summary>
 /// Plays the named animation states of an Animator on a model part procedurally: hops for
-/// walking, a shake for "Vibrate", a recoil for "Shoot", a swell for "Explode", a spin for "Roll",
+/// walking, a shake for "Vibrate", a recoil for "Disparar", a swell for "Explode", a spin for "Rotation1",
 /// and a gentle idle breath otherwise.
 /// </summary>
 public sealed class SAnimadorProcedural : Component, IStart, IUpdate
@@ -56,7 +56,7 @@ public sealed class SAnimadorProcedural : Component, IStart, IUpdate
                 pos.X += MathF.Sin(t * 80f) * 0.04f;
                 pos.Z += MathF.Cos(t * 67f) * 0.04f;
                 break;
-            case "Shoot":
+            case "Disparar":
             {
                 float f = Math.Clamp(t / 0.3f, 0, 1);
                 pos.Z -= MathF.Sin(f * MathF.PI) * 0.12f;
@@ -66,7 +66,7 @@ public sealed class SAnimadorProcedural : Component, IStart, IUpdate
             case "Explode":
                 escala *= 1 + Math.Min(t, 1f) * 0.6f + MathF.Sin(t * 40f) * 0.05f;
                 break;
-            case "Roll":
+            case "Rotation1":
                 giro = Quaternion.CreateFromAxisAngle(Vector3.UnitX, t * 8f) * _giroBase;
                 break;
             default:
