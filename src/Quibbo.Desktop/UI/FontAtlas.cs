@@ -67,8 +67,9 @@ public sealed class FontAtlas : IDisposable
 
     public TextShaper? Shaper => _shaper;
 
-    /// <summary>Glyphs held per font (main font first).</summary>
-    public IReadOnlyList<int> GlyphCounts => _faces.Select(f => f.Index.Count).ToArray();
+    /// <summary>Per font (main font first): glyphs held and the atlas texture's size.</summary>
+    public IReadOnlyList<(string Font, int Glyphs, int Width, int Height)> Atlases =>
+        _faces.Select(f => (Path.GetFileName(f.File.Path), f.Index.Count, f.Loaded ? f.Font.Texture.Width : 0, f.Loaded ? f.Font.Texture.Height : 0)).ToArray();
 
     /// <summary>Every text the game can show from its language table, and the language names of the selector.</summary>
     public static IEnumerable<string> GameTexts()

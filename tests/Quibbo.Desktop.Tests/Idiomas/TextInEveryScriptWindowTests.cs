@@ -1,3 +1,4 @@
+using Xunit.Abstractions;
 using Quibbo.Desktop.UI;
 using Quibbo.Engine.UI;
 using Quibbo.Game.Ui;
@@ -7,7 +8,7 @@ using Idioma = Quibbo.Game.Ui.SGestorDeIdiomas.Idiomas;
 namespace Quibbo.Desktop.Tests.Idiomas;
 
 /// <summary>Draws a line of every language through the interface's text path in a real (hidden) window and looks at the picture.</summary>
-public sealed class TextInEveryScriptWindowTests
+public sealed class TextInEveryScriptWindowTests(ITestOutputHelper output)
 {
     private const int Width = 1280, Height = 720, LineHeight = 56;
 
@@ -34,8 +35,11 @@ public sealed class TextInEveryScriptWindowTests
         var image = new Image();
         try
         {
+            var built = System.Diagnostics.Stopwatch.StartNew();
             using var atlas = new FontAtlas(FontAtlas.BundledFontPath(), new CodepointSet(UiRenderer.MaxFontReloads));
+            output.WriteLine($"atlases built in {built.ElapsedMilliseconds} ms");
             Assert.True(atlas.Shaped, "the bundled fonts were not found");
+            foreach (var a in atlas.Atlases) output.WriteLine($"{a.Font}: {a.Glyphs} glyphs, {a.Width}x{a.Height}");
             // As the interface does each frame: note the texts, then let the atlas take their new glyphs.
             foreach (var line in lines) atlas.Require(line);
             atlas.Refresh();
