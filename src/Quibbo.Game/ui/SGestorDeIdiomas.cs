@@ -61,6 +61,13 @@ public sealed class SGestorDeIdiomas : Component, IStart
     /// <summary>The menus' language selector (optional); its ten captions follow <see cref="OrdenSelector"/>.</summary>
     public UiDropdown? selectorIdioma;
 
+    /// <summary>
+    /// A manager bound to a menu's language selector, on an object of its own: it survives scene
+    /// loads, and the selector must not go with it.
+    /// </summary>
+    public static SGestorDeIdiomas Crear(Runtime r, UiDropdown? selector) =>
+        r.CreateObject("Gestor de idiomas").AddComponent(new SGestorDeIdiomas { selectorIdioma = selector });
+
     public override void Awake()
     {
         Object.SurvivesSceneLoad = true;

@@ -70,8 +70,7 @@ public sealed class SGestorDeIdiomasTests : IDisposable
         var o = r.CreateObject("Selector idioma");
         var selector = o.AddComponent(new UiDropdown());
         selector.Options.AddRange(SGestorDeIdiomas.NombresSelector);
-        gestor = new SGestorDeIdiomas { selectorIdioma = selector };
-        o.AddComponent(gestor);
+        gestor = SGestorDeIdiomas.Crear(r, selector);
         return selector;
     }
 
@@ -136,6 +135,7 @@ public sealed class SGestorDeIdiomasTests : IDisposable
         p.Runtime.Scenes.LoadNow("Vacia");
         p.Step();
         Assert.True(gestor.Object.IsAlive);
+        Assert.False(selector.Object.IsAlive);
         Assert.Equal(Idioma.Ruso, SGestorDeIdiomas.idioma);
     }
 }
