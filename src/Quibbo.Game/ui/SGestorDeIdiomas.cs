@@ -79,7 +79,9 @@ public sealed class SGestorDeIdiomas : Component, IStart
 
     public void Start()
     {
-        if (selectorIdioma != null) selectorIdioma.Value = numeroIdioma;
+        // The entry of the language in use: a stored index without an entry means English, and the
+        // list would otherwise clamp it to its last entry and switch to that language.
+        if (selectorIdioma != null) selectorIdioma.Value = IntDesdeIdioma();
     }
 
     public override void OnDestroy()
@@ -92,7 +94,8 @@ public sealed class SGestorDeIdiomas : Component, IStart
     /// <summary>The selector's value changed: take its language, store it, tell the labels.</summary>
     public void CambiarIdioma()
     {
-        IdiomaDesdeInt(selectorIdioma?.Value ?? 0);
+        // Without a selector the language stays; it is stored and announced all the same.
+        IdiomaDesdeInt(selectorIdioma?.Value ?? IntDesdeIdioma());
         ClavesAjustes.Idioma.Escribir(Runtime.Settings, IntDesdeIdioma());
         OnIdiomaCambiado?.Invoke();
     }

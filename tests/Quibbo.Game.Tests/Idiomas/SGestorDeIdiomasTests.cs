@@ -118,6 +118,21 @@ public sealed class SGestorDeIdiomasTests : IDisposable
         Assert.Equal("Quitter", otra.Text);
     }
 
+    [Theory]
+    [InlineData(42)]
+    [InlineData(-3)]
+    public void StoredIndexWithoutEntryStartsInEnglish(int guardado)
+    {
+        using var p = Partida.SoloGestores();
+        ClavesAjustes.Idioma.Escribir(p.Runtime.Settings, guardado);
+        var selector = Selector(p.Runtime, out _);
+        var etiqueta = Etiqueta(p.Runtime, 58);
+        p.Step();
+        Assert.Equal(Idioma.Ingles, SGestorDeIdiomas.idioma);
+        Assert.Equal(0, selector.Value);
+        Assert.Equal("Later", etiqueta.Text);
+    }
+
     [Fact]
     public void RemovedLabelStopsListeningAndManagerSurvivesSceneLoads()
     {
