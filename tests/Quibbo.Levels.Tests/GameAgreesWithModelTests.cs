@@ -44,4 +44,34 @@ public sealed class GameAgreesWithModelTests : IDisposable
         Assert.True((model.Result, model.Diamonds) == (game.Result, game.Diamonds),
             $"moves {moves}: model {model.Result} with {model.Diamonds}, game {game.Result} with {game.Diamonds}");
     }
+
+    /// <summary>Three-layer fixtures for what the basic levels do not hold: lifts, holes, falling rocks and pickups.</summary>
+    [Theory]
+    [InlineData("lift.txt", 0)]
+    [InlineData("lift.txt", 1)]
+    [InlineData("lift.txt", 2)]
+    [InlineData("holes.txt", 0)]
+    [InlineData("holes.txt", 1)]
+    [InlineData("holes.txt", 2)]
+    [InlineData("holes.txt", 3)]
+    public void Lifts_holes_and_falls_end_alike_in_game_and_model(string fixture, int seed)
+    {
+        string file = Path.Combine(AppContext.BaseDirectory, "Fixtures", fixture);
+        var board = Board.FromLevel(LevelContent.LoadFile(file), out _);
+        var solved = Solver.Solve(board);
+        Assert.Equal(SolveStatus.Solved, solved.Status);
+
+        // Seed 0 plays the shortest solution; the others break off from it and wander.
+        string moves = solved.Moves;
+        if (seed > 0)
+        {
+            var random = new Random(seed);
+            moves = moves[..random.Next(moves.Length)] + new string(Enumerable.Range(0, 30).Select(_ => "UDLR"[random.Next(4)]).ToArray());
+        }
+        var model = Playback.Play(board, moves);
+        var game = GameReplay.Run(file, moves);
+        Assert.True((model.Result, model.Diamonds) == (game.Result, game.Diamonds),
+            $"moves {moves}: model {model.Result} with {model.Diamonds}, game {game.Result} with {game.Diamonds}");
+        if (seed == 0) Assert.Equal(("finished", 3), (game.Result, game.Diamonds));
+    }
 }
