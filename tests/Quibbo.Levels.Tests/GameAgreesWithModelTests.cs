@@ -45,7 +45,7 @@ public sealed class GameAgreesWithModelTests : IDisposable
             $"moves {moves}: model {model.Result} with {model.Diamonds}, game {game.Result} with {game.Diamonds}");
     }
 
-    /// <summary>Three-layer fixtures for what the basic levels do not hold: lifts, holes, falling rocks and pickups.</summary>
+    /// <summary>Three-layer fixtures for what the basic levels do not hold: lifts, holes, falling rocks and pickups, water on layer 1.</summary>
     [Theory]
     [InlineData("lift.txt", 0)]
     [InlineData("lift.txt", 1)]
@@ -54,6 +54,9 @@ public sealed class GameAgreesWithModelTests : IDisposable
     [InlineData("holes.txt", 1)]
     [InlineData("holes.txt", 2)]
     [InlineData("holes.txt", 3)]
+    [InlineData("water.txt", 0)]
+    [InlineData("water.txt", 1)]
+    [InlineData("water.txt", 2)]
     public void Lifts_holes_and_falls_end_alike_in_game_and_model(string fixture, int seed)
     {
         string file = Path.Combine(AppContext.BaseDirectory, "Fixtures", fixture);
@@ -72,6 +75,6 @@ public sealed class GameAgreesWithModelTests : IDisposable
         var game = GameReplay.Run(file, moves);
         Assert.True((model.Result, model.Diamonds) == (game.Result, game.Diamonds),
             $"moves {moves}: model {model.Result} with {model.Diamonds}, game {game.Result} with {game.Diamonds}");
-        if (seed == 0) Assert.Equal(("finished", 3), (game.Result, game.Diamonds));
+        if (seed == 0) Assert.Equal(("finished", board.Count(Cell.Diamond)), (game.Result, game.Diamonds));
     }
 }
