@@ -131,4 +131,19 @@ public sealed class TrampasYBombasTests
         Assert.True(agua.GetComponent<SElementoMapa>()!.Liquid());
         Assert.True(j.Unico<SJugador>().Object.IsAlive);
     }
+
+    [Theory]
+    [InlineData("b...P")]
+    [InlineData("k...P")]
+    public void A_launcher_releases_nothing_while_the_game_is_paused(string fila)
+    {
+        using var j = JuegoDePrueba.Con("_____", fila);
+        SGestorEventos.EventoPausar(true);
+        j.Segundos(1);
+        Assert.Empty(j.Todos<SLogicaEnemigo>());
+        Assert.True(j.Unico<SJugador>().Object.IsAlive);
+        SGestorEventos.EventoPausar(false);
+        j.Frames(2);
+        Assert.Single(j.Todos<SLogicaEnemigo>());
+    }
 }
