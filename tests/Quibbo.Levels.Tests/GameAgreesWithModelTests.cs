@@ -45,7 +45,7 @@ public sealed class GameAgreesWithModelTests : IDisposable
             $"moves {moves}: model {model.Result} with {model.Diamonds}, game {game.Result} with {game.Diamonds}");
     }
 
-    /// <summary>Three-layer fixtures for what the basic levels do not hold: lifts, holes, falling rocks and pickups, water on layer 1.</summary>
+    /// <summary>Three-layer fixtures for what the basic levels do not hold: lifts, holes, falling rocks and pickups, water on layer 1, spells.</summary>
     [Theory]
     [InlineData("lift.txt", 0)]
     [InlineData("lift.txt", 1)]
@@ -57,6 +57,10 @@ public sealed class GameAgreesWithModelTests : IDisposable
     [InlineData("water.txt", 0)]
     [InlineData("water.txt", 1)]
     [InlineData("water.txt", 2)]
+    [InlineData("spells.txt", 0)]
+    [InlineData("spells.txt", 1)]
+    [InlineData("spells.txt", 2)]
+    [InlineData("spells.txt", 3)]
     public void Lifts_holes_and_falls_end_alike_in_game_and_model(string fixture, int seed)
     {
         string file = Path.Combine(AppContext.BaseDirectory, "Fixtures", fixture);
@@ -69,7 +73,8 @@ public sealed class GameAgreesWithModelTests : IDisposable
         if (seed > 0)
         {
             var random = new Random(seed);
-            moves = moves[..random.Next(moves.Length)] + new string(Enumerable.Range(0, 30).Select(_ => "UDLR"[random.Next(4)]).ToArray());
+            string letters = board.HasSpells ? "UDLRUDLRcn" : "UDLR";
+            moves = moves[..random.Next(moves.Length)] + new string(Enumerable.Range(0, 30).Select(_ => letters[random.Next(letters.Length)]).ToArray());
         }
         var model = Playback.Play(board, moves);
         var game = GameReplay.Run(file, moves);
