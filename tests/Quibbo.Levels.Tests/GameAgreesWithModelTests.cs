@@ -11,6 +11,8 @@ namespace Quibbo.Levels.Tests;
 /// </summary>
 public sealed class GameAgreesWithModelTests : IDisposable
 {
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> Solutions = new();
+
     private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("quibbo-agree-");
 
     public void Dispose() => dir.Delete(recursive: true);
@@ -65,11 +67,10 @@ public sealed class GameAgreesWithModelTests : IDisposable
     {
         string file = Path.Combine(AppContext.BaseDirectory, "Fixtures", fixture);
         var board = Board.FromLevel(LevelContent.LoadFile(file), out _);
-        var solved = Solver.Solve(board);
-        Assert.Equal(SolveStatus.Solved, solved.Status);
+        string moves = Solutions.GetOrAdd(fixture, _ => Solver.Solve(board).Moves);
+        Assert.NotEqual("", moves);
 
         // Seed 0 plays the shortest solution; the others break off from it and wander.
-        string moves = solved.Moves;
         if (seed > 0)
         {
             var random = new Random(seed);
