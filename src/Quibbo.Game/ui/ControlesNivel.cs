@@ -9,7 +9,7 @@ namespace Quibbo.Game.Ui;
 /// <summary>
 /// Builds the level's on-screen controls under the canvas: the direction pad or the joystick on the
 /// left (inside the strip the gesture band leaves free), the camera side menu and the tilt slider on
-/// the right, and the speed bar at the top (slow, fast, pause).
+/// the right, and the speed bar at the top left (slow, fast, pause).
 /// </summary>
 public static class ControlesNivel
 {
@@ -92,11 +92,12 @@ public static class ControlesNivel
 
     private static void BarraSuperior(SceneObject canvas)
     {
-        var barra = UiFabrica.Grupo(canvas, "Menu superior", Ancla.ArribaCentro, new Vector2(0, -12), new Vector2(240, 72));
+        // Top left, after the diamond counter; the level's name holds the top centre.
+        var barra = UiFabrica.Grupo(canvas, "Menu superior", Ancla.ArribaIzquierda, new Vector2(228, -16), new Vector2(240, 64));
         var menu = barra.AddComponent<sMenuSuperior>();
-        var lento = UiFabrica.Boton(barra, "Lento", Ancla.CentradaEn(Ancla.Centro), new Vector2(-80, 0), TamanoBotonMenu, "slow");
-        var rapido = UiFabrica.Boton(barra, "Rapido", Ancla.CentradaEn(Ancla.Centro), new Vector2(0, 0), TamanoBotonMenu, "fast");
-        var pausa = UiFabrica.Boton(barra, "Pausa", Ancla.CentradaEn(Ancla.Centro), new Vector2(80, 0), TamanoBotonMenu, "pause");
+        var lento = UiFabrica.Boton(barra, "Lento", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(32, 0), TamanoBotonMenu, "slow");
+        var rapido = UiFabrica.Boton(barra, "Rapido", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(108, 0), TamanoBotonMenu, "fast");
+        var pausa = UiFabrica.Boton(barra, "Pausa", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(184, 0), TamanoBotonMenu, "pause");
         lento.Clicked += menu.PasarALento;
         rapido.Clicked += menu.PasarARapido;
         pausa.Clicked += menu.PasarAPausa;

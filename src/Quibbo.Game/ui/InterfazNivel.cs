@@ -75,6 +75,7 @@ public static class InterfazNivel
         (contador.diamante1Sombra, contador.diamante2Sombra, contador.diamante3Sombra) = (s[0], s[1], s[2]);
 
         var info = panel.AddComponent(new SLevelInfo());
+        // The label takes the top centre; the counter and the speed bar share the top left.
         info.nivelSombra = UiFabrica.Texto(panel, "Nivel sombra", "", Ancla.ArribaCentro, new Vector2(2, -22), new Vector2(420, 56), 40, color: Sombra);
         info.nivelSombra.Shadow = false;
         info.nivel = UiFabrica.Texto(panel, "Nivel", "", Ancla.ArribaCentro, new Vector2(0, -20), new Vector2(420, 56), 40);

@@ -346,8 +346,12 @@ public sealed class HechizosTests
             """);
         var d = new Vector3(dx, 0, dz);
         var bola = Lanzar(j, ModelosProyectiles.BolaFuego, new Vector3(2, 1, 3), d);
-        var estela = bola.modelo!.Transform.Children.Single(c => c.Object.Name == "estela");
-        var haciaLaEstela = Vector3.Normalize(estela.Position - bola.Transform.Position);
-        Assert.True(Vector3.Dot(haciaLaEstela, d) < -0.9f, $"trail towards {haciaLaEstela} when flying {d}");
+        var estelas = bola.modelo!.Transform.Children.Where(c => c.Object.Name == "estela").ToList();
+        Assert.NotEmpty(estelas);
+        foreach (var estela in estelas)
+        {
+            var haciaLaEstela = Vector3.Normalize(estela.Position - bola.Transform.Position);
+            Assert.True(Vector3.Dot(haciaLaEstela, d) < -0.9f, $"trail towards {haciaLaEstela} when flying {d}");
+        }
     }
 }

@@ -79,12 +79,14 @@ public class InputVelocidadTests
             e.Input.SetModoCamara(2);
             e.Paso();
             var antes = e.Target.Transform.Position;
-            var p = e.Runtime.Find("Lento")!.GetComponent<UiRect>()!.ScreenRect(e.Entrada.ScreenSize).Center;
+            // Pressed on the pause button, which lies in the band; the drag ends off the button, so nothing is clicked.
+            var p = e.Runtime.Find("Pausa")!.GetComponent<UiRect>()!.ScreenRect(e.Entrada.ScreenSize).Center;
             Assert.True(e.Input.EnBandaDeGestos(p.X));
             e.Raton(p, true);
-            e.Raton(p - new Vector2(0, 200), true);
-            e.Raton(p - new Vector2(100, 300), true);
-            e.Raton(p - new Vector2(100, 300), false);
+            e.Raton(p + new Vector2(0, -200), true);
+            e.Raton(p + new Vector2(150, -300), true);
+            e.Raton(p + new Vector2(150, -300), false);
+            Assert.False(SGestorEventos.EstaPausado);
             Assert.Equal(0, movidas);
             Assert.Equal(antes, e.Target.Transform.Position);
         }

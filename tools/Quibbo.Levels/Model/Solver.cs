@@ -37,24 +37,23 @@ public static class Solver
         {
             if (priority.G != cost[head] || !closed.Add(head)) continue;
             var board = start.FromKey(keys[head]);
-            foreach (var d in Direction.All)
+            foreach (var (move, outcome, next) in Mechanics.Successors(board))
             {
-                var outcome = Mechanics.Step(board, d, out var next);
-                if (outcome is StepOutcome.Refused or StepOutcome.Died) continue;
+                if (outcome == StepOutcome.Died) continue;
                 if (outcome == StepOutcome.Finished)
                 {
                     if (next.DiamondsTaken >= total)
                     {
                         // The estimate never overstates, so the first finish taken from the queue's front is a shortest one;
                         // a finish is one move past its parent, which left the queue with the smallest estimate.
-                        string moves = Path(parent, letter, head) + d.Letter;
+                        string moves = Path(parent, letter, head) + move;
                         return new SolveResult(SolveStatus.Solved, moves, CountPushes(start, moves), seen.Count, total, null, 0);
                     }
                     if (next.DiamondsTaken > bestPartialDiamonds)
                     {
                         bestPartialDiamonds = next.DiamondsTaken;
                         bestPartialNode = head;
-                        bestPartialLetter = d.Letter;
+                        bestPartialLetter = move;
                     }
                     continue;
                 }
@@ -65,7 +64,7 @@ public static class Solver
                     if (g >= cost[known] || closed.Contains(known)) continue;
                     cost[known] = g;
                     parent[known] = head;
-                    letter[known] = d.Letter;
+                    letter[known] = move;
                     open.Enqueue(known, (g + Estimate(next), g));
                     continue;
                 }
@@ -73,7 +72,7 @@ public static class Solver
                     return new SolveResult(SolveStatus.GaveUp, "", 0, seen.Count, total, Partial(), bestPartialDiamonds);
                 seen[key] = keys.Count;
                 parent.Add(head);
-                letter.Add(d.Letter);
+                letter.Add(move);
                 keys.Add(key);
                 cost.Add(g);
                 open.Enqueue(keys.Count - 1, (g + Estimate(next), g));
