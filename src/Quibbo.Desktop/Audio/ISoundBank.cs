@@ -8,7 +8,8 @@ namespace Quibbo.Desktop.Audio;
 /// the array; a bank may hand out a cached one as long as it never changes it afterwards.</item>
 /// <item>Effects are played whole; music clips are looped from start to end, so a music clip
 /// should end where it can join its beginning.</item>
-/// <item>Unknown names should still return something short (or an empty array for silence), never throw.</item>
+/// <item>Unknown names should return something short (or an empty array for silence); a bank that throws
+/// an ArgumentException instead leaves that clip silent.</item>
 /// <item>Called on the main thread, once per name (results are cached by the caller).</item>
 /// </list>
 /// </summary>

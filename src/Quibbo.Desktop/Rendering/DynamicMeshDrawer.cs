@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quibbo.Engine.Rendering;
-using Raylib_cs;
 
 namespace Quibbo.Desktop.Rendering;
 
@@ -23,7 +22,7 @@ public sealed class DynamicMeshDrawer
                 _transparent.Add((Vector3.DistanceSquared(world.Translation, eye), r));
                 continue;
             }
-            DrawOne(r, world, meshes, shader);
+            DrawOne(r, world, meshes, shader, transparent: false);
         }
     }
 
@@ -31,13 +30,9 @@ public sealed class DynamicMeshDrawer
     public void DrawTransparent(MeshLibrary meshes, LitShader shader)
     {
         _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
-        foreach (var (_, r) in _transparent) DrawOne(r, r.Transform.WorldMatrix, meshes, shader);
+        foreach (var (_, r) in _transparent) DrawOne(r, r.Transform.WorldMatrix, meshes, shader, transparent: true);
     }
 
-    private static void DrawOne(MeshRenderer r, Matrix4x4 world, MeshLibrary meshes, LitShader shader)
-    {
-        var material = r.SharedMaterial;
-        shader.SetSurface(material.Color, material.Emission);
-        Raylib.DrawMesh(meshes[r.Shape], shader.Material, Matrix4x4.Transpose(world));
-    }
+    private static void DrawOne(MeshRenderer r, Matrix4x4 world, MeshLibrary meshes, LitShader shader, bool transparent) =>
+        shader.Draw(meshes[r.Shape], r.SharedMaterial, Matrix4x4.Transpose(world), transparent);
 }

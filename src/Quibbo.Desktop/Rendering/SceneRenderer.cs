@@ -19,17 +19,33 @@ public sealed class SceneRenderer : IDisposable
 
     public StaticBatchRenderer Statics => _statics;
 
+    /// <summary>The shader every scene draw goes through.</summary>
+    public LitShader Shader => _shader;
+
+    /// <summary>When set, the next frames write what they draw into it (cleared at each frame).</summary>
+    public DrawLog? Log
+    {
+        get => _shader.Log;
+        set => _shader.Log = value;
+    }
+
     public void Draw(Runtime runtime)
     {
         var camera = Camera.Main(runtime);
-        Raylib.ClearBackground(RaylibColor.From(camera?.Background ?? NoCameraBackground));
+        var background = RaylibColor.From(camera?.Background ?? NoCameraBackground);
+        Raylib.ClearBackground(background);
+        if (Log != null)
+        {
+            Log.Clear();
+            Log.Background = background;
+        }
         var light = Collect(runtime);
         _statics.Sync(_static, _meshes);
         if (camera == null) return;
 
-        SetLight(light);
         var eye = camera.Transform.Position;
-        Begin(camera);
+        SetLight(light, eye);
+        Begin(camera, Log);
         _statics.Draw(_shader, transparent: false);
         _dynamics.DrawOpaque(_dynamic, _meshes, _shader, eye);
         Rlgl.DisableDepthMask();
@@ -66,19 +82,19 @@ public sealed class SceneRenderer : IDisposable
         return light;
     }
 
-    private void SetLight(Light? light)
+    private void SetLight(Light? light, Vector3 eye)
     {
         if (light == null)
         {
-            _shader.SetLight(new Vector3(0.3f, -1f, 0.4f), new Vector3(0.8f), new Vector3(0.45f));
+            _shader.SetLight(new Vector3(0.3f, -1f, 0.4f), new Vector3(0.8f), new Vector3(0.45f), eye);
             return;
         }
         var c = light.Color;
         var a = light.Ambient;
-        _shader.SetLight(light.Transform.Forward, new Vector3(c.R, c.G, c.B) * light.Intensity, new Vector3(a.R, a.G, a.B));
+        _shader.SetLight(light.Transform.Forward, new Vector3(c.R, c.G, c.B) * light.Intensity, new Vector3(a.R, a.G, a.B), eye);
     }
 
-    private static void Begin(Camera camera)
+    private static void Begin(Camera camera, DrawLog? log)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -87,10 +103,17 @@ public sealed class SceneRenderer : IDisposable
         float aspect = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetRenderHeight());
         float near = Math.Max(0.01f, camera.Near);
         float far = Math.Max(near + 0.01f, camera.Far);
-        Rlgl.MultMatrixf(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect, near, far));
+        var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect, near, far);
+        var view = CameraMatrices.ViewForRaylib(camera.Transform.Position, camera.Transform.Rotation);
+        Rlgl.MultMatrixf(projection);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(CameraMatrices.ViewForRaylib(camera.Transform.Position, camera.Transform.Rotation));
+        Rlgl.MultMatrixf(view);
+        if (log != null)
+        {
+            log.Projection = projection;
+            log.View = view;
+        }
         Rlgl.EnableDepthTest();
         // The z flip of the view turns the winding around: front faces now read as clockwise.
         Rlgl.SetCullFace(0);

@@ -31,45 +31,53 @@ public static class ShapeFactory
     private static ShapeGeometry RoundedCube(float bevel)
     {
         var g = new ShapeGeometry();
-        float h = 0.5f, i = 0.5f - bevel;
-        for (int dx = -1; dx <= 1; dx++)
-        for (int dy = -1; dy <= 1; dy++)
-        for (int dz = -1; dz <= 1; dz++)
+        // Each corner of a bevelled cube lies on one face (coordinate ±0.5 on its "face axis") and
+        // is inset on the other two axes. With no bevel they collapse onto the cube's 8 corners.
+        var corners = new List<(Vector3 Point, int FaceAxis)>();
+        float inset = 0.5f - bevel;
+        for (int axis = 0; axis < 3; axis++)
         {
-            int axes = Math.Abs(dx) + Math.Abs(dy) + Math.Abs(dz);
-            if (axes == 0 || (bevel <= 0 && axes > 1)) continue;
-            var d = new Vector3(dx, dy, dz);
+            foreach (var p in CubeCorners(inset)) corners.Add((WithComponent(p, axis, MathF.Sign(Component(p, axis)) * 0.5f), axis));
+        }
+        foreach (var d in Directions())
+        {
+            int axes = Math.Abs((int)d.X) + Math.Abs((int)d.Y) + Math.Abs((int)d.Z);
+            if (bevel <= 0 && axes > 1) continue;
             var points = new List<Vector3>();
-            // The corners of this facet: on the facet's axes, one coordinate sits on the face (h) and
-            // the others on the inset (i); free axes span -i..i.
-            foreach (var p in CubeCorners(i))
+            foreach (var (p, faceAxis) in corners)
             {
-                for (int axis = 0; axis < 3; axis++)
-                {
-                    if (Component(d, axis) == 0) continue;
-                    var q = p;
-                    bool fits = true;
-                    for (int k = 0; k < 3; k++)
-                    {
-                        float dk = Component(d, k);
-                        if (dk != 0 && MathF.Sign(Component(q, k)) != dk) fits = false;
-                    }
-                    if (!fits) continue;
-                    q = WithComponent(q, axis, Component(d, axis) * h);
-                    if (!points.Exists(x => Vector3.DistanceSquared(x, q) < 1e-8f)) points.Add(q);
-                }
+                if (Component(d, faceAxis) == 0 || !SameSides(p, d)) continue;
+                if (!points.Exists(x => Vector3.DistanceSquared(x, p) < 1e-8f)) points.Add(p);
             }
             if (points.Count >= 3) g.AddPolygon(points, d);
         }
         return g;
     }
 
+    /// <summary>The 26 directions from the centre of a cube to its faces, edges and corners.</summary>
+    private static IEnumerable<Vector3> Directions()
+    {
+        for (int i = 0; i < 27; i++)
+        {
+            var d = new Vector3(i % 3 - 1, i / 3 % 3 - 1, i / 9 - 1);
+            if (d != Vector3.Zero) yield return d;
+        }
+    }
+
     private static IEnumerable<Vector3> CubeCorners(float s)
     {
-        for (int x = -1; x <= 1; x += 2)
-        for (int y = -1; y <= 1; y += 2)
-        for (int z = -1; z <= 1; z += 2)
-            yield return new Vector3(x * s, y * s, z * s);
+        for (int i = 0; i < 8; i++) yield return new Vector3((i & 1) == 0 ? -s : s, (i & 2) == 0 ? -s : s, (i & 4) == 0 ? -s : s);
+    }
+
+    /// <summary>True when the point lies on the side of every axis the direction points along.</summary>
+    private static bool SameSides(Vector3 p, Vector3 d)
+    {
+        for (int k = 0; k < 3; k++)
+        {
+            float dk = Component(d, k);
+            if (dk != 0 && MathF.Sign(Component(p, k)) != MathF.Sign(dk)) return false;
+        }
+        return true;
     }
 
     private static float Component(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;

@@ -49,15 +49,20 @@ public sealed class ShapeGeometry
     }
 
     /// <summary>Adds every triangle of another geometry, moved by a world matrix (normals by its inverse transpose).</summary>
-    public void AddTransformed(ShapeGeometry source, Matrix4x4 world)
+    public void AddTransformed(ShapeGeometry source, Matrix4x4 world, Func<Vector3, bool>? keepFace = null)
     {
         Matrix4x4.Invert(world, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
-        for (int i = 0; i < source._positions.Count; i++)
+        for (int i = 0; i < source._positions.Count; i += 3)
         {
-            _positions.Add(Vector3.Transform(source._positions[i], world));
-            var n = Vector3.TransformNormal(source._normals[i], normalMatrix);
-            _normals.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
+            // A triangle's first normal stands for its face (flat faces share one normal).
+            if (keepFace != null && !keepFace(source._normals[i])) continue;
+            for (int k = i; k < i + 3; k++)
+            {
+                _positions.Add(Vector3.Transform(source._positions[k], world));
+                var n = Vector3.TransformNormal(source._normals[k], normalMatrix);
+                _normals.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
+            }
         }
     }
 }

@@ -16,6 +16,8 @@ public sealed class StaticBatchRenderer : IDisposable
     /// <summary>How many times the batches were rebuilt (a level load should cost one).</summary>
     public int Rebuilds { get; private set; }
 
+    public int BatchCount => _batches.Count;
+
     public void Sync(IReadOnlyList<MeshRenderer> statics, MeshLibrary meshes)
     {
         if (!_set.Update(statics)) return;
@@ -34,8 +36,7 @@ public sealed class StaticBatchRenderer : IDisposable
         {
             var color = material.Color;
             if ((color.A < 1f) != transparent || color.A <= 0f) continue;
-            shader.SetSurface(color, material.Emission);
-            Raylib.DrawMesh(mesh, shader.Material, Matrix4x4.Identity);
+            shader.Draw(mesh, material, Matrix4x4.Identity, transparent);
         }
     }
 

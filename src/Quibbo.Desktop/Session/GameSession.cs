@@ -33,10 +33,9 @@ public static class GameSession
             Headless = options.Headless,
             LogSink = line => stderr.WriteLine(line),
         };
-        int code = options.Headless
+        return options.Headless
             ? RunHeadless(options, runtimeOptions, launch, stdout, stderr)
             : WindowLoop.Run(options, runtimeOptions, launch, stdout, stderr);
-        return code;
     }
 
     /// <summary>--data-dir, else the project folder ./data in the editor, else the player's data folder.</summary>
@@ -60,11 +59,12 @@ public static class GameSession
         var driver = new RunDriver(runtime, play, options.Frames);
         HeadlessLoop.Run(driver, options.FrameTime);
         runtime.Shutdown();
-        return Finish(driver, play, stdout, stderr);
+        Finish(driver, play, stdout, stderr);
+        return 0;
     }
 
     /// <summary>Prints the script's result line (the only thing a run writes to standard output).</summary>
-    internal static int Finish(RunDriver driver, ScriptedPlay? play, TextWriter stdout, TextWriter stderr)
+    internal static void Finish(RunDriver driver, ScriptedPlay? play, TextWriter stdout, TextWriter stderr)
     {
         if (driver.ResultLine != null)
         {
@@ -75,7 +75,6 @@ public static class GameSession
         {
             stderr.WriteLine($"the run stopped after {driver.FramesRun} frames, before the script ended");
         }
-        return 0;
     }
 
     internal static int Refuse(TextWriter stderr, string message)

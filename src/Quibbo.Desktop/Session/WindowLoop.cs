@@ -27,7 +27,9 @@ public static class WindowLoop
         // Escape belongs to the game (menus, back), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        var audio = RaylibAudioBackend.TryCreate(new PlaceholderSoundBank(), stderr);
+        var bank = new GameSoundBank();
+        bank.PrepareInBackground();
+        var audio = RaylibAudioBackend.TryCreate(bank, stderr);
         var runtime = new Runtime(new RuntimeOptions
         {
             DataFolder = runtimeOptions.DataFolder,
@@ -70,7 +72,7 @@ public static class WindowLoop
                 Raylib.EndDrawing();
             }
             if (options.Screenshot != null && !Screenshot.Write(options.Screenshot, () => Draw(runtime, scene, ui), stderr)) code = 1;
-            if (GameSession.Finish(driver, play, stdout, stderr) != 0) code = 1;
+            GameSession.Finish(driver, play, stdout, stderr);
         }
         finally
         {

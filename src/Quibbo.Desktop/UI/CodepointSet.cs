@@ -12,12 +12,20 @@ public sealed class CodepointSet
     private readonly SortedSet<int> _codepoints = new();
     private readonly HashSet<string> _checked = new(StringComparer.Ordinal);
 
-    public CodepointSet(int maxReloads)
+    /// <param name="maxReloads">How many rebuilds new characters may cause.</param>
+    /// <param name="initial">The characters to start with; null for the Latin set.</param>
+    public CodepointSet(int maxReloads, IEnumerable<int>? initial = null)
     {
         MaxReloads = maxReloads;
-        for (int c = 0x20; c <= 0x7e; c++) _codepoints.Add(c);
-        for (int c = 0xa0; c <= 0x17f; c++) _codepoints.Add(c);
-        foreach (var c in "–—‘’‚“”„•…‹›€™←↑→↓★☆✓") _codepoints.Add(c);
+        foreach (var c in initial ?? Latin()) _codepoints.Add(c);
+    }
+
+    /// <summary>ASCII, Latin-1, Latin Extended-A and the punctuation and symbols the interface likes.</summary>
+    public static IEnumerable<int> Latin()
+    {
+        for (int c = 0x20; c <= 0x7e; c++) yield return c;
+        for (int c = 0xa0; c <= 0x17f; c++) yield return c;
+        foreach (var c in "–—‘’‚“”„•…‹›€™←↑→↓★☆✓") yield return c;
     }
 
     public int MaxReloads { get; }

@@ -31,6 +31,9 @@ public sealed class UiRenderer : IDisposable
 
     public void Draw(Runtime runtime)
     {
+        // Rebuilt here as well as at the start of the frame, so objects made or removed by this
+        // frame's updates show (or vanish) in this very frame.
+        runtime.Ui.Rebuild();
         var order = runtime.Ui.DrawOrder;
         var screen = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         NoteTexts(order);

@@ -143,27 +143,27 @@ public sealed class SElementoMapa : Component
     public SceneObject? ObjetoEnLaPosicion(Vector3 pos) => Mapa.Contenido(pos);
 
     /// <summary>A straight, walkable path along one row of one layer; the two ends are not tested.</summary>
-    public bool CaminoLibre(Vector3 pos1, Vector3 pos2)
+    public bool CaminoLibre(Vector3 pos1, Vector3 pos2) => RecorrerFila(pos1, pos2, vision: false);
+
+    /// <summary>Sight along one row of one layer: only objects with <c>blocks</c> between the ends stop it.</summary>
+    public bool VisionLibre(Vector3 pos1, Vector3 pos2) => RecorrerFila(pos1, pos2, vision: true);
+
+    /// <summary>Walks the cells strictly between two cells of one row and tests each for a path or for sight.</summary>
+    private bool RecorrerFila(Vector3 pos1, Vector3 pos2, bool vision)
     {
         if ((int)pos1.Y != (int)pos2.Y) return false;
         int y = (int)pos1.Y;
-        if ((int)pos1.X == (int)pos2.X)
+        bool aLoLargoDeZ = (int)pos1.X == (int)pos2.X;
+        if (!aLoLargoDeZ && (int)pos1.Z != (int)pos2.Z) return false;
+        int a = aLoLargoDeZ ? Math.Min((int)pos1.Z, (int)pos2.Z) : Math.Min((int)pos1.X, (int)pos2.X);
+        int b = aLoLargoDeZ ? Math.Max((int)pos1.Z, (int)pos2.Z) : Math.Max((int)pos1.X, (int)pos2.X);
+        for (int i = a + 1; i < b; i++)
         {
-            int x = (int)pos1.X;
-            int a = Math.Min((int)pos1.Z, (int)pos2.Z), b = Math.Max((int)pos1.Z, (int)pos2.Z);
-            for (int z = a + 1; z < b; z++)
-                if (!CeldaTransitable(new Vector3(x, y, z))) return false;
-            return true;
+            var celda = aLoLargoDeZ ? new Vector3((int)pos1.X, y, i) : new Vector3(i, y, (int)pos1.Z);
+            bool pasa = vision ? !Bloquea(celda) : CeldaTransitable(celda);
+            if (!pasa) return false;
         }
-        if ((int)pos1.Z == (int)pos2.Z)
-        {
-            int z = (int)pos1.Z;
-            int a = Math.Min((int)pos1.X, (int)pos2.X), b = Math.Max((int)pos1.X, (int)pos2.X);
-            for (int x = a + 1; x < b; x++)
-                if (!CeldaTransitable(new Vector3(x, y, z))) return false;
-            return true;
-        }
-        return false;
+        return true;
     }
 
     private bool CeldaTransitable(Vector3 celda)
@@ -173,30 +173,6 @@ public sealed class SElementoMapa : Component
         var debajo = Mapa.Contenido(celda + Direcciones.Abajo);
         if (debajo == null) return false;
         return debajo.GetComponent<SElementoMapa>()?.walkable ?? false;
-    }
-
-    /// <summary>Sight along one row of one layer: only objects with <c>blocks</c> between the ends stop it.</summary>
-    public bool VisionLibre(Vector3 pos1, Vector3 pos2)
-    {
-        if ((int)pos1.Y != (int)pos2.Y) return false;
-        int y = (int)pos1.Y;
-        if ((int)pos1.X == (int)pos2.X)
-        {
-            int x = (int)pos1.X;
-            int a = Math.Min((int)pos1.Z, (int)pos2.Z), b = Math.Max((int)pos1.Z, (int)pos2.Z);
-            for (int z = a + 1; z < b; z++)
-                if (Bloquea(new Vector3(x, y, z))) return false;
-            return true;
-        }
-        if ((int)pos1.Z == (int)pos2.Z)
-        {
-            int z = (int)pos1.Z;
-            int a = Math.Min((int)pos1.X, (int)pos2.X), b = Math.Max((int)pos1.X, (int)pos2.X);
-            for (int x = a + 1; x < b; x++)
-                if (Bloquea(new Vector3(x, y, z))) return false;
-            return true;
-        }
-        return false;
     }
 
     private bool Bloquea(Vector3 celda) => Mapa.Contenido(celda)?.GetComponent<SElementoMapa>()?.blocks ?? false;

@@ -11,31 +11,15 @@ public sealed class sJefeGuardIA : SGuardIA
     public SceneObject? pelosCasco;
     public SceneObject? casco;
 
-    public override void Morir()
-    {
-        if (!Object.IsAlive || Object.IsDestroyPending) return;
-        vidas--;
-        Sonar(sonidoMuerte);
-        switch (vidas)
-        {
-            case 2:
-                escudo?.SetActive(false);
-                pelosCasco?.SetActive(false);
-                break;
-            case 1:
-                casco?.SetActive(false);
-                break;
-            case 0:
-                SGestorEventos.EventoRecogerLlave();
-                if (estado == Estados.DORMIDO) Despertar();
-                if (enAgua && elementoMapa != null) elementoMapa.AsignarAPosicionEnMapa(elementoMapa.GetPosition(), cuboAgua);
-                EfectoMuerte();
-                Runtime.Destroy(Object);
-                break;
-        }
-    }
+    public override void Morir() => Golpe(retardo: null);
 
-    public override void Morir(float t)
+    public override void Morir(float t) => Golpe(t);
+
+    /// <summary>
+    /// One hit: the shield and plume go first (only the plume for a delayed death), then the helmet;
+    /// the last hit hands over the key and the boss dies, now or after the delay.
+    /// </summary>
+    private void Golpe(float? retardo)
     {
         if (!Object.IsAlive || Object.IsDestroyPending) return;
         vidas--;
@@ -43,6 +27,7 @@ public sealed class sJefeGuardIA : SGuardIA
         switch (vidas)
         {
             case 2:
+                if (retardo == null) escudo?.SetActive(false);
                 pelosCasco?.SetActive(false);
                 break;
             case 1:
@@ -51,8 +36,10 @@ public sealed class sJefeGuardIA : SGuardIA
             case 0:
                 SGestorEventos.EventoRecogerLlave();
                 if (estado == Estados.DORMIDO) Despertar();
+                if (retardo == null && enAgua && elementoMapa != null) elementoMapa.AsignarAPosicionEnMapa(elementoMapa.GetPosition(), cuboAgua);
                 EfectoMuerte();
-                Runtime.Destroy(Object, t);
+                if (retardo is float t) Runtime.Destroy(Object, t);
+                else Runtime.Destroy(Object);
                 break;
         }
     }

@@ -1,0 +1,92 @@
+using System.Text.Json;
+
+namespace Quibbo.Desktop.Tests.Cli;
+
+public class CommandLineTests
+{
+    private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null };
+
+    [Fact]
+    public void Unknown_flag_is_refused_with_one_line_naming_it()
+    {
+        var r = GameProcess.Run(["--headless", "--frames", "1", "--bogus"]);
+        Assert.Equal(2, r.ExitCode);
+        var line = Assert.Single(r.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("--bogus", line);
+        Assert.Equal("", r.Stdout);
+    }
+
+    [Theory]
+    [InlineData("--frames", "-1")]
+    [InlineData("--frames", "many")]
+    [InlineData("--dt", "0")]
+    [InlineData("--dt", "-0.02")]
+    [InlineData("--dt", "fast")]
+    [InlineData("--slot", "0")]
+    [InlineData("--slot", "4")]
+    [InlineData("--level-file", "/no/such/level.txt")]
+    [InlineData("--world", "9", "--level", "1")]
+    [InlineData("--world", "1")]
+    [InlineData("--seed", "x")]
+    public void Bad_values_exit_with_2_and_a_message(params string[] bad)
+    {
+        using var data = new TempFolder();
+        // A frame limit keeps a wrongly accepted case from running forever.
+        string[] limit = bad.Contains("--frames") ? [] : ["--frames", "1"];
+        var r = GameProcess.Run(["--headless", "--data-dir", data.Path, .. limit, .. bad], NoDisplay);
+        Assert.Equal(2, r.ExitCode);
+        Assert.StartsWith("quibbo: ", r.Stderr);
+        Assert.Single(r.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("quibbo: ", StringComparison.Ordinal));
+        Assert.Equal("", r.Stdout);
+    }
+
+    [Theory]
+    [InlineData("shot.png", "--headless")]
+    [InlineData("shot.bmp")]
+    [InlineData("/no/such/folder/shot.png")]
+    public void Screenshot_that_cannot_be_written_is_refused_before_a_window_opens(string file, params string[] more)
+    {
+        var r = GameProcess.Run(["--frames", "1", "--screenshot", file, .. more], NoDisplay);
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains("screenshot", r.Stderr);
+    }
+
+    [Fact]
+    public void Headless_run_stops_after_the_frames_and_prints_nothing_on_stdout()
+    {
+        using var data = new TempFolder();
+        var r = GameProcess.Run(["--headless", "--frames", "5", "--data-dir", data.Path], NoDisplay);
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        Assert.Equal("", r.Stdout);
+    }
+
+    [Fact]
+    public void Scripted_play_prints_exactly_one_json_line()
+    {
+        using var data = new TempFolder();
+        var r = GameProcess.Run(["--headless", "--world", "1", "--level", "1", "--play", "U", "--frames", "3000", "--data-dir", data.Path], NoDisplay);
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        var line = Assert.Single(r.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        using var json = JsonDocument.Parse(line);
+        Assert.Contains(json.RootElement.GetProperty("result").GetString(), new[] { "finished", "died", "unfinished" });
+    }
+
+    [Fact]
+    public void Help_lists_the_options_and_exits_0()
+    {
+        var r = GameProcess.Run(["--help"], NoDisplay);
+        Assert.Equal(0, r.ExitCode);
+        foreach (var option in new[] { "--world", "--level", "--slot", "--level-file", "--headless", "--dt", "--play", "--frames", "--screenshot", "--seed", "--data-dir", "--editor" })
+            Assert.Contains(option, r.Stdout);
+    }
+
+    [Fact]
+    public void Window_without_a_display_is_refused_instead_of_crashing()
+    {
+        using var data = new TempFolder();
+        var r = GameProcess.Run(["--frames", "1", "--data-dir", data.Path], NoDisplay);
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains("DISPLAY", r.Stderr);
+        Assert.Contains("xvfb-run", r.Stderr);
+    }
+}

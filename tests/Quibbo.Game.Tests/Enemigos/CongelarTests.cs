@@ -1,0 +1,102 @@
+using System.Numerics;
+using Quibbo.Game.Core;
+using Quibbo.Game.Enemies;
+using Quibbo.Game.Player;
+using Quibbo.Game.Spells;
+using Quibbo.Game.Tests.Apoyo;
+using Quibbo.Game.World;
+
+namespace Quibbo.Game.Tests.Enemigos;
+
+[Collection(EstadoDeClase.Nombre)]
+public sealed class CongelarTests
+{
+    /// <summary>
+    /// A patrol boxed in by two walls at (1, 1, 2), the hero beside it at (0, 1, 2); the cell past the
+    /// patrol, (2, 1, 2), stands over <paramref name="debajo"/>.
+    /// </summary>
+    private static JuegoDePrueba Nivel(char debajo) => JuegoDePrueba.Con($"""
+        _____
+        _____
+        __{debajo}__
+        """, """
+        ..P..
+        .#v#.
+        .....
+        """);
+
+    /// <summary>The hero turns to the patrol and casts the ice spell at it.</summary>
+    private static void Helar(JuegoDePrueba j)
+    {
+        j.Unico<SJugador>().RotarModelo(Direcciones.Derecha);
+        j.Unico<SGestorHechizos>().AnadirHechizo(Hechizos.Hielo);
+        SGestorEventos.EventoUsarHechizo();
+        j.Frames(2);
+    }
+
+    [Theory]
+    [InlineData('_')]
+    [InlineData('~')]
+    public void A_frozen_enemy_is_a_pushable_cube_and_thaws_where_the_cube_stands_or_drowns_in_water(char debajo)
+    {
+        using var j = Nivel(debajo);
+        var patrulla = j.Unico<SPatrullaIA>();
+        var agua = j.En(2, 0, 2);
+        Helar(j);
+        var cubo = j.Unico<SLogicaCuboHielo>();
+        Assert.False(patrulla.Object.ActiveSelf);
+        Assert.Same(cubo.Object, j.En(1, 1, 2));
+        Assert.True(cubo.GetComponent<SElementoMapa>()!.Moves());
+
+        j.Unico<SJugador>().MoverRespuestaAComando(Direcciones.Derecha);
+        j.Segundos(2);
+        var celdaCubo = cubo.GetComponent<SElementoMapa>()!.GetPosition();
+        Assert.Equal(debajo == '~' ? new Vector3(2, 0, 2) : new Vector3(2, 1, 2), celdaCubo);
+        Assert.True(cubo.animated || cubo.countDown > 5);
+
+        for (int i = 0; i < 20 * 60 && cubo.Object.IsAlive; i++) j.Frames(1);
+        Assert.False(cubo.Object.IsAlive);
+        if (debajo == '~')
+        {
+            Assert.False(patrulla.Object.IsAlive);
+            Assert.Same(agua, j.En(2, 0, 2));
+            Assert.True(agua!.GetComponent<SElementoMapa>()!.Liquid());
+        }
+        else
+        {
+            Assert.True(patrulla.Object.IsAlive);
+            Assert.True(patrulla.Object.ActiveSelf);
+            Assert.Equal(celdaCubo, patrulla.elementoMapa!.GetPosition());
+            Assert.Same(patrulla.Object, j.En(2, 1, 2));
+        }
+    }
+
+    [Fact]
+    public void The_cube_shakes_in_its_last_five_seconds()
+    {
+        using var j = Nivel('_');
+        Helar(j);
+        var cubo = j.Unico<SLogicaCuboHielo>();
+        cubo.SetCountDown(8);
+        j.Segundos(2.9f);
+        Assert.False(cubo.animated);
+        j.Segundos(0.2f);
+        Assert.True(cubo.animated);
+        Assert.Equal("Vibrate", cubo.anim!.State);
+        Assert.True(cubo.Object.IsAlive);
+    }
+
+    [Fact]
+    public void Freezing_a_sleeping_enemy_removes_its_sleep_effect()
+    {
+        using var j = Nivel('_');
+        var patrulla = j.Unico<SPatrullaIA>();
+        j.Frames(8);
+        Assert.Equal(SLogicaEnemigo.Estados.DORMIDO, patrulla.estado);
+        var efecto = patrulla.go!;
+        Helar(j);
+        Assert.False(efecto.IsAlive);
+        Assert.Equal(SLogicaEnemigo.Estados.ESPERANDO, patrulla.estado);
+        Assert.Same(j.Unico<SLogicaCuboHielo>().Object, patrulla.go);
+    }
+}
