@@ -15,7 +15,7 @@ public sealed class MeshLibrary : IDisposable
         {
             var g = ShapeFactory.Build(shape);
             _geometry[shape] = g;
-            _meshes[shape] = GpuMesh.Upload(g);
+            _meshes[shape] = GpuMesh.UploadIndexed(g);
         }
     }
 
