@@ -41,8 +41,11 @@ public sealed class TextInEveryScriptWindowTests(ITestOutputHelper output)
             Assert.True(atlas.Shaped, "the bundled fonts were not found");
             foreach (var a in atlas.Atlases) output.WriteLine($"{a.Font}: {a.Glyphs} glyphs, {a.Width}x{a.Height}");
             // As the interface does each frame: note the texts, then let the atlas take their new glyphs.
+            int before = atlas.Atlases.Sum(a => a.Glyphs);
             foreach (var line in lines) atlas.Require(line);
             atlas.Refresh();
+            // The last line brings a dash the table never uses: the atlas took it in.
+            Assert.True(atlas.Atlases.Sum(a => a.Glyphs) > before, "new glyphs did not rebuild the atlas");
             var drawer = new UiTextDrawer(atlas);
             var target = Raylib.LoadRenderTexture(Width, Height);
             Raylib.BeginTextureMode(target);
