@@ -142,4 +142,22 @@ public sealed class CongelarTests
         Assert.Empty(j.Todos<SLogicaCuboHielo>());
         Assert.Equal(0, muertes);
     }
+
+    [Fact]
+    public void An_enemy_that_thaws_during_a_pause_stays_paused_until_the_game_resumes()
+    {
+        // The thaw countdown runs through a pause; the enemy it lets out must not.
+        using var j = Nivel('_');
+        var patrulla = j.Unico<SPatrullaIA>();
+        Helar(j);
+        var cubo = j.Unico<SLogicaCuboHielo>();
+        cubo.SetCountDown(0.5f);
+        SGestorEventos.EventoPausar(true);
+        j.Segundos(2);
+        Assert.False(cubo.Object.IsAlive);
+        Assert.True(patrulla.Object.ActiveSelf);
+        Assert.Equal(SLogicaEnemigo.Estados.PAUSADO, patrulla.estado);
+        SGestorEventos.EventoPausar(false);
+        Assert.Equal(SLogicaEnemigo.Estados.ESPERANDO, patrulla.estado);
+    }
 }
