@@ -170,7 +170,7 @@ public static class ModelosTerreno
                     Construir.Pieza(o, "hoja", MeshShape.Gem, i % 2 == 0 ? hoja : hojaClara, new Vector3(0.1f, 0.36f, 0) + Vector3.Transform(new Vector3(0.24f, 0, 0), giro),
                         new Vector3(0.54f, 0.05f, 0.18f), estatica: true, rotacion: giro);
                 }
-                Construir.Pieza(o, "helecho", MeshShape.Cone, MaterialDe("helecho", look, p.Adorno, 0.2f, 0), new Vector3(0, -0.4f, 0), new Vector3(0.6f, 0.2f, 0.6f), estatica: true);
+                Construir.Pieza(o, "helecho", MeshShape.Cone, MaterialDe("helecho", look, p.Decorado.Scaled(1.1f), 0.2f, 0), new Vector3(0, -0.4f, 0), new Vector3(0.6f, 0.2f, 0.6f), estatica: true);
                 break;
             default:
                 Construir.Pieza(o, "tronco", MeshShape.Cylinder, segundo, new Vector3(0, -0.34f, 0), new Vector3(0.17f, 0.34f, 0.17f), estatica: true);
