@@ -334,13 +334,16 @@ public static class ModelosTiradores
     public static readonly Model Centinela_ = new("Centinela", () =>
     {
         var (raiz, modelo, cuerpo) = Base("Centinela", TiposBloque.SENTINEL);
-        Construir.Pieza(cuerpo, "base", MeshShape.Cylinder, Centinela, new Vector3(0, -0.32f, 0), new Vector3(0.6f, 0.3f, 0.6f));
-        Construir.Pieza(cuerpo, "torre", MeshShape.RoundedCube, Centinela, new Vector3(0, 0.0f, 0), new Vector3(0.46f, 0.5f, 0.46f));
-        Construir.Pieza(cuerpo, "aro", MeshShape.Torus, PiedraOscura, new Vector3(0, 0.05f, 0.23f), new Vector3(0.34f, 0.34f, 0.34f),
-            rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
-        var lente = Construir.Pieza(cuerpo, "lente", MeshShape.Sphere, Lente, new Vector3(0, 0.05f, 0.24f), Vector3.One * 0.2f);
+        // A turret that watches every way at once: a glowing red band runs all round its head.
+        Construir.Pieza(cuerpo, "base", MeshShape.Cylinder, PiedraOscura, new Vector3(0, -0.4f, 0), new Vector3(0.66f, 0.12f, 0.66f));
+        Construir.Pieza(cuerpo, "base", MeshShape.Cylinder, Centinela, new Vector3(0, -0.26f, 0), new Vector3(0.5f, 0.2f, 0.5f));
+        Construir.Pieza(cuerpo, "torre", MeshShape.RoundedCube, Centinela, new Vector3(0, 0.0f, 0), new Vector3(0.5f, 0.4f, 0.5f));
+        Construir.Pieza(cuerpo, "cupula", MeshShape.Sphere, Centinela, new Vector3(0, 0.2f, 0), new Vector3(0.46f, 0.3f, 0.46f));
+        var lente = Construir.Pieza(cuerpo, "banda", MeshShape.Torus, Lente, new Vector3(0, 0.04f, 0), new Vector3(0.64f, 0.3f, 0.64f));
+        Construir.Pieza(cuerpo, "lente", MeshShape.Sphere, Lente, new Vector3(0, 0.05f, 0.26f), Vector3.One * 0.16f);
+        Construir.Pieza(cuerpo, "antena", MeshShape.Cylinder, PiedraOscura, new Vector3(0, 0.42f, 0), new Vector3(0.03f, 0.2f, 0.03f));
+        Construir.Pieza(cuerpo, "luz antena", MeshShape.Sphere, Lente, new Vector3(0, 0.54f, 0), Vector3.One * 0.07f);
         raiz.GetComponent<SAnimadorProcedural>()!.destello = lente.GetComponent<MeshRenderer>();
-        Construir.Pieza(cuerpo, "antena", MeshShape.Cylinder, PiedraOscura, new Vector3(0, 0.35f, 0), new Vector3(0.03f, 0.2f, 0.03f));
         var ia = raiz.AddComponent(new SCentinelIA { modeloProyectil = ModelosProyectiles.MagiaEnemiga });
         Comun(ia, modelo);
         return raiz;
