@@ -239,19 +239,19 @@ public static class ModelosTiradores
     private static SceneObject Pedestal(string nombre, TiposBloque code, Material runa, out SceneObject cabeza)
     {
         var o = Construir.ObjetoDeRejilla(nombre, code);
-        Construir.Pieza(o, "base", MeshShape.Cube, Piedra, new Vector3(0, -0.3f, 0), new Vector3(0.9f, 0.4f, 0.9f));
+        Construir.Pieza(o, "base", MeshShape.Cube, Piedra, new Vector3(0, -0.3f, 0), new Vector3(0.9f, 0.4f, 0.9f), estatica: true);
         cabeza = new SceneObject("cabeza");
         cabeza.Transform.SetParent(o.Transform);
-        Construir.Pieza(cabeza, "cabeza", MeshShape.RoundedCube, Piedra, new Vector3(0, 0.12f, 0), new Vector3(0.7f, 0.5f, 0.7f));
+        Construir.Pieza(cabeza, "cabeza", MeshShape.RoundedCube, Piedra, new Vector3(0, 0.12f, 0), new Vector3(0.7f, 0.5f, 0.7f), estatica: true);
         foreach (var giro in new[] { 0f, 90f, 180f, 270f })
         {
             var q = Construir.GiroY(giro);
             Construir.Pieza(cabeza, "boca", MeshShape.Cylinder, PiedraOscura, Vector3.Transform(new Vector3(0, 0.12f, 0.33f), q), new Vector3(0.2f, 0.06f, 0.2f),
-                rotacion: q * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
+                rotacion: q * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2), estatica: true);
         }
-        Construir.Pieza(cabeza, "runa", MeshShape.Gem, runa, new Vector3(0, 0.5f, 0), new Vector3(0.2f, 0.26f, 0.2f));
+        Construir.Pieza(cabeza, "runa", MeshShape.Gem, runa, new Vector3(0, 0.5f, 0), new Vector3(0.2f, 0.26f, 0.2f), estatica: true);
         foreach (var esquina in new[] { 45f, 135f, 225f, 315f })
-            Construir.Pieza(cabeza, "runa", MeshShape.Gem, runa, Vector3.Transform(new Vector3(0, 0.38f, 0.24f), Construir.GiroY(esquina)), new Vector3(0.1f, 0.04f, 0.1f));
+            Construir.Pieza(cabeza, "runa", MeshShape.Gem, runa, Vector3.Transform(new Vector3(0, 0.38f, 0.24f), Construir.GiroY(esquina)), new Vector3(0.1f, 0.04f, 0.1f), estatica: true);
         return o;
     }
 
