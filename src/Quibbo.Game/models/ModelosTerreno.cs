@@ -174,9 +174,10 @@ public static class ModelosTerreno
                 break;
             default:
                 Construir.Pieza(o, "tronco", MeshShape.Cylinder, segundo, new Vector3(0, -0.34f, 0), new Vector3(0.17f, 0.34f, 0.17f), estatica: true);
-                Construir.Pieza(o, "copa", MeshShape.Cone, hoja, new Vector3(0, -0.02f, 0), new Vector3(0.84f, 0.5f, 0.84f), estatica: true);
-                Construir.Pieza(o, "copa", MeshShape.Cone, hojaClara, new Vector3(0, 0.3f, 0), new Vector3(0.62f, 0.44f, 0.62f), estatica: true);
-                Construir.Pieza(o, "copa", MeshShape.Cone, hoja, new Vector3(0, 0.58f, 0), new Vector3(0.38f, 0.36f, 0.38f), estatica: true);
+                // Faceted tiers, each turned from the one below: a low-poly fir that reads from above too.
+                Construir.Pieza(o, "copa", MeshShape.Gem, hoja, new Vector3(0, -0.04f, 0), new Vector3(0.9f, 0.64f, 0.9f), estatica: true);
+                Construir.Pieza(o, "copa", MeshShape.Gem, hojaClara, new Vector3(0, 0.26f, 0), new Vector3(0.66f, 0.52f, 0.66f), estatica: true, rotacion: Construir.GiroY(45));
+                Construir.Pieza(o, "copa", MeshShape.Gem, hoja, new Vector3(0, 0.52f, 0), new Vector3(0.42f, 0.44f, 0.42f), estatica: true);
                 break;
         }
         return o;
