@@ -106,7 +106,7 @@ public static class RenderBenchmark
 
             int transparent = log.Calls.Count - Math.Min(log.FirstTransparent, log.Calls.Count);
             stdout.WriteLine($"level {Path.GetFileName(options.LevelFile)}  window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}  msaa {(options.Msaa ? "4x" : "off")}  objects {runtime.Objects.Count}");
-            stdout.WriteLine($"scene draws per frame {log.Calls.Count} ({transparent} see-through)  static batches {scene.Statics.BatchCount}  batch rebuilds {scene.Statics.Rebuilds}");
+            stdout.WriteLine($"scene draws per frame {log.Calls.Count} ({transparent} see-through)  static batches {scene.Statics.BatchCount}  moving batches {scene.Dynamics.BatchCount}  batch rebuilds {scene.Statics.Rebuilds}");
             if (options.ListDraws)
             {
                 foreach (var g in log.Calls.GroupBy(c => c.Mesh.VertexCount)) stdout.WriteLine($"  mesh of {g.Key} vertices: {g.Count()} draws");
