@@ -109,7 +109,11 @@ public static class RenderBenchmark
             stdout.WriteLine($"scene draws per frame {log.Calls.Count} ({transparent} see-through)  static batches {scene.Statics.BatchCount}  moving batches {scene.Dynamics.BatchCount}  batch rebuilds {scene.Statics.Rebuilds}");
             if (options.ListDraws)
             {
-                foreach (var g in log.Calls.GroupBy(c => c.Mesh.VertexCount)) stdout.WriteLine($"  mesh of {g.Key} vertices: {g.Count()} draws");
+                for (int i = 0; i < log.Calls.Count; i++)
+                {
+                    var m = log.Calls[i].Mesh;
+                    stdout.WriteLine($"  draw {i}: {m.VertexCount} vertices, {m.TriangleCount} triangles, colour {log.Calls[i].Color.R},{log.Calls[i].Color.G},{log.Calls[i].Color.B},{log.Calls[i].Color.A}");
+                }
                 foreach (var c in log.Calls.Where(c => c.Transparent)) stdout.WriteLine($"  see-through mesh of {c.Mesh.VertexCount} alpha {c.Color.A} scale {new System.Numerics.Vector3(c.Transform.M11, c.Transform.M22, c.Transform.M33)} at {new System.Numerics.Vector3(c.Transform.M14, c.Transform.M24, c.Transform.M34)}");
             }
             foreach (var s in new[] { game, still, bare, empty, statics }) stdout.WriteLine(s.Line());
