@@ -47,7 +47,7 @@ public sealed class DynamicMeshDrawer : IDisposable
                     _batches[(key, part)] = b;
                     _order.Add(b);
                 }
-                if (!b.Fits(shape.Positions.Length)) continue;
+                if (!b.Fits(shape.Positions.Length) && b.PieceCount > 0) continue;
                 b.Add(r, shape, world);
                 break;
             }
