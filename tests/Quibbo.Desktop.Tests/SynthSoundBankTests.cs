@@ -1,4 +1,5 @@
 using System.Reflection;
+using Quibbo.Desktop.Audio;
 using Quibbo.Desktop.Audio.Synth;
 using Quibbo.Game.Content;
 
@@ -28,7 +29,7 @@ public class SynthSoundBankTests
 
     [Theory]
     [MemberData(nameof(AllNames))]
-    public void Clip_has_its_length_a_normalized_peak_and_clean_edges(string name)
+    public void Clip_has_its_length_a_normalized_peak_no_offset_and_clean_edges(string name)
     {
         SampleBuffer clip = SynthSoundBank.RenderBuffer(name);
 
@@ -38,6 +39,7 @@ public class SynthSoundBankTests
         double peakDb = 20 * Math.Log10(clip.Peak());
         Assert.InRange(peakDb, -3.1, -2.9);
         // Something actually sounds, not one lone spike.
+        Assert.InRange(clip.Data.Average(), -0.005, 0.005);
         Assert.True(clip.Rms() > clip.Peak() * 0.02, $"RMS {clip.Rms()} is too small against peak {clip.Peak()}");
         if (!SynthSoundBank.IsLoop(name))
         {
@@ -83,11 +85,13 @@ public class SynthSoundBankTests
     }
 
     [Fact]
-    public void An_unknown_name_is_refused_with_the_name_in_the_message()
+    public void An_unknown_name_plays_as_silence()
     {
-        var bank = new SynthSoundBank();
-        var error = Assert.Throws<ArgumentException>(() => bank.Render("hero_sneeze", out _));
-        Assert.Contains("hero_sneeze", error.Message);
+        ISoundBank bank = new SynthSoundBank();
+
+        Assert.Empty(bank.Render("hero_sneeze", out int rate));
+        Assert.Equal(44100, rate);
         Assert.False(SynthSoundBank.IsMusic("hero_sneeze"));
+        Assert.Throws<ArgumentException>(() => SynthSoundBank.RenderBuffer("hero_sneeze"));
     }
 }

@@ -28,7 +28,9 @@ public static class WindowLoop
         // Escape belongs to the game (menus, back), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        var audio = RaylibAudioBackend.TryCreate(new GameSoundBank(), stderr);
+        var bank = new GameSoundBank();
+        bank.PrepareInBackground();
+        var audio = RaylibAudioBackend.TryCreate(bank, stderr);
         var runtime = new Runtime(new RuntimeOptions
         {
             DataFolder = runtimeOptions.DataFolder,

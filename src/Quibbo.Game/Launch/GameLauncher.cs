@@ -16,6 +16,7 @@ public static class GameLauncher
         if (options.Level is int n && n < 1) return $"there is no level {n} (levels count from 1)";
         if (options.Level != null && options.World == null && options.LevelFile == null) return "--level needs --world";
         if (options.World != null && options.Level == null) return "--world needs --level";
+        if (options.Play != null && ScriptedPlay.Validar(options.Play) is string jugada) return jugada;
         if (options.LevelFile != null)
         {
             try
@@ -77,5 +78,6 @@ public static class GameLauncher
     private static void ReiniciarEstadoDeClase()
     {
         SGestorEventos.Reiniciar();
+        EscenaJuego.NivelSuelto = null;
     }
 }

@@ -1,4 +1,11 @@
+using System.Globalization;
+using System.Numerics;
 using Quibbo.Engine.Core;
+using Quibbo.Game.Core;
+using Quibbo.Game.Game;
+using Quibbo.Game.Player;
+using Quibbo.Game.Spells;
+using Quibbo.Game.World;
 
 namespace Quibbo.Game.Launch;
 
@@ -6,16 +13,238 @@ namespace Quibbo.Game.Launch;
 /// Drives a level from a string of play letters. The front end calls <see cref="BeforeFrame"/>
 /// before every runtime step and stops when <see cref="Done"/> is set, printing <see cref="ResultJson"/>.
 /// </summary>
-public sealed class ScriptedPlay(string moves)
+/// <remarks>
+/// <c>U D L R</c> hold a screen direction, as the on-screen pad would, until the hero answers it
+/// (walks, pushes or only turns); then the direction is released and the script waits until the
+/// hero, the blocks and the pickups have been at rest for a few frames. <c>c</c> casts, <c>n</c>
+/// selects the next spell, <c>&lt;</c> <c>&gt;</c> turn the camera, <c>.</c> waits one walking step.
+/// </remarks>
+public sealed class ScriptedPlay
 {
-    public string Moves { get; } = moves;
+    public const string Letras = "UDLRcn<>.";
+
+    /// <summary>Frames at rest in a row that count as "settled".</summary>
+    public const int FramesEnReposo = 3;
+
+    /// <summary>Frames one letter may take before the script gives up as stuck.</summary>
+    public const int FramesPorLetra = 1200;
+
+
+    private enum Fase
+    {
+        Cargando,
+        Siguiente,
+        Retener,
+        Reposar,
+        Esperar,
+        Girar,
+    }
+
+    private readonly string letras;
+    private int indice;
+    private Fase fase = Fase.Cargando;
+    private int framesQuieto;
+    private int framesLetra;
+    private int comandosAlRetener;
+    private double esperarHasta;
+    private Vector3 direccionRetenida;
+    private string? resultado;
+    private int diamantesFinales;
+    private Runtime? runtime;
+
+    public ScriptedPlay(string moves)
+    {
+        Moves = moves;
+        letras = new string(moves.Where(c => !char.IsWhiteSpace(c)).ToArray());
+        SGestorEventos.OnTerminarNivel += AlTerminar;
+        SGestorEventos.OnFinalFinal += AlTerminar;
+        SGestorEventos.OnMuerte += AlMorir;
+    }
+
+    public string Moves { get; }
     public bool Done { get; private set; }
     public string ResultJson { get; private set; } = "";
 
+    /// <summary>A message for the player when the letters hold something the script does not know; null when fine.</summary>
+    public static string? Validar(string moves)
+    {
+        foreach (char c in moves)
+        {
+            if (char.IsWhiteSpace(c) || Letras.Contains(c, StringComparison.Ordinal)) continue;
+            return $"--play: unknown move letter '{c}' (use U D L R c n < > .)";
+        }
+        return null;
+    }
+
     public void BeforeFrame(Runtime runtime)
     {
-        // Filled in with the hero: until then a script ends at once as unfinished.
+        this.runtime = runtime;
+        // The level's end and a death settle the result inside the frame they happen in.
+        if (Done) return;
+        framesLetra++;
+        if (framesLetra > FramesPorLetra)
+        {
+            Terminar("unfinished");
+            return;
+        }
+        var jugador = runtime.FindObjectOfType<SJugador>();
+        switch (fase)
+        {
+            case Fase.Cargando:
+                if (jugador != null && Reposo(runtime, jugador)) SiguienteLetra();
+                break;
+            case Fase.Retener:
+                if (jugador == null || jugador.comandosRecibidos != comandosAlRetener)
+                {
+                    Soltar(runtime);
+                    Reposar();
+                }
+                break;
+            case Fase.Girar:
+                if (runtime.FindObjectOfType<SCamara>() is not { Girando: true }) Reposar();
+                break;
+            case Fase.Reposar:
+                if (Reposo(runtime, jugador)) SiguienteLetra();
+                break;
+            case Fase.Esperar:
+                if (runtime.Time.Elapsed + 1e-6 >= esperarHasta) Reposar();
+                break;
+        }
+        if (fase == Fase.Siguiente) Empezar(runtime, jugador);
+    }
+
+    private void SiguienteLetra()
+    {
+        fase = Fase.Siguiente;
+        framesLetra = 0;
+    }
+
+    private void Reposar()
+    {
+        fase = Fase.Reposar;
+        framesQuieto = 0;
+    }
+
+    private void Empezar(Runtime runtime, SJugador? jugador)
+    {
+        if (indice >= letras.Length)
+        {
+            Terminar("unfinished");
+            return;
+        }
+        char letra = letras[indice++];
+        switch (letra)
+        {
+            case 'U' or 'D' or 'L' or 'R':
+                if (jugador == null)
+                {
+                    Reposar();
+                    return;
+                }
+                var input = runtime.FindObjectOfType<SGestorInput>();
+                if (input == null)
+                {
+                    Reposar();
+                    return;
+                }
+                comandosAlRetener = jugador.comandosRecibidos;
+                direccionRetenida = DireccionPantalla(letra);
+                input.PulsarPad(direccionRetenida, true);
+                fase = Fase.Retener;
+                break;
+            case 'c':
+                SGestorEventos.EventoUsarHechizo();
+                Reposar();
+                break;
+            case '<' or '>':
+                GirarCamara(runtime, letra == '>');
+                fase = Fase.Girar;
+                break;
+            case '.':
+                Esperar(runtime, jugador?.tiempoMovimiento ?? 0.2f);
+                break;
+            default:
+                runtime.FindObjectOfType<SGestorHechizos>()?.SiguienteHechizo();
+                Reposar();
+                break;
+        }
+    }
+
+    private void Esperar(Runtime runtime, float segundos)
+    {
+        esperarHasta = runtime.Time.Elapsed + segundos;
+        fase = Fase.Esperar;
+    }
+
+    private static void GirarCamara(Runtime runtime, bool horario)
+    {
+        var camara = runtime.FindObjectOfType<SCamara>();
+        if (camara == null) return;
+        if (horario) camara.GirarCamaraHorario();
+        else camara.GirarCamaraAntihorario();
+    }
+
+    private void Soltar(Runtime runtime)
+    {
+        if (direccionRetenida == Vector3.Zero) return;
+        runtime.FindObjectOfType<SGestorInput>()?.PulsarPad(direccionRetenida, false);
+        direccionRetenida = Vector3.Zero;
+    }
+
+    public static Vector3 DireccionPantalla(char letra) => letra switch
+    {
+        'U' => Direcciones.Adelante,
+        'D' => Direcciones.Atras,
+        'R' => Direcciones.Derecha,
+        'L' => Direcciones.Izquierda,
+        _ => Vector3.Zero,
+    };
+
+    /// <summary>Hero, blocks and pickups have been still (no step, fall, sink, ride or pending request) for a few frames.</summary>
+    private bool Reposo(Runtime runtime, SJugador? jugador)
+    {
+        bool quieto = (jugador == null || jugador.EnReposo)
+            && runtime.FindObjectsOfType<SLogicaObstaculo>().All(b => b.EnReposo)
+            && runtime.FindObjectsOfType<SLogicaRecogible>().All(p => p.EnReposo);
+        framesQuieto = quieto ? framesQuieto + 1 : 0;
+        return framesQuieto >= FramesEnReposo;
+    }
+
+    private void AlTerminar()
+    {
+        diamantesFinales = Diamantes();
+        resultado ??= "finished";
+        Cerrar();
+    }
+
+    private void AlMorir()
+    {
+        diamantesFinales = Diamantes();
+        resultado ??= "died";
+        Cerrar();
+    }
+
+    private int Diamantes() => (runtime ?? Runtime.Current)?.FindObjectOfType<SGestorNivel>()?.diamantesRecogidos ?? 0;
+
+    private void Terminar(string res)
+    {
+        diamantesFinales = Diamantes();
+        resultado = res;
+        Cerrar();
+    }
+
+    /// <summary>Settles the result line at once: the run ends on the frame the level ends.</summary>
+    private void Cerrar()
+    {
+        if (Done) return;
+        if (runtime != null) Soltar(runtime);
+        SGestorEventos.OnTerminarNivel -= AlTerminar;
+        SGestorEventos.OnFinalFinal -= AlTerminar;
+        SGestorEventos.OnMuerte -= AlMorir;
+        var juego = SGestorDeJuego.Instance;
+        long frames = (runtime ?? Runtime.Current)?.Time.FrameCount ?? 0;
+        ResultJson = string.Create(CultureInfo.InvariantCulture,
+            $"{{\"result\":\"{resultado}\",\"world\":{juego?.mundoSeleccionado ?? 0},\"level\":{juego?.nivelSeleccionado ?? 0},\"diamonds\":{diamantesFinales},\"frames\":{frames}}}");
         Done = true;
-        ResultJson = $"{{\"result\":\"unfinished\",\"world\":0,\"level\":0,\"diamonds\":0,\"frames\":{runtime.Time.FrameCount}}}";
     }
 }

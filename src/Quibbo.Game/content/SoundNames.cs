@@ -11,6 +11,7 @@ public static class SoundNames
     public const string HeroStep2 = "hero_step_2";         // the same step, slightly different, to avoid a machine-gun walk
     public const string HeroStep3 = "hero_step_3";         // third step variant
     public const string HeroStep4 = "hero_step_4";         // fourth step variant
+    public const string HeroPush = "hero_push";             // the hero's shove and shuffle as it pushes (the rock plays Push)
     public const string Push = "push";                      // a rock scraping one cell along the floor
     public const string Fall = "fall";                      // whoosh as something drops down a hole
     public const string Land = "land";                      // thud of a block or body landing after a fall

@@ -64,6 +64,9 @@ public static class LevelContent
     public static IReadOnlyList<(int Number, DatosNivel Level)> LoadWorld(int world) =>
         [.. Available(world).Select(n => (n, Load(world, n)!))];
 
+    /// <summary>The level file's text as built into the game, or null.</summary>
+    public static string? Text(int world, int level) => ReadResource(ResourceName(world, level));
+
     /// <summary>The stored solution (play letters, comments and line breaks removed), or null.</summary>
     public static string? Solution(int world, int level)
     {

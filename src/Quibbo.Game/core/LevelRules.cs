@@ -17,10 +17,10 @@ public static class LevelRules
     /// <summary>Codes no level may hold: unnamed 29..31, and named models never placed in a level.</summary>
     public static readonly IReadOnlySet<int> AbsentCodes = new HashSet<int> { 26, 27, 29, 30, 31, 32, 33, 34, 43, 46, 47 };
 
-    /// <summary>What the bottom layer may hold: everything the hero meets stands on layer 1 and above.</summary>
+    /// <summary>What the bottom layer may hold (no holes there either): everything the hero meets stands on layer 1 and above.</summary>
     public static readonly IReadOnlySet<int> BottomCodes = new HashSet<int>
     {
-        (int)TiposBloque.EMPTY, (int)TiposBloque.FLOOR, (int)TiposBloque.LIQUID, (int)TiposBloque.LIFT, (int)TiposBloque.ARENA,
+        (int)TiposBloque.FLOOR, (int)TiposBloque.LIQUID, (int)TiposBloque.LIFT, (int)TiposBloque.ARENA,
     };
 
     private readonly record struct Band(int First, int Last, int Side, int Height, DatosNivel.TiposMundo Look);

@@ -1,4 +1,6 @@
+using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
+using Quibbo.Game.Player;
 
 namespace Quibbo.Game.Enemies;
 
@@ -6,7 +8,7 @@ namespace Quibbo.Game.Enemies;
 /// An enemy that walks a route: the first frame, the walking rule and the turn when blocked are
 /// the same for patrols, guards and the guard boss.
 /// </summary>
-public abstract class SCaminante : SLogicaEnemigo
+public abstract class SCaminante : SLogicaEnemigo, ITriggerEnter
 {
     protected abstract int Ruta { get; }
 
@@ -66,6 +68,16 @@ public abstract class SCaminante : SLogicaEnemigo
 
     /// <summary>Called before a step into a free cell.</summary>
     protected virtual void AntesDePasoLibre() { }
+
+    /// <summary>
+    /// The hero only dies by touching enemies it may walk into; a guard, which the hero cannot walk
+    /// into, still charges into the hero's cell, and that contact has to kill as well.
+    /// </summary>
+    public void OnTriggerEnter(TriggerVolume other)
+    {
+        if (!Object.CompareTag(Tags.EnemigoBloquea) || !other.Object.CompareTag(Tags.Jugador)) return;
+        other.Object.GetComponent<SJugador>()?.Morir();
+    }
 
     public virtual void CambiarDireccionMovimiento()
     {

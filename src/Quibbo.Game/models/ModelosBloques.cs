@@ -2,6 +2,7 @@ using System.Numerics;
 using Quibbo.Engine.Audio;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
+using Quibbo.Game.Content;
 using Quibbo.Game.Core;
 using Quibbo.Game.World;
 
@@ -15,10 +16,10 @@ public static class ModelosBloques
     public const float TiempoAscensoAscensor = 0.4f;
     public const float TiempoDescensoAscensor = 0.4f;
 
-    public static readonly AudioClip SonidoMovimiento = new("bloque_empujado");
-    public static readonly AudioClip SonidoCaer = new("bloque_caer");
-    public static readonly AudioClip SonidoCaerAgua = new("bloque_caer_agua");
-    public static readonly AudioClip SonidoAscensor = new("ascensor");
+    public static readonly AudioClip SonidoMovimiento = new(SoundNames.Push);
+    public static readonly AudioClip SonidoCaer = new(SoundNames.Land);
+    public static readonly AudioClip SonidoCaerAgua = new(SoundNames.Splash);
+    public static readonly AudioClip SonidoAscensor = new(SoundNames.Lift);
 
     private static readonly Color ColorRayas = Color.FromHex(0xf2c230);
     private static readonly Color ColorOscuro = Color.FromHex(0x2b2b33);

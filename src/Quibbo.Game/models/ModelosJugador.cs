@@ -2,6 +2,7 @@ using System.Numerics;
 using Quibbo.Engine.Audio;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
+using Quibbo.Game.Content;
 using Quibbo.Game.Core;
 using Quibbo.Game.Player;
 
@@ -25,11 +26,20 @@ public static class ModelosJugador
 
     public const float TamanoTrigger = 0.8f;
 
-    public static readonly AudioClip SonidoMuerte = new("jugador_muerte");
-    public static readonly AudioClip SonidoCaer = new("jugador_caer");
-    public static readonly AudioClip SonidoCaerAgua = new("jugador_caer_agua");
-    public static readonly AudioClip SonidoSaltar = new("jugador_paso");
-    public static readonly AudioClip SonidoEmpujar = new("jugador_empujar");
+    // The procedural animation: hop height and squash of a step, lean into a push, breath at rest.
+    public const float AlturaSalto = 0.16f;
+    public const float Aplastamiento = 0.14f;
+    public const float InclinacionEmpuje = 12f;
+    public const float PeriodoRespiracion = 1.8f;
+    public const float AmplitudRespiracion = 0.03f;
+
+    public static readonly AudioClip SonidoMuerte = new(SoundNames.Death);
+    public static readonly AudioClip SonidoCaer = new(SoundNames.Fall);
+    public static readonly AudioClip SonidoCaerAgua = new(SoundNames.Drown);
+    public static readonly AudioClip SonidoSaltar = new(SoundNames.HeroStep);
+    // The rock makes the scrape; the hero only steps behind it.
+    public static readonly AudioClip SonidoEmpujar = new(SoundNames.HeroStep);
+    public static readonly AudioClip[] VariantesPaso = [new(SoundNames.HeroStep2), new(SoundNames.HeroStep3), new(SoundNames.HeroStep4)];
 
     private static readonly Color ColorCuerpo = Color.FromHex(0xffa53a);
     private static readonly Color ColorMejillas = Color.FromHex(0xff7a7a);
@@ -97,9 +107,21 @@ public static class ModelosJugador
             sonidoCaer = SonidoCaer,
             sonidoCaerAgua = SonidoCaerAgua,
             sonidoSaltar = SonidoSaltar,
+            variantesSaltar = VariantesPaso,
             sonidoEmpujar = SonidoEmpujar,
         });
-        o.AddComponent(new SAnimacionQuibbo { animador = animador, jugador = jugador, pivote = pivote.Transform, posicionBase = pivoteBase });
+        o.AddComponent(new SAnimacionQuibbo
+        {
+            animador = animador,
+            jugador = jugador,
+            pivote = pivote.Transform,
+            posicionBase = pivoteBase,
+            alturaSalto = AlturaSalto,
+            aplastamiento = Aplastamiento,
+            inclinacionEmpuje = InclinacionEmpuje,
+            periodoRespiracion = PeriodoRespiracion,
+            amplitudRespiracion = AmplitudRespiracion,
+        });
         return o;
     });
 

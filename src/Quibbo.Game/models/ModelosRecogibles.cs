@@ -2,6 +2,7 @@ using System.Numerics;
 using Quibbo.Engine.Audio;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
+using Quibbo.Game.Content;
 using Quibbo.Game.Core;
 using Quibbo.Game.Spells;
 using Quibbo.Game.World;
@@ -21,19 +22,23 @@ public static class ModelosRecogibles
     public const float GiroLlave = 70f;
     public const float GiroHechizo = 90f;
     public const float GiroSalida = 45f;
+    public const float AlturaFlotar = 0.06f;
+    public const float AlturaFlotarSalida = 0.04f;
+    public const float PeriodoFlotar = 1.6f;
 
-    public static readonly AudioClip SonidoDiamante = new("recoger_diamante");
-    public static readonly AudioClip SonidoLlave = new("recoger_llave");
-    public static readonly AudioClip SonidoHechizo = new("recoger_hechizo");
-    public static readonly AudioClip SonidoSalida = new("salida");
-    public static readonly AudioClip SonidoCaer = new("recogible_caer");
-    public static readonly AudioClip SonidoCaerAgua = new("recogible_caer_agua");
+    public static readonly AudioClip SonidoDiamante = new(SoundNames.Diamond);
+    public static readonly AudioClip SonidoLlave = new(SoundNames.Key);
+    public static readonly AudioClip SonidoHechizo = new(SoundNames.SpellPickup);
+    public static readonly AudioClip SonidoSalida = new(SoundNames.LevelFinish);
+    public static readonly AudioClip SonidoCaer = new(SoundNames.Fall);
+    public static readonly AudioClip SonidoCaerAgua = new(SoundNames.Splash);
 
     private static readonly Material MatDiamante = new("diamante", Color.FromHex(0x3fe0ff)) { Gloss = 1f, Emission = 0.35f };
     private static readonly Material DiamanteBrillo = new("diamante brillo", Color.FromHex(0xd8fbff)) { Gloss = 1f, Emission = 0.8f };
     private static readonly Material Oro = new("oro", Color.FromHex(0xffcc33)) { Gloss = 0.9f, Emission = 0.2f };
     private static readonly Material Portal = new("portal", Color.FromHex(0xfff2a8)) { Gloss = 0.6f, Emission = 0.9f };
     private static readonly Material PortalFinal = new("portal final", Color.FromHex(0xff7ad9)) { Gloss = 0.6f, Emission = 0.9f };
+    private static readonly Material Oscuro = new("cerradura", Color.FromHex(0x2b2233));
     private static readonly Material Candado = new("candado", Color.FromHex(0xf2c230)) { Gloss = 0.7f };
 
     /// <summary>The colour of each spell, on its pickup and its button.</summary>
@@ -97,15 +102,15 @@ public static class ModelosRecogibles
         o.AddComponent(new TriggerVolume { Size = new Vector3(TamanoTrigger) });
         var giro = new SceneObject("Giro");
         giro.Transform.SetParent(o.Transform);
-        giro.AddComponent(new SGiro { gradosPorSegundo = grados });
+        giro.AddComponent(new SGiro { gradosPorSegundo = grados, alturaFlotar = AlturaFlotar, periodoFlotar = PeriodoFlotar });
         return (o, giro);
     }
 
     public static Model Diamante() => new("Diamante", () =>
     {
         var (o, giro) = Base("Diamante", TiposBloque.DIAMOND, GiroDiamante);
-        Construir.Pieza(giro, "gema", MeshShape.Gem, MatDiamante, Vector3.Zero, new Vector3(0.42f, 0.6f, 0.42f));
-        Construir.Pieza(giro, "brillo", MeshShape.Gem, DiamanteBrillo, new Vector3(0, 0.06f, 0), new Vector3(0.2f, 0.3f, 0.2f), rotacion: Construir.GiroY(45));
+        Construir.Pieza(giro, "gema", MeshShape.Gem, MatDiamante, Vector3.Zero, new Vector3(0.5f, 0.7f, 0.5f));
+        Construir.Pieza(giro, "brillo", MeshShape.Gem, DiamanteBrillo, new Vector3(0, 0.07f, 0), new Vector3(0.24f, 0.36f, 0.24f), rotacion: Construir.GiroY(45));
         o.AddComponent(Logica(SLogicaRecogible.TiposRecogibles.DIAMANTE, SonidoDiamante));
         return o;
     });
@@ -114,10 +119,10 @@ public static class ModelosRecogibles
     {
         var (o, giro) = Base("Llave", TiposBloque.LLAVE, GiroLlave);
         var deLado = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
-        Construir.Pieza(giro, "ojo", MeshShape.Torus, Oro, new Vector3(0, 0.2f, 0), new Vector3(0.26f, 0.26f, 0.26f), rotacion: deLado);
-        Construir.Pieza(giro, "cana", MeshShape.Cylinder, Oro, new Vector3(0, -0.08f, 0), new Vector3(0.07f, 0.42f, 0.07f));
-        Construir.Pieza(giro, "diente", MeshShape.Cube, Oro, new Vector3(0.07f, -0.2f, 0), new Vector3(0.12f, 0.05f, 0.05f));
-        Construir.Pieza(giro, "diente", MeshShape.Cube, Oro, new Vector3(0.06f, -0.28f, 0), new Vector3(0.1f, 0.05f, 0.05f));
+        Construir.Pieza(giro, "ojo", MeshShape.Torus, Oro, new Vector3(0, 0.22f, 0), new Vector3(0.34f, 0.34f, 0.34f), rotacion: deLado);
+        Construir.Pieza(giro, "cana", MeshShape.Cylinder, Oro, new Vector3(0, -0.1f, 0), new Vector3(0.1f, 0.5f, 0.1f));
+        Construir.Pieza(giro, "diente", MeshShape.Cube, Oro, new Vector3(0.09f, -0.22f, 0), new Vector3(0.16f, 0.07f, 0.07f));
+        Construir.Pieza(giro, "diente", MeshShape.Cube, Oro, new Vector3(0.08f, -0.32f, 0), new Vector3(0.13f, 0.07f, 0.07f));
         o.AddComponent(Logica(SLogicaRecogible.TiposRecogibles.LLAVE, SonidoLlave));
         return o;
     });
@@ -132,8 +137,8 @@ public static class ModelosRecogibles
         return new Model($"Hechizo {hechizo.name}", () =>
         {
             var (o, giro) = Base($"Hechizo {hechizo.name}", code, GiroHechizo);
-            Construir.Pieza(giro, "orbe", MeshShape.Sphere, orbe, Vector3.Zero, new Vector3(0.36f));
-            Construir.Pieza(giro, "anillo", MeshShape.Torus, anillo, Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f),
+            Construir.Pieza(giro, "orbe", MeshShape.Sphere, orbe, Vector3.Zero, new Vector3(0.42f));
+            Construir.Pieza(giro, "anillo", MeshShape.Torus, anillo, Vector3.Zero, new Vector3(0.6f, 0.6f, 0.6f),
                 rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 3));
             o.AddComponent(Logica(SLogicaRecogible.TiposRecogibles.HECHIZO, SonidoHechizo, hechizo));
             return o;
@@ -147,8 +152,12 @@ public static class ModelosRecogibles
         var o = Construir.ObjetoDeRejilla("Salida cerrada", TiposBloque.DESTINY);
         var marco = ModelosTerreno.MaterialDe("muro", look, p.Muro);
         Construir.Pieza(o, "marco", MeshShape.Cube, marco, Vector3.Zero, Vector3.One);
-        Construir.Pieza(o, "candado", MeshShape.Cube, Candado, new Vector3(0, 0.05f, 0), new Vector3(0.32f, 0.28f, 1.04f));
-        Construir.Pieza(o, "arco", MeshShape.Torus, Candado, new Vector3(0, 0.22f, 0), new Vector3(0.2f, 0.2f, 1.02f),
+        // A golden band round the gate and a padlock on top, so it reads as locked from any side.
+        Construir.Pieza(o, "banda", MeshShape.Cube, Candado, new Vector3(0, 0.12f, 0), new Vector3(1.03f, 0.14f, 1.03f));
+        Construir.Pieza(o, "candado", MeshShape.RoundedCube, Candado, new Vector3(0, 0.62f, 0), new Vector3(0.34f, 0.26f, 0.2f));
+        Construir.Pieza(o, "arco", MeshShape.Torus, Candado, new Vector3(0, 0.78f, 0), new Vector3(0.2f, 0.2f, 0.2f),
+            rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
+        Construir.Pieza(o, "ojo cerradura", MeshShape.Cylinder, Oscuro, new Vector3(0, 0.6f, -0.101f), new Vector3(0.06f, 0.01f, 0.06f),
             rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
         o.AddComponent(new SLogicaFinalNivel { objetoFinalNivelSalir = SalidaAbierta, objetoFinalFinalSalir = SalidaFinal });
         return o;
@@ -168,7 +177,7 @@ public static class ModelosRecogibles
         Construir.Pieza(o, "base", MeshShape.Cylinder, material, new Vector3(0, -0.45f, 0), new Vector3(0.8f, 0.06f, 0.8f));
         var giro = new SceneObject("Giro");
         giro.Transform.SetParent(o.Transform);
-        giro.AddComponent(new SGiro { gradosPorSegundo = GiroSalida, alturaFlotar = 0.04f });
+        giro.AddComponent(new SGiro { gradosPorSegundo = GiroSalida, alturaFlotar = AlturaFlotarSalida, periodoFlotar = PeriodoFlotar });
         Construir.Pieza(giro, "anillo", MeshShape.Torus, material, new Vector3(0, 0.02f, 0), new Vector3(0.7f, 0.7f, 0.7f),
             rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
         Construir.Pieza(giro, "estrella", MeshShape.Gem, material, new Vector3(0, 0.02f, 0), new Vector3(0.18f, 0.26f, 0.18f));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quibbo.Game.Game;
 
 namespace Quibbo.Game.Player;
 
@@ -19,7 +20,7 @@ public static class AjustesCamara
     public const float IncrementoYTilt = 0.05f;
 
     /// <summary>Tilt step used when none is stored: about 66 degrees above the ground.</summary>
-    public const int TiltInicial = 1;
+    public const int TiltInicial = ClavesAjustes.ContadorTiltEnCamara;
 
     /// <summary>Lowest tilt step: offset height 0.5, about 27 degrees above the ground.</summary>
     public const int MinTilt = -34;
@@ -33,11 +34,15 @@ public static class AjustesCamara
     public const float MinZoom = 5f;
     public const float MaxZoom = 30f;
 
-    /// <summary>Each frame a quarter turn covers 1/6 of the angle left: about 0.4 s at 60 frames a second.</summary>
-    public const float ReductorVelocidadGiro = 6f;
+    /// <summary>
+    /// Each frame a quarter turn turns by the angle left between the tilted offsets divided by this.
+    /// That angle is smaller the steeper the view, so a turn takes about 0.43 s at the default tilt
+    /// (26 frames at 60 a second), 0.2 s at the lowest tilt and 0.7 s at the highest.
+    /// </summary>
+    public const float ReductorVelocidadGiro = 2.5f;
 
-    /// <summary>Degrees left below which a quarter turn snaps to its end.</summary>
-    public const float LimiteUltimoGiro = 1f;
+    /// <summary>Degrees left below which a quarter turn snaps to its end (about 1.2 degrees of turn at the default tilt).</summary>
+    public const float LimiteUltimoGiro = 0.5f;
 
     /// <summary>Fraction of the remaining distance the smoothed target covers each frame.</summary>
     public const float VelocidadInterpolacion = 0.12f;

@@ -30,9 +30,9 @@ public static class RigCamara
         camObj.AddComponent(new Camera { FieldOfView = AjustesCamara.CampoDeVision });
         var camara = camObj.AddComponent<SCamara>();
         camara.targetCamara = targetCamara.Object;
-        camara.confetti = Confetti(r, camObj, "Confetti", new Vector3(-3f, 1f, 7f));
+        camara.confetti = Confetti(r, camObj, "Confetti", new Vector3(-4f, 1f, 7f));
         camara.confetti2 = Confetti(r, camObj, "Confetti2", new Vector3(0f, 1.5f, 8f));
-        camara.confetti3 = Confetti(r, camObj, "Confetti3", new Vector3(3f, 1f, 7f));
+        camara.confetti3 = Confetti(r, camObj, "Confetti3", new Vector3(4f, 1f, 7f));
 
         input.camara = camara;
         input.targetTarget = targetTarget;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
+using Quibbo.Game.Game;
 
 namespace Quibbo.Game.Player;
 
@@ -16,9 +17,6 @@ namespace Quibbo.Game.Player;
 /// </remarks>
 public sealed class SCamara : Component, IStart, IUpdate
 {
-    public const string ClaveZoom = "Zoom";
-    public const string ClaveTilt = "ContadorTilt";
-
     public SceneObject? targetCamara;
     public Vector3 inicialOffset = AjustesCamara.InicialOffset;
     public Vector3 vectorOffset = AjustesCamara.InicialOffset;
@@ -64,7 +62,7 @@ public sealed class SCamara : Component, IStart, IUpdate
     public void Start()
     {
         // The level starts as the player left the camera: stored zoom, tilt and quarter turns.
-        distanciaZoom = Math.Clamp(Runtime.Settings.GetFloat(ClaveZoom, distanciaZoom), valorMinZoom, valorMaxZoom);
+        distanciaZoom = Math.Clamp(ClavesAjustes.Zoom.Leer(Runtime.Settings, distanciaZoom), valorMinZoom, valorMaxZoom);
         IniciarCamara();
         SeguirATargetCamara();
     }
@@ -134,7 +132,7 @@ public sealed class SCamara : Component, IStart, IUpdate
     public void SetZoom(float d)
     {
         distanciaZoom = Math.Clamp(d, valorMinZoom, valorMaxZoom);
-        Runtime.Settings.SetFloat(ClaveZoom, distanciaZoom);
+        ClavesAjustes.Zoom.Escribir(Runtime.Settings, distanciaZoom);
     }
 
     public void IncrementarZoom(float d) => SetZoom(distanciaZoom + d);
@@ -142,16 +140,16 @@ public sealed class SCamara : Component, IStart, IUpdate
     /// <summary>The stored zoom (the current distance when none is stored), kept within the bounds.</summary>
     public float GetZoom()
     {
-        distanciaZoom = Math.Clamp(Runtime.Settings.GetFloat(ClaveZoom, distanciaZoom), valorMinZoom, valorMaxZoom);
+        distanciaZoom = Math.Clamp(ClavesAjustes.Zoom.Leer(Runtime.Settings, distanciaZoom), valorMinZoom, valorMaxZoom);
         return distanciaZoom;
     }
 
     /// <summary>Rebuilds the offset from the stored tilt and quarter turns (after each map load).</summary>
     public void IniciarCamara()
     {
-        contadorTilt = Runtime.Settings.GetInt(ClaveTilt, AjustesCamara.TiltInicial);
+        contadorTilt = GetTilt();
         vectorOffset = inicialOffset + new Vector3(0, incrementoYTilt * contadorTilt, 0);
-        int giros = Runtime.Settings.GetInt(SGestorInput.ClaveGirosCamara, 0);
+        int giros = ClavesAjustes.GirosCamara.Leer(Runtime.Settings);
         for (int i = 0; i < giros; i++) vectorOffset = new Vector3(-vectorOffset.Z, vectorOffset.Y, vectorOffset.X);
         // A turn still running from the last level would now end on a stale direction.
         girando = girandoHorario = girandoAntihorario = false;
@@ -161,19 +159,19 @@ public sealed class SCamara : Component, IStart, IUpdate
     public void SetTilt(int t)
     {
         contadorTilt = t;
-        Runtime.Settings.SetInt(ClaveTilt, contadorTilt);
+        ClavesAjustes.ContadorTilt.Escribir(Runtime.Settings, contadorTilt);
         CambiarAltura(inicialOffset.Y + incrementoYTilt * t);
         SGestorEventos.CambiarTilt();
     }
 
     /// <summary>The stored tilt step (the camera's default when none is stored, so the slider matches the view).</summary>
-    public int GetTilt() => Runtime.Settings.GetInt(ClaveTilt, AjustesCamara.TiltInicial);
+    public int GetTilt() => ClavesAjustes.ContadorTilt.Leer(Runtime.Settings, AjustesCamara.TiltInicial);
 
     public void IncrementarTilt()
     {
         if (contadorTilt >= maxTilt) return;
         contadorTilt++;
-        Runtime.Settings.SetInt(ClaveTilt, contadorTilt);
+        ClavesAjustes.ContadorTilt.Escribir(Runtime.Settings, contadorTilt);
         CambiarAltura(vectorOffset.Y + incrementoYTilt);
     }
 
@@ -181,7 +179,7 @@ public sealed class SCamara : Component, IStart, IUpdate
     {
         if (contadorTilt <= minTilt) return;
         contadorTilt--;
-        Runtime.Settings.SetInt(ClaveTilt, contadorTilt);
+        ClavesAjustes.ContadorTilt.Escribir(Runtime.Settings, contadorTilt);
         CambiarAltura(vectorOffset.Y - incrementoYTilt);
     }
 

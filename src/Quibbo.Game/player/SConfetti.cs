@@ -17,7 +17,7 @@ public sealed class SConfetti : Component, IStart, IUpdate
     ];
 
     public int cantidad = 40;
-    public Vector3 tamanoZona = new(4f, 6f, 2f);
+    public Vector3 tamanoZona = new(5f, 8f, 2f);
     public float velocidadCaida = 1.6f;
 
     private readonly List<(Transform Pieza, Vector3 Giro, float Fase)> piezas = new();

@@ -3,6 +3,7 @@ using Quibbo.Engine.Core;
 using Quibbo.Engine.Input;
 using Quibbo.Engine.UI;
 using Quibbo.Game.Core;
+using Quibbo.Game.Game;
 
 namespace Quibbo.Game.Player;
 
@@ -19,14 +20,14 @@ namespace Quibbo.Game.Player;
 /// (the held screen direction already turned into grid axes) every frame.</item>
 /// <item>The on-screen pad, and scripted play holding a screen direction "as the pad would", call
 /// <see cref="PulsarPad"/> (or the four <c>SetMover…</c> operations) with true on press and false on release.</item>
+/// <item>The in-level menu chooses the joystick over the pad with <see cref="SetJoystickInput"/> (or the
+/// <see cref="joystickInput"/> flag); only the chosen control is shown.</item>
 /// <item>Keys, by name: "up" "down" "left" "right" (the arrow keys on the desktop), "space" casts,
 /// "a" / "d" turn the camera, "1" to "3" choose the camera mode.</item>
 /// </list>
 /// </remarks>
 public sealed class SGestorInput : Component, IStart, IUpdate
 {
-    public const string ClaveGirosCamara = "GirosCamara";
-
     private static readonly Vector3 Arriba = new(0, 0, 1);
     private static readonly Vector3 Abajo = new(0, 0, -1);
     private static readonly Vector3 Derecha = new(1, 0, 0);
@@ -56,7 +57,7 @@ public sealed class SGestorInput : Component, IStart, IUpdate
     public SCamara? camara;
     public STargetTarget? targetTarget;
 
-    /// <summary>The on-screen pad and joystick objects; only the one in use is shown.</summary>
+    /// <summary>The on-screen pad and joystick objects; only the one in use (<see cref="joystickInput"/>) is shown.</summary>
     public SceneObject? pad;
     public SceneObject? joystick;
 
@@ -93,6 +94,8 @@ public sealed class SGestorInput : Component, IStart, IUpdate
 
     public void Update()
     {
+        // The in-level menu may set joystickInput directly: show the control that matches it.
+        if (pad != null && pad.ActiveSelf == joystickInput) SetJoystickInput(joystickInput);
         bool teclaDeDireccion = Teclas();
         // The keyboard keeps working with the joystick chosen: a stick at rest must not undo a held key.
         if (joystickInput && !teclaDeDireccion) Joystick();
@@ -109,7 +112,7 @@ public sealed class SGestorInput : Component, IStart, IUpdate
         mover = false;
         direccionMovimientoSolicitada = Vector3.Zero;
         moverArriba = moverAbajo = moverDerecha = moverIzquierda = false;
-        cantidadGirosCamara = Runtime.Settings.GetInt(ClaveGirosCamara, 0);
+        cantidadGirosCamara = ClavesAjustes.GirosCamara.Leer(Runtime.Settings);
     }
 
     public void SetMoverArriba(bool m) => Pulsar(ref moverArriba, m, Arriba, moverAbajo || moverDerecha || moverIzquierda);
@@ -163,13 +166,13 @@ public sealed class SGestorInput : Component, IStart, IUpdate
     public void IncrementarGirosCamara()
     {
         cantidadGirosCamara = cantidadGirosCamara >= 3 ? 0 : cantidadGirosCamara + 1;
-        Runtime.Settings.SetInt(ClaveGirosCamara, cantidadGirosCamara);
+        ClavesAjustes.GirosCamara.Escribir(Runtime.Settings, cantidadGirosCamara);
     }
 
     public void DecrementarGirosCamara()
     {
         cantidadGirosCamara = cantidadGirosCamara <= 0 ? 3 : cantidadGirosCamara - 1;
-        Runtime.Settings.SetInt(ClaveGirosCamara, cantidadGirosCamara);
+        ClavesAjustes.GirosCamara.Escribir(Runtime.Settings, cantidadGirosCamara);
     }
 
     public void Pausar() => pausa = true;
@@ -200,6 +203,14 @@ public sealed class SGestorInput : Component, IStart, IUpdate
     public void IncrementarTilt(bool b) => camara?.IncrementandoTilt(b);
 
     public void ReducirTilt(bool b) => camara?.ReduciendoTilt(b);
+
+    public void SetVolumentMusica(float v) => SGestorDeJuego.Instance?.SetVolumenMusica(v);
+
+    public void SetVolumenEfectos(float v) => SGestorDeJuego.Instance?.SetVolumenSFX(v);
+
+    public void SetMusicaOn(bool on) => SGestorDeJuego.Instance?.SetMusicaOn(on);
+
+    public void SetEfectosOn(bool on) => SGestorDeJuego.Instance?.SetEfectosOn(on);
 
     /// <summary>Switches between the on-screen pad and the joystick (the in-level menu sets it from "Joystick").</summary>
     public void SetJoystickInput(bool usar)

@@ -48,6 +48,7 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
     public Vector3 direccionMovimiento = Direcciones.Adelante;
     public Vector3 direccionMirada = Direcciones.Adelante;
 
+    public SGestorInput? gestoInput;
     public SElementoMapa? elementoMapa;
     public SceneObject? modeloJugador;
     public Animator? gestorAnimaciones;
@@ -61,6 +62,13 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
     public AudioClip? sonidoSaltar;
     public AudioClip? sonidoEmpujar;
 
+    /// <summary>Other takes of the step sound, played in turn with <see cref="sonidoSaltar"/> so a long walk does not repeat one sample.</summary>
+    public AudioClip[] variantesSaltar = [];
+    private int pasosDados;
+
+    /// <summary>Move commands answered so far (walk, push or only a turn); lets a driver see that one was taken.</summary>
+    public int comandosRecibidos;
+
     // Set once the hero has died, so that two killers in one frame do not end the level twice.
     private bool muerto;
 
@@ -71,6 +79,7 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
         SGestorEventos.OnDestruirMapa += Despertar;
         SGestorEventos.OnEnemigoInvocado += Anunciarse;
         elementoMapa ??= GetComponent<SElementoMapa>();
+        gestoInput ??= Runtime.FindObjectOfType<SGestorInput>();
     }
 
     public override void OnDestroy()
@@ -91,13 +100,19 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
         cuentaAtras = tiempoSueño;
     }
 
+    private bool SinSueloFirme()
+    {
+        var em = Elemento;
+        return !em.SueloDebajo() || em.RecogibleDebajo() || em.AguaDebajo();
+    }
+
     private SElementoMapa Elemento => elementoMapa ??= GetComponent<SElementoMapa>() ?? throw new InvalidOperationException("the hero has no map element");
 
     // ------------------------------------------------------------ input
 
-    private static bool InputMover() => DireccionRetenida.Mover;
+    private bool InputMover() => gestoInput != null && gestoInput.Object.IsAlive && gestoInput.Mover();
 
-    private static Vector3 InputDireccion() => DireccionRetenida.Direccion;
+    private Vector3 InputDireccion() => gestoInput!.DireccionMover();
 
     // ------------------------------------------------------------ per frame
 
@@ -122,7 +137,7 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
                 Paso(dt, tiempoAscenso);
                 break;
             case Estados.CAYENDOAGUA:
-                if (cuentaAtras > 0)
+                if (CuentaAtras.Corre(cuentaAtras))
                 {
                     MoverModelo(direccionMovimiento, tiempoCaidaAgua);
                     cuentaAtras -= dt;
@@ -134,10 +149,11 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
                 }
                 break;
             case Estados.DORMIDO:
-                if (InputMover()) Despertar();
+                // The doze is only for show: ground that gives way (water whose spell ran out, say) still takes the hero.
+                if (InputMover() || SinSueloFirme()) Despertar();
                 break;
             case Estados.MUERTO:
-                if (cuentaAtras > 0) cuentaAtras -= dt;
+                if (CuentaAtras.Corre(cuentaAtras)) cuentaAtras -= dt;
                 else Morir();
                 break;
         }
@@ -159,7 +175,7 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
         switch (estadoSiguiente)
         {
             case Estados.ESPERANDO:
-                if (cuentaAtras > 0) cuentaAtras -= dt;
+                if (CuentaAtras.Corre(cuentaAtras)) cuentaAtras -= dt;
                 else Dormir();
                 if (InputMover()) MoverRespuestaAComando(InputDireccion());
                 break;
@@ -181,7 +197,7 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
     /// <summary>One timed step: slide while the countdown runs, snap onto the cell on the first frame after.</summary>
     private void Paso(float dt, float duracion)
     {
-        if (cuentaAtras > 0)
+        if (CuentaAtras.Corre(cuentaAtras))
         {
             MoverModelo(direccionMovimiento, duracion);
             cuentaAtras -= dt;
@@ -196,6 +212,7 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
 
     public void MoverRespuestaAComando(Vector3 d)
     {
+        comandosRecibidos++;
         RotarModelo(d);
         var em = Elemento;
         if (em.BordeMapa(d)) return;
@@ -222,7 +239,7 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
         cuentaAtras = tiempoMovimiento;
         em.MoverRefereniciaEnMapa(d);
         gestorAnimaciones?.Play(AnimMover);
-        Sonar(sonidoSaltar);
+        Sonar(SonidoPaso());
     }
 
     public void Empujar(Vector3 d)
@@ -320,6 +337,9 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
 
     public bool Muerto => muerto;
 
+    /// <summary>Standing (or dozing) with no request pending: no step, fall, sink or ride under way.</summary>
+    public bool EnReposo => (estado is Estados.ESPERANDO or Estados.DORMIDO) && estadoSiguiente == Estados.ESPERANDO;
+
     public void SolicitarCambioEstado(Estados nuevo, int duracion)
     {
         estadoSiguiente = nuevo;
@@ -372,6 +392,12 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
             otro.GetComponent<SLogicaRecogible>()?.Recoger();
             Runtime.Destroy(otro);
         }
+    }
+
+    private AudioClip? SonidoPaso()
+    {
+        int i = pasosDados++ % (variantesSaltar.Length + 1);
+        return i == 0 ? sonidoSaltar : variantesSaltar[i - 1];
     }
 
     private static void Sonar(AudioClip? clip)

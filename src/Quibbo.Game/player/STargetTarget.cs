@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
+using Quibbo.Game.Game;
 
 namespace Quibbo.Game.Player;
 
@@ -10,8 +11,6 @@ namespace Quibbo.Game.Player;
 /// </summary>
 public sealed class STargetTarget : Component, IStart, IUpdate
 {
-    public const string ClaveModo = "ModoCamara";
-
     public enum Modos
     {
         MAPA = 0,
@@ -89,7 +88,7 @@ public sealed class STargetTarget : Component, IStart, IUpdate
         centroMapa = new Vector3(tamano.X * 0.5f + offsetInicioCamara.X, offsetInicioCamara.Y, tamano.Z * 0.5f + offsetInicioCamara.Z);
         Colocar(centroMapa);
         posicionLibre = centroMapa;
-        SetMode(Runtime.Settings.GetInt(ClaveModo, 1));
+        SetMode(ClavesAjustes.ModoCamara.Leer(Runtime.Settings));
     }
 
     /// <summary>1 whole map, 2 free (starting from the map centre), 3 the hero; other values keep the mode. Always stored.</summary>
@@ -108,7 +107,7 @@ public sealed class STargetTarget : Component, IStart, IUpdate
                 modo = Modos.MAPA;
                 break;
         }
-        Runtime.Settings.SetInt(ClaveModo, m);
+        ClavesAjustes.ModoCamara.Escribir(Runtime.Settings, m);
     }
 
     /// <summary>The mode as the keys and the side menu number it: 1 map, 2 free, 3 hero.</summary>

@@ -36,12 +36,14 @@ public static class EscenaJuego
         ModelosProyectiles.AsignarAHechizos();
 
         var rig = RigCamara.Construir(r);
+        r.CreateObject("Gestor velocidad").AddComponent<SGestorDeVelocidad>();
 
         var canvas = r.CreateObject("Canvas");
         canvas.Tag = Tags.Canvas;
         canvas.AddComponent<UiCanvas>();
         ControlesNivel.Construir(r, canvas, rig.Input);
         InterfazHechizos.Construir(r, canvas.Transform);
+        InterfazNivel.Construir(r, canvas);
 
         var nivelObj = r.CreateObject("Gestor nivel");
         var nivel = nivelObj.AddComponent<SGestorNivel>();

@@ -1,4 +1,5 @@
 using Quibbo.Engine.Audio;
+using Quibbo.Game.Content;
 using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
 using Quibbo.Game.Game;
@@ -10,7 +11,7 @@ namespace Quibbo.Game.Scenes;
 public static class Gestores
 {
     /// <summary>The menus' music.</summary>
-    public static readonly AudioClip MusicaMenu = new("musica menu", music: true);
+    public static readonly AudioClip MusicaMenu = new(SoundNames.MusicMenu, music: true);
 
     /// <summary>The basic world has 113 levels; the maps show the ones past the last built-in file as not built yet.</summary>
     public static int UltimoNivelIncluido()
@@ -60,5 +61,8 @@ public static class Gestores
         });
 
         r.CreateObject("Review").AddComponent<sGooglePlayReview>();
+
+        // Before any scene asks for a text: the labels read the table on their first frame.
+        SGestorDeIdiomas.Crear(r, null);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Game;
 using Quibbo.Game.Player;
 
 namespace Quibbo.Game.Ui;
@@ -8,20 +9,20 @@ namespace Quibbo.Game.Ui;
 /// <summary>
 /// Builds the level's on-screen controls under the canvas: the direction pad or the joystick on the
 /// left (inside the strip the gesture band leaves free), the camera side menu and the tilt slider on
-/// the right, and the speed bar at the top.
+/// the right, and the speed bar at the top left (slow, fast, pause).
 /// </summary>
 public static class ControlesNivel
 {
     private static readonly Vector2 TamanoBotonPad = new(96, 96);
-    private static readonly Vector2 TamanoBotonMenu = new(64, 64);
+    private static readonly Vector2 TamanoBotonMenu = new(60, 60);
 
     public static void Construir(Runtime r, SceneObject canvas, SGestorInput input)
     {
         Pad(canvas, input);
         Joystick(canvas, input);
         MenuLateral(canvas, input);
-        Tilt(canvas);
-        input.joystickInput = r.Settings.GetInt("Joystick", 0) == 1;
+        BarraSuperior(canvas);
+        input.joystickInput = ClavesAjustes.Joystick.Leer(r.Settings) == 1;
     }
 
     private static void Pad(SceneObject canvas, SGestorInput input)
@@ -49,44 +50,59 @@ public static class ControlesNivel
         input.refAJoystick = j;
     }
 
+    // The side menu hangs from the top right corner in two columns, above the spell buttons of the
+    // bottom right corner: modes and zoom on the outer column, quarter turns and the tilt slider inside.
+    private const float ColumnaExterior = -40, ColumnaInterior = -110, PrimeraFila = -40, Fila = 72;
+
     private static void MenuLateral(SceneObject canvas, SGestorInput input)
     {
-        var menuObj = UiFabrica.Grupo(canvas, "Menu lateral camara", Ancla.Derecha, new Vector2(-14, 0), new Vector2(76, 520));
+        var menuObj = UiFabrica.Grupo(canvas, "Menu lateral camara", Ancla.ArribaDerecha, new Vector2(-8, -8), new Vector2(150, 380));
         var menu = menuObj.AddComponent(new SMenuLateralCamara { input = input });
-        float y = 225;
-        const float paso = 75;
-        var mapa = BotonMenu(menuObj, "Modo mapa", "1", ref y, paso, () => menu.SetModoCamaraActivo(1));
-        var libre = BotonMenu(menuObj, "Modo libre", "2", ref y, paso, () => menu.SetModoCamaraActivo(2));
-        var jugador = BotonMenu(menuObj, "Modo jugador", "3", ref y, paso, () => menu.SetModoCamaraActivo(3));
+        var mapa = BotonMenu(menuObj, "Modo mapa", null, "1", ColumnaExterior, 0, () => menu.SetModoCamaraActivo(1));
+        var libre = BotonMenu(menuObj, "Modo libre", null, "2", ColumnaExterior, 1, () => menu.SetModoCamaraActivo(2));
+        var jugador = BotonMenu(menuObj, "Modo jugador", null, "3", ColumnaExterior, 2, () => menu.SetModoCamaraActivo(3));
         menu.modoMapaActivado = UiFabrica.Indicador(mapa, "Activado");
         menu.modoLibreActivado = UiFabrica.Indicador(libre, "Activado");
         menu.modoJugadorActivado = UiFabrica.Indicador(jugador, "Activado");
-        y -= 10;
-        BotonIcono(menuObj, "Girar antihorario", "rotate_ccw", ref y, paso, menu.RotarCamaraAntihorario);
-        BotonIcono(menuObj, "Girar horario", "rotate_cw", ref y, paso, menu.RotarCamara);
-        BotonIcono(menuObj, "Acercar", "zoom_in", ref y, paso, menu.AcercarZoom);
-        BotonIcono(menuObj, "Alejar", "zoom_out", ref y, paso, menu.AlejarZoom);
+        BotonMenu(menuObj, "Acercar", "zoom_in", null, ColumnaExterior, 3, menu.AcercarZoom);
+        BotonMenu(menuObj, "Alejar", "zoom_out", null, ColumnaExterior, 4, menu.AlejarZoom);
+        BotonMenu(menuObj, "Girar antihorario", "rotate_ccw", null, ColumnaInterior, 0, menu.RotarCamaraAntihorario);
+        BotonMenu(menuObj, "Girar horario", "rotate_cw", null, ColumnaInterior, 1, menu.RotarCamara);
+        Tilt(menuObj);
     }
 
-    private static SceneObject BotonMenu(SceneObject menu, string nombre, string texto, ref float y, float paso, Action accion)
+    private static SceneObject BotonMenu(SceneObject menu, string nombre, string? icono, string? texto, float x, int fila, Action accion)
     {
-        var b = UiFabrica.BotonConTexto(menu, nombre, Ancla.CentradaEn(Ancla.Centro), new Vector2(0, y), TamanoBotonMenu, texto);
+        var posicion = new Vector2(x, PrimeraFila - fila * Fila);
+        var ancla = Ancla.CentradaEn(Ancla.ArribaDerecha);
+        var b = texto != null
+            ? UiFabrica.BotonConTexto(menu, nombre, ancla, posicion, TamanoBotonMenu, texto)
+            : UiFabrica.Boton(menu, nombre, ancla, posicion, TamanoBotonMenu, icono);
         b.Clicked += accion;
-        y -= paso;
         return b.Object;
     }
 
-    private static void BotonIcono(SceneObject menu, string nombre, string icono, ref float y, float paso, Action accion)
+    /// <summary>The tilt slider fills the inner column under the quarter-turn buttons: up tilts the view steeper.</summary>
+    private static void Tilt(SceneObject menu)
     {
-        var b = UiFabrica.Boton(menu, nombre, Ancla.CentradaEn(Ancla.Centro), new Vector2(0, y), TamanoBotonMenu, icono);
-        b.Clicked += accion;
-        y -= paso;
-    }
-
-    private static void Tilt(SceneObject canvas)
-    {
-        var s = UiFabrica.Deslizador(canvas, "Tilt", Ancla.Derecha, new Vector2(-104, 0), new Vector2(34, 420),
+        var s = UiFabrica.Deslizador(menu, "Tilt", Ancla.CentradaEn(Ancla.ArribaDerecha), new Vector2(ColumnaInterior, -265), new Vector2(30, 210),
             AjustesCamara.MinTilt, AjustesCamara.MaxTilt, enteros: true, vertical: true);
         s.Object.AddComponent(new sTiltSlides { slider = s });
+    }
+
+    private static void BarraSuperior(SceneObject canvas)
+    {
+        // Top left, after the diamond counter; the level's name holds the top centre.
+        var barra = UiFabrica.Grupo(canvas, "Menu superior", Ancla.ArribaIzquierda, new Vector2(228, -16), new Vector2(240, 64));
+        var menu = barra.AddComponent<sMenuSuperior>();
+        var lento = UiFabrica.Boton(barra, "Lento", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(32, 0), TamanoBotonMenu, "slow");
+        var rapido = UiFabrica.Boton(barra, "Rapido", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(108, 0), TamanoBotonMenu, "fast");
+        var pausa = UiFabrica.Boton(barra, "Pausa", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(184, 0), TamanoBotonMenu, "pause");
+        lento.Clicked += menu.PasarALento;
+        rapido.Clicked += menu.PasarARapido;
+        pausa.Clicked += menu.PasarAPausa;
+        menu.lento = UiFabrica.Indicador(lento.Object, "Activado");
+        menu.rapido = UiFabrica.Indicador(rapido.Object, "Activado");
+        menu.pausado = UiFabrica.Indicador(pausa.Object, "Activado");
     }
 }

@@ -1,5 +1,6 @@
 using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
+using Quibbo.Game.Game;
 using Quibbo.Game.Player;
 
 namespace Quibbo.Game.Ui;
@@ -20,7 +21,7 @@ public sealed class SMenuLateralCamara : Component, IStart, IUpdate
     {
         input ??= Runtime.FindObjectOfType<SGestorInput>();
         // The frame shows the stored mode from the start, not only after the first press.
-        if (trackerModoCamaraActivo == 0) trackerModoCamaraActivo = Runtime.Settings.GetInt(STargetTarget.ClaveModo, 1);
+        if (trackerModoCamaraActivo == 0) trackerModoCamaraActivo = ClavesAjustes.ModoCamara.Leer(Runtime.Settings);
         MostrarIndicadores(trackerModoCamaraActivo);
     }
 

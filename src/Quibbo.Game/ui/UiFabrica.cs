@@ -69,10 +69,10 @@ public static class UiFabrica
         return img.Object.AddComponent(new UiJoystick());
     }
 
-    /// <summary>A frame around a control that marks it as the active choice; starts hidden.</summary>
-    public static SceneObject Indicador(SceneObject control, string nombre, float margen = 6)
+    /// <summary>A see-through frame over a control that marks it as the active choice; starts hidden.</summary>
+    public static SceneObject Indicador(SceneObject control, string nombre, float margen = 5)
     {
-        var img = Panel(control, nombre, Ancla.Estirar, Vector2.Zero, new Vector2(2 * margen, 2 * margen), ColorIndicador);
+        var img = Panel(control, nombre, Ancla.Estirar, Vector2.Zero, new Vector2(2 * margen, 2 * margen), ColorIndicador.WithAlpha(0.3f));
         img.Outline = true;
         img.Object.SetActive(false);
         return img.Object;

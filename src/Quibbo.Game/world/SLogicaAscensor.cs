@@ -1,5 +1,6 @@
 using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
+using Quibbo.Game.Enemies;
 using Quibbo.Game.Player;
 
 namespace Quibbo.Game.World;
@@ -33,7 +34,7 @@ public sealed class SLogicaAscensor : Component, IStart, IUpdate
             case SLogicaObstaculo.Estados.ESPERANDO:
                 elementoEncima = elementoMapa.ObjetoEnLaPosicion(encima);
                 if (elementoEncima == null) break;
-                if (elementoEncima.CompareTag(Tags.Enemigo)) elementoEncima.GetComponent<IPasajeroAscensor>()?.SolicitarSubida();
+                if (elementoEncima.CompareTag(Tags.Enemigo)) elementoEncima.GetComponent<SLogicaEnemigo>()?.SolicitarCambioEstado(SLogicaEnemigo.Estados.SUBIENDO, 1);
                 else if (elementoEncima.CompareTag(Tags.Jugador))
                     elementoEncima.GetComponent<SJugador>()?.SolicitarCambioEstado(SJugador.Estados.SUBIENDO, 1);
                 break;

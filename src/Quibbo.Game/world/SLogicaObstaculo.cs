@@ -117,7 +117,7 @@ public sealed class SLogicaObstaculo : Component, IStart, IUpdate
     /// <summary>Moves the object while the countdown runs and answers true; false once it has run out.</summary>
     private bool Cuenta(float dt, float duracion)
     {
-        if (cuentaAtras <= 0) return false;
+        if (!CuentaAtras.Corre(cuentaAtras)) return false;
         MoverModelo(direccionMovimiento, duracion);
         cuentaAtras -= dt;
         return true;

@@ -99,7 +99,7 @@ public class SLogicaRecogible : Component, IStart, IUpdate
                 else if (em.AguaDebajo()) CaerAgua();
                 break;
             case Estados.CAYENDO:
-                if (cuentaAtras > 0)
+                if (CuentaAtras.Corre(cuentaAtras))
                 {
                     MoverModelo(direccionMovimiento, tiempoCaida);
                     cuentaAtras -= dt;
@@ -111,7 +111,7 @@ public class SLogicaRecogible : Component, IStart, IUpdate
                 }
                 break;
             case Estados.CAYENDOAGUA:
-                if (cuentaAtras > 0)
+                if (CuentaAtras.Corre(cuentaAtras))
                 {
                     MoverModelo(direccionMovimiento, tiempoCaidaAgua);
                     cuentaAtras -= dt;

@@ -43,6 +43,7 @@ public class LevelRulesTests
         { "three diamonds in level 74", Level(_ => { }), 1, 74, "3 DIAMOND cells, must be 4" },
         { "wall on the bottom layer", Level(c => c[0][4][4] = 2), 1, 1, "code 2 (OBSTACLE) at (4, 0, 4): the bottom layer holds only" },
         { "water on the bottom layer", Level(c => c[0][4][4] = 3), 1, 1, "" },
+        { "hole in the bottom layer", Level(c => c[0][4][4] = 0), 1, 1, "code 0 (EMPTY) at (4, 0, 4): the bottom layer holds only" },
         { "bridge", Level(c => c[1][6][6] = 46), 1, 1, "code 46 (PUENTEH) at (6, 1, 6) never occurs" },
         { "unnamed code", Level(c => c[1][6][6] = 30), 1, 1, "code 30 at (6, 1, 6) never occurs" },
         { "code 38 in the basic world", Level(c => c[1][6][6] = 38), 1, 1, "code 38 at (6, 1, 6) occurs only in Div Oroda levels 43 to 56" },

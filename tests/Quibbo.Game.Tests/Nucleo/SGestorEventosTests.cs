@@ -95,7 +95,8 @@ public sealed class SGestorEventosTests : IDisposable
         Assert.True(SGestorEventos.EstaPausado);
         p.Nivel.CargarNivel();
         Assert.False(SGestorEventos.EstaPausado);
-        Assert.Equal(4, reanudaciones);
+        // The level overlay resumes the paused game as the load ends, then the load end resumes everyone again.
+        Assert.Equal(6, reanudaciones);
     }
 
     // ------------------------------------------------------------------ level end
@@ -158,6 +159,13 @@ public sealed class SGestorEventosTests : IDisposable
     public void A_level_exit_without_end_subscribers_does_nothing_at_all()
     {
         using var p = PartidaQuePideRating();
+        // The level overlay listens for the level's end: take it away so that nobody does.
+        var menu = p.Runtime.FindObjectOfType<Quibbo.Game.Ui.SMenuInGame>();
+        if (menu != null)
+        {
+            p.Runtime.Destroy(menu.Object);
+            p.Step();
+        }
         SGestorEventos.OnNivelTerminadoUnaEstrella += n => _orden.Add("una");
         Diamantes(1);
         SGestorEventos.EventoTerminarNivel();

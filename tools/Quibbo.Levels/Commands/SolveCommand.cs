@@ -12,12 +12,13 @@ internal static class SolveCommand
         var file = new Argument<string>("file") { Description = "level file (NNN.txt)" };
         var write = new Option<bool>("--write") { Description = "store the solution in NNN.solution beside the level" };
         var limit = new Option<int>("--limit") { Description = "positions to try before giving up", DefaultValueFactory = _ => Solver.DefaultLimit };
-        var command = new Command("solve", "search the level for a shortest solution") { file, write, limit };
-        command.SetAction(parse => Run(parse.GetValue(file)!, parse.GetValue(write), parse.GetValue(limit), Console.Out, Console.Error));
+        var traps = new Option<bool>("--traps") { Description = "also count the reachable positions from which the level can no longer be finished with every diamond" };
+        var command = new Command("solve", "search the level for a shortest solution") { file, write, limit, traps };
+        command.SetAction(parse => Run(parse.GetValue(file)!, parse.GetValue(write), parse.GetValue(limit), Console.Out, Console.Error, parse.GetValue(traps)));
         return command;
     }
 
-    public static int Run(string path, bool write, int limit, TextWriter output, TextWriter error)
+    public static int Run(string path, bool write, int limit, TextWriter output, TextWriter error, bool traps = false)
     {
         var file = LevelFile.FromPath(path);
         DatosNivel level;
@@ -33,6 +34,11 @@ internal static class SolveCommand
         var board = Board.FromLevel(level, out var unsupported);
         foreach (var u in unsupported) output.WriteLine($"{file.Label}: note: {u}");
         var result = Solver.Solve(board, limit);
+        if (traps)
+        {
+            var t = TrapAnalysis.Count(board, limit);
+            output.WriteLine($"{file.Label}: {t.Reachable} reachable positions{(t.Complete ? "" : " (search cut short)")}, {t.DeadEnds} of them dead ends");
+        }
         switch (result.Status)
         {
             case SolveStatus.Solved:

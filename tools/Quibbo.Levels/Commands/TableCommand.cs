@@ -22,10 +22,7 @@ internal static class TableCommand
         var inputs = Inputs.Resolve(null, all: true, error);
         if (inputs == null) return 2;
         var sb = new StringBuilder();
-        sb.Append("# Levels\n\n");
-        sb.Append("Written by `dotnet run --project tools/Quibbo.Levels -- table`. \"Stored\" is the solution kept beside the level\n");
-        sb.Append("(replayed through the game by the tests); \"shortest\" is what the solver finds in the puzzle model, in moves\n");
-        sb.Append("and pushes. Letters: U = +z, D = -z, R = +x, L = -x with the camera unturned.\n\n");
+        sb.Append(Header).Append('\n');
         sb.Append("| Level | Size | Look | Stored moves | Stored pushes | Shortest moves | Shortest pushes | Positions | Mechanics |\n");
         sb.Append("|---|---|---|---|---|---|---|---|---|\n");
         int failures = 0;
@@ -57,6 +54,64 @@ internal static class TableCommand
         output.WriteLine($"wrote {path}");
         return failures == 0 ? 0 : 1;
     }
+
+    private const string Header = """
+        # Levels
+
+        Written by `dotnet run --project tools/Quibbo.Levels -- table`; do not edit by hand.
+
+        ## Play letters
+
+        Solutions are written in the `--play` letters. With the camera unturned (no quarter turns, the
+        stored "GirosCamara" at 0) a screen direction is this grid step:
+
+        | Letter | Screen direction | Grid step |
+        |---|---|---|
+        | `U` | up | forward (0, 0, +1) |
+        | `D` | down | back (0, 0, -1) |
+        | `R` | right | right (+1, 0, 0) |
+        | `L` | left | left (-1, 0, 0) |
+
+        In a level file the rows are x and the columns z, so `U` moves one column to the right in the file's
+        text and `R` one row down.
+
+        ## The puzzle model
+
+        `tools/Quibbo.Levels/Model` holds a model of the deterministic mechanics, written apart from the
+        game so that the game can be checked against it: `solve` searches it breadth-first (so a solution
+        found is a shortest one in moves, and an exhausted search proves a level unsolvable), `replay`
+        plays a stored solution through both the real game (headless) and the model. Each letter goes from
+        one position at rest to the next:
+
+        - The hero steps one cell; it never leaves the map and never climbs. It enters an empty cell, a
+          pickup (taken) or the open exit (the level ends); walls, floor blocks, water, lifts and the closed
+          exit block it; a rock is pushed.
+        - A destination above something that cannot be walked on (a pickup) is refused; above water the
+          hero walks in and drowns; above a hole it walks in and falls.
+        - A rock moves one cell when it is not at the map's edge, the cell beyond is empty and what lies
+          below that cell is empty, water or walkable; the hero takes the rock's old cell. One rock at a time.
+        - At rest, rocks and pickups fall one layer at a time and sink into water, taking the water's cell
+          for good: a sunk rock is ground to walk on.
+        - The hero falls into holes and onto pickups below it; above water it drowns. A pickup resting on
+          the hero's head drops as the hero walks away and is taken on the way.
+        - A hero standing on a lift rides it up one layer; the lift comes down once its top is empty.
+        - The key opens the exit; taking the open exit ends the level with the diamonds taken so far.
+        - Spells: a pickup adds a charge to its slot (or a new slot, selected); `n` selects the next slot;
+          `c` casts at the cell the hero faces (it turns even when a step is refused). A break spell removes
+          a wall or rock there and spends its charge only then. Fire, ice and sleep act on enemies and the
+          water spell runs on a clock; the model has neither, so those casts only spend the charge.
+          Enemies, traps and bridges are not modelled (the solver notes such cells and treats them as walls).
+
+        The bottom layer holds only floor, water, lifts and sand, so a two-layer level has no holes: there
+        the hazards are water and rocks pushed where they can no longer move.
+
+        ## Table
+
+        "Stored" is the solution kept beside the level (replayed through the game by the tests);
+        "shortest" is what the solver finds in the model. "Positions" counts the positions the search
+        visited to find it.
+
+        """;
 
     /// <summary>The mechanics a level uses, read from its cells.</summary>
     public static string Mechanics(DatosNivel level)

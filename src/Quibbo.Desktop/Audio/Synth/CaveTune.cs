@@ -23,29 +23,36 @@ public static class CaveTune
         var bells = song.NewTrack();
         var backing = song.NewTrack();
 
-        song.Each(NotePattern.Parse(Melody), (at, _, n) => Instruments.Glass(bells, at, n.Midi, 0.6f * n.Velocity, 2.2));
-        foreach ((double step, int midi) in Drops)
-        {
-            double hz = Oscillator.MidiToHz(midi);
-            Voices.Play(bells, song.At(step), new Tone { Hz = hz * 0.7, EndHz = hz * 1.3, Gate = 0.03, Envelope = new(0.001, 0.05, 0, 0.06), Gain = 0.3f });
-        }
+        // The stems are independent buffers, so they render side by side.
+        Parallel.Invoke(
+            () =>
+            {
+                song.Each(NotePattern.Parse(Melody), (at, _, n) => Instruments.Glass(bells, at, n.Midi, 0.6f * n.Velocity, 2.2));
+                foreach ((double step, int midi) in Drops)
+                {
+                    double hz = Oscillator.MidiToHz(midi);
+                    Voices.Play(bells, song.At(step), new Tone { Hz = hz * 0.7, EndHz = hz * 1.3, Gate = 0.03, Envelope = new(0.001, 0.05, 0, 0.06), Gain = 0.3f });
+                }
+            },
+            () =>
+            {
+                foreach (ChordSpan chord in ChordSpan.Parse(Chords))
+                {
+                    double at = song.At(chord.Step);
+                    double gate = chord.Steps * song.StepSeconds;
+                    foreach (int m in NotePattern.Chord(chord.Symbol, 3)) Instruments.Pad(backing, at, gate, m, 0.16f, 500);
+                    Instruments.Bass(backing, at, gate * 0.8, NotePattern.Chord(chord.Symbol, 1)[0] + 12, 0.5f);
+                }
 
-        foreach (ChordSpan chord in ChordSpan.Parse(Chords))
-        {
-            double at = song.At(chord.Step);
-            double gate = chord.Steps * song.StepSeconds;
-            foreach (int m in NotePattern.Chord(chord.Symbol, 3)) Instruments.Pad(backing, at, gate, m, 0.16f, 500);
-            Instruments.Bass(backing, at, gate * 0.8, NotePattern.Chord(chord.Symbol, 1)[0] + 12, 0.5f);
-        }
-
-        for (int bar = 0; bar < song.Bars; bar++)
-        {
-            int s0 = bar * song.StepsPerBar;
-            // A slow heartbeat: deep tom on the one, a softer answer just after.
-            Drums.Tom(backing, song.At(s0), 0.6f, 70);
-            Drums.Tom(backing, song.At(s0 + 1), 0.3f, 66);
-            if (bar % 2 == 1) Drums.Hat(backing, song.At(s0 + 6), 0.06f, open: true, seed: (uint)bar + 300);
-        }
+                for (int bar = 0; bar < song.Bars; bar++)
+                {
+                    int s0 = bar * song.StepsPerBar;
+                    // A slow heartbeat: deep tom on the one, a softer answer just after.
+                    Drums.Tom(backing, song.At(s0), 0.6f, 70);
+                    Drums.Tom(backing, song.At(s0 + 1), 0.3f, 66);
+                    if (bar % 2 == 1) Drums.Hat(backing, song.At(s0 + 6), 0.06f, open: true, seed: (uint)bar + 300);
+                }
+            });
 
         var echo = new Echo(song.StepSeconds * 3, 0.5f, 0.45f, 0.45f);
         bells.Process(echo.Process);
@@ -53,7 +60,7 @@ public static class CaveTune
         master.Mix(bells, 0, 0.7f);
         master.Mix(backing, 0, 0.8f);
         var cave = new Reverb(0.9f, 0.5f, 0.3f, 1.3f);
-        master.Process(cave.Process);
+        master.Process(cave.Process, warmUpSeconds: 10);
         return master;
     }
 }

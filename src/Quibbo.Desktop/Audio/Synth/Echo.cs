@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quibbo.Desktop.Audio.Synth;
 
 /// <summary>A feedback delay: repeats of the input, each quieter and a little duller than the last.</summary>
@@ -22,12 +24,13 @@ public sealed class Echo
         _damping = Math.Clamp(damping, 0f, 0.95f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(float input)
     {
         float delayed = _line[_pos];
         _low += (1 - _damping) * (delayed - _low);
         _line[_pos] = input + _low * _feedback;
-        _pos = (_pos + 1) % _line.Length;
+        if (++_pos == _line.Length) _pos = 0;
         return input + delayed * _wet;
     }
 }

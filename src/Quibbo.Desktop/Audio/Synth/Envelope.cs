@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quibbo.Desktop.Audio.Synth;
 
 /// <summary>
@@ -13,6 +15,7 @@ public readonly record struct Envelope(double Attack, double Decay, double Susta
     public static Envelope Pad(double attack, double release) => new(attack, 0, 1, release);
 
     /// <summary>Level in [0, 1] at <paramref name="t"/> seconds after note-on for a note held <paramref name="gate"/> seconds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double Level(double t, double gate)
     {
         if (t < 0) return 0;
@@ -23,6 +26,7 @@ public readonly record struct Envelope(double Attack, double Decay, double Susta
         return r >= 1 ? 0 : held * (1 - r) * (1 - r);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private double HeldLevel(double t)
     {
         if (Attack > 0 && t < Attack) return t / Attack;

@@ -29,40 +29,57 @@ public static class ForestTune
         var backing = song.NewTrack();
         var drums = song.NewTrack();
 
-        song.Each(NotePattern.Parse(Melody), (at, gate, n) => Instruments.Lead(lead, at, gate * 0.9, n.Midi, n.Velocity));
-        song.Each(NotePattern.Parse(Sparkle), (at, _, n) => Instruments.Glass(lead, at, n.Midi, 0.18f, 0.8));
-
-        foreach (ChordSpan chord in ChordSpan.Parse(Chords))
-        {
-            int[] bass = NotePattern.Chord(chord.Symbol, 2);
-            int[] stab = NotePattern.Chord(chord.Symbol, 4);
-            for (int s = 0; s < chord.Steps; s++)
+        // The stems are independent buffers, so they render side by side.
+        Parallel.Invoke(
+            () =>
             {
-                double at = song.At(chord.Step + s);
-                // Root and fifth bouncing an octave apart: the "walk" of the hero's little feet.
-                int? bassNote = (s % 4) switch { 0 => bass[0], 2 => bass[2], 3 when s == 7 => bass[0] + 12, _ => null };
-                if (bassNote is int b) Instruments.Bass(backing, at, song.StepSeconds * 1.6, b, 0.9f);
-                if (s % 2 == 1)
+                song.Each(NotePattern.Parse(Melody), (at, gate, n) => Instruments.Lead(lead, at, gate * 0.9, n.Midi, n.Velocity));
+                song.Each(NotePattern.Parse(Sparkle), (at, _, n) => Instruments.Glass(lead, at, n.Midi, 0.18f, 0.8));
+            },
+            () =>
+            {
+                foreach (ChordSpan chord in ChordSpan.Parse(Chords))
                 {
-                    foreach (int m in stab.Take(3)) Instruments.Stab(backing, at, m, 0.12f);
+                    int[] bass = NotePattern.Chord(chord.Symbol, 2);
+                    int[] stab = NotePattern.Chord(chord.Symbol, 4);
+                    for (int s = 0; s < chord.Steps; s++)
+                    {
+                        double at = song.At(chord.Step + s);
+                        // Root and fifth bouncing an octave apart: the "walk" of the hero's little feet.
+                        int? bassNote = (s % 4) switch { 0 => bass[0], 2 => bass[2], 3 when s == 7 => bass[0] + 12, _ => null };
+                        if (bassNote is int b) Instruments.Bass(backing, at, song.StepSeconds * 1.6, b, 0.9f);
+                        if (s % 2 == 1)
+                        {
+                            foreach (int m in stab.Take(3)) Instruments.Stab(backing, at, m, 0.12f);
+                        }
+                    }
                 }
-            }
-        }
-
-        for (int bar = 0; bar < song.Bars; bar++)
-        {
-            int s0 = bar * song.StepsPerBar;
-            Drums.Kick(drums, song.At(s0), 0.9f);
-            Drums.Kick(drums, song.At(s0 + 4), 0.8f);
-            if (bar % 2 == 1) Drums.Kick(drums, song.At(s0 + 7), 0.5f);
-            Drums.Snare(drums, song.At(s0 + 2), 0.55f, (uint)bar + 40);
-            Drums.Snare(drums, song.At(s0 + 6), 0.55f, (uint)bar + 80);
-            for (int s = 0; s < 8; s++)
+            },
+            () =>
             {
-                bool open = bar % 4 == 3 && s == 7;
-                Drums.Hat(drums, song.At(s0 + s), s % 2 == 1 ? 0.22f : 0.12f, open, (uint)(bar * 8 + s + 100));
-            }
-        }
+                for (int bar = 0; bar < song.Bars; bar++)
+                {
+                    int s0 = bar * song.StepsPerBar;
+                    Drums.Kick(drums, song.At(s0), 0.9f);
+                    Drums.Kick(drums, song.At(s0 + 4), 0.8f);
+                    if (bar % 2 == 1) Drums.Kick(drums, song.At(s0 + 7), 0.5f);
+                    Drums.Snare(drums, song.At(s0 + 2), 0.55f, (uint)bar + 40);
+                    if (bar % 8 == 7)
+                    {
+                        // A little roll into the next section.
+                        for (int k = 0; k < 4; k++) Drums.Snare(drums, song.At(s0 + 6 + k * 0.5), 0.3f + 0.1f * k, (uint)(bar * 4 + k + 60));
+                    }
+                    else
+                    {
+                        Drums.Snare(drums, song.At(s0 + 6), 0.55f, (uint)bar + 80);
+                    }
+                    for (int s = 0; s < 8; s++)
+                    {
+                        bool open = bar % 4 == 3 && s == 7;
+                        Drums.Hat(drums, song.At(s0 + s), s % 2 == 1 ? 0.22f : 0.12f, open, (uint)(bar * 8 + s + 100));
+                    }
+                }
+            });
 
         var echo = new Echo(song.StepSeconds * 3, 0.25f, 0.22f);
         lead.Process(echo.Process);
@@ -71,7 +88,7 @@ public static class ForestTune
         master.Mix(backing, 0, 0.7f);
         master.Mix(drums, 0, 0.6f);
         var room = new Reverb(0.35f, 0.18f, 0.5f);
-        master.Process(room.Process);
+        master.Process(room.Process, warmUpSeconds: 8);
         return master;
     }
 }

@@ -24,28 +24,37 @@ public static class MenuTune
         var backing = song.NewTrack();
         var drums = song.NewTrack();
 
-        song.Each(NotePattern.Parse(Melody), (at, gate, n) => Instruments.Flute(melody, at, gate * 0.95, n.Midi, 0.55f * n.Velocity));
-
-        foreach (ChordSpan chord in ChordSpan.Parse(Chords))
-        {
-            int[] tones = NotePattern.Chord(chord.Symbol, 4);
-            int[] voiced = [tones[0] - 12, tones[1] - 12, tones[2] - 12, tones[0]];
-            for (int s = 0; s < chord.Steps; s++)
+        // The stems are independent buffers, so they render side by side.
+        Parallel.Invoke(
+            () =>
             {
-                Instruments.Keys(backing, song.At(chord.Step + s), song.StepSeconds, voiced[Roll[s % Roll.Length]], 0.28f);
-            }
-            int[] bass = NotePattern.Chord(chord.Symbol, 2);
-            Instruments.Bass(backing, song.At(chord.Step), song.StepSeconds * 3.5, bass[0], 0.6f);
-            Instruments.Bass(backing, song.At(chord.Step + 4), song.StepSeconds * 3.5, bass[2], 0.5f);
-        }
-
-        for (int bar = 0; bar < song.Bars; bar++)
-        {
-            int s0 = bar * song.StepsPerBar;
-            Drums.Kick(drums, song.At(s0), 0.45f);
-            Drums.Snare(drums, song.At(s0 + 4), 0.18f, (uint)bar + 400);
-            for (int s = 1; s < 8; s += 2) Drums.Shaker(drums, song.At(s0 + s), 0.12f, (uint)(bar * 8 + s + 500));
-        }
+                song.Each(NotePattern.Parse(Melody), (at, gate, n) => Instruments.Flute(melody, at, gate * 0.95, n.Midi, 0.55f * n.Velocity));
+            },
+            () =>
+            {
+                foreach (ChordSpan chord in ChordSpan.Parse(Chords))
+                {
+                    int[] tones = NotePattern.Chord(chord.Symbol, 4);
+                    int[] voiced = [tones[0] - 12, tones[1] - 12, tones[2] - 12, tones[0]];
+                    for (int s = 0; s < chord.Steps; s++)
+                    {
+                        Instruments.Keys(backing, song.At(chord.Step + s), song.StepSeconds, voiced[Roll[s % Roll.Length]], 0.28f);
+                    }
+                    int[] bass = NotePattern.Chord(chord.Symbol, 2);
+                    Instruments.Bass(backing, song.At(chord.Step), song.StepSeconds * 3.5, bass[0], 0.6f);
+                    Instruments.Bass(backing, song.At(chord.Step + 4), song.StepSeconds * 3.5, bass[2], 0.5f);
+                }
+            },
+            () =>
+            {
+                for (int bar = 0; bar < song.Bars; bar++)
+                {
+                    int s0 = bar * song.StepsPerBar;
+                    Drums.Kick(drums, song.At(s0), 0.45f);
+                    Drums.Snare(drums, song.At(s0 + 4), 0.18f, (uint)bar + 400);
+                    for (int s = 1; s < 8; s += 2) Drums.Shaker(drums, song.At(s0 + s), 0.12f, (uint)(bar * 8 + s + 500));
+                }
+            });
 
         var echo = new Echo(song.StepSeconds * 3, 0.3f, 0.2f, 0.4f);
         melody.Process(echo.Process);
@@ -54,7 +63,7 @@ public static class MenuTune
         master.Mix(backing, 0, 0.7f);
         master.Mix(drums, 0, 0.5f);
         var room = new Reverb(0.6f, 0.28f, 0.45f);
-        master.Process(room.Process);
+        master.Process(room.Process, warmUpSeconds: 8);
         return master;
     }
 }

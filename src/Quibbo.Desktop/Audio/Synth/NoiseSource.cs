@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quibbo.Desktop.Audio.Synth;
 
 /// <summary>White noise from a seeded xorshift generator, so every render of a clip is identical.</summary>
@@ -6,6 +8,7 @@ public sealed class NoiseSource(uint seed)
     private uint _state = seed == 0 ? 0x9E3779B9u : seed;
 
     /// <summary>Next value, uniform in [-1, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Next()
     {
         uint x = _state;

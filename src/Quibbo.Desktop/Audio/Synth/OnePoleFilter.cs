@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quibbo.Desktop.Audio.Synth;
 
 /// <summary>
@@ -9,9 +11,18 @@ public sealed class OnePoleFilter(int sampleRate)
     private float _low;
 
     /// <summary>Low-passes one sample with the given cutoff in hertz (may change per sample for sweeps).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float LowPass(float input, double cutoffHz)
     {
         _low += Coefficient(cutoffHz) * (input - _low);
+        return _low;
+    }
+
+    /// <summary>Low-passes one sample with a coefficient from <see cref="Coefficient"/> (cheaper in tight loops).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public float LowPassWith(float input, float coefficient)
+    {
+        _low += coefficient * (input - _low);
         return _low;
     }
 
@@ -20,7 +31,9 @@ public sealed class OnePoleFilter(int sampleRate)
 
     public void Reset() => _low = 0;
 
-    private float Coefficient(double cutoffHz)
+    /// <summary>The smoothing coefficient for a cutoff in hertz.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public float Coefficient(double cutoffHz)
     {
         double c = Math.Clamp(cutoffHz, 1.0, sampleRate * 0.49);
         return (float)(1 - Math.Exp(-2 * Math.PI * c / sampleRate));

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quibbo.Desktop.Audio.Synth;
 
 /// <summary>
@@ -33,6 +35,7 @@ public sealed class Reverb
         _allPassPos = new int[AllPassTimes.Length];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(float input)
     {
         float sum = 0;
@@ -43,7 +46,7 @@ public sealed class Reverb
             float output = line[_combPos[i]];
             _combLow[i] = output * (1 - _damping) + _combLow[i] * _damping;
             line[_combPos[i]] = feed + _combLow[i] * _feedback;
-            _combPos[i] = (_combPos[i] + 1) % line.Length;
+            if (++_combPos[i] == line.Length) _combPos[i] = 0;
             sum += output;
         }
         for (int i = 0; i < _allPasses.Length; i++)
@@ -52,7 +55,7 @@ public sealed class Reverb
             float buffered = line[_allPassPos[i]];
             float output = buffered - sum;
             line[_allPassPos[i]] = sum + buffered * 0.5f;
-            _allPassPos[i] = (_allPassPos[i] + 1) % line.Length;
+            if (++_allPassPos[i] == line.Length) _allPassPos[i] = 0;
             sum = output;
         }
         return input + sum * _wet;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quibbo.Desktop.Audio.Synth;
 
 /// <summary>
@@ -27,17 +29,18 @@ public sealed class SampleBuffer
     public double Seconds => (double)Data.Length / SampleRate;
 
     /// <summary>Adds a value at an index; out-of-range indices wrap when looping and are dropped otherwise.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(long index, float value)
     {
-        if (Loop)
+        if ((ulong)index < (ulong)Data.Length)
+        {
+            Data[index] += value;
+        }
+        else if (Loop)
         {
             long i = index % Data.Length;
             if (i < 0) i += Data.Length;
             Data[i] += value;
-        }
-        else if (index >= 0 && index < Data.Length)
-        {
-            Data[index] += value;
         }
     }
 
@@ -73,6 +76,17 @@ public sealed class SampleBuffer
         for (int i = 0; i < Data.Length; i++) Data[i] *= gain;
     }
 
+    /// <summary>
+    /// Soft-clips the buffer (tanh) after bringing its peak to 1, so loud bodies come up against their
+    /// transients: a blast sounds bigger at the same peak. <paramref name="drive"/> 1 is mild, 4 is heavy.
+    /// </summary>
+    public void Saturate(float drive)
+    {
+        Normalize(1f);
+        float scale = 1f / MathF.Tanh(drive);
+        for (int i = 0; i < Data.Length; i++) Data[i] = MathF.Tanh(Data[i] * drive) * scale;
+    }
+
     /// <summary>Ramps the first and last samples so a one-shot starts and stops without a click.</summary>
     public void FadeEdges(double inSeconds = 0.003, double outSeconds = 0.01)
     {
@@ -82,13 +96,18 @@ public sealed class SampleBuffer
         for (int i = 0; i < fadeOut; i++) Data[Data.Length - 1 - i] *= (float)i / fadeOut;
     }
 
-    /// <summary>Runs every sample through a filter; looping buffers run twice so the filter state wraps too.</summary>
-    public void Process(Func<float, float> effect)
+    /// <summary>
+    /// Runs every sample through an effect. A looping buffer first feeds the effect the end of the loop
+    /// (the last <paramref name="warmUpSeconds"/>, or all of it), so the state the effect carries into
+    /// the start is the one it has at the end: tails of filters, echoes and rooms wrap around too.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Process(Func<float, float> effect, double warmUpSeconds = double.PositiveInfinity)
     {
         if (Loop)
         {
-            // Warm-up pass: the effect's state at the end of the loop is what it carries into the start.
-            foreach (float v in Data) effect(v);
+            int warmUp = double.IsPositiveInfinity(warmUpSeconds) ? Data.Length : Math.Min(Data.Length, IndexOf(warmUpSeconds));
+            for (int i = Data.Length - warmUp; i < Data.Length; i++) effect(Data[i]);
         }
         for (int i = 0; i < Data.Length; i++) Data[i] = effect(Data[i]);
     }

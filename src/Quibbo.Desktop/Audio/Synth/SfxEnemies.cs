@@ -21,7 +21,7 @@ public static class SfxEnemies
     }
 
     /// <summary>Length of the fuse loop; the backend may repeat it for as long as the fuse burns.</summary>
-    public const double FuseSeconds = 1.0;
+    public const double FuseSeconds = 2.0;
 
     // Heavier and lower than the hero's step.
     private static SampleBuffer EnemyStep()
@@ -72,7 +72,7 @@ public static class SfxEnemies
         }
         var band = new OnePoleFilter(b.SampleRate);
         b.Process(v => band.HighPass(v, 3000));
-        SfxParts.Scatter(b, 0, FuseSeconds, 14, 2500, 7000, 253, (buf, at, hz, g, s) =>
+        SfxParts.Scatter(b, 0, FuseSeconds, 28, 2500, 7000, 253, (buf, at, hz, g, s) =>
             Voices.Noise(buf, at, 0.002, new Envelope(0.0005, 0.008, 0, 0.003), g * 1.5f, hz * 2, highPassHz: hz, seed: s));
         return b;
     }
@@ -84,6 +84,7 @@ public static class SfxEnemies
         Voices.Noise(b, 0, 0.05, new Envelope(0.001, 1.2, 0, 0.3), 1f, 7000, 250, highPassHz: 40, seed: 261);
         Voices.Play(b, 0, new Tone { Hz = 90, EndHz = 28, Gate = 0.6, Envelope = new(0.002, 0.7, 0, 0.1), Gain = 0.9f });
         SfxParts.Scatter(b, 0.1, 1.0, 10, 300, 1200, 262, (buf, at, hz, g, s) => SfxParts.Chunk(buf, at, hz, g * 0.3f, s), 1, 0.2);
+        b.Saturate(3f);
         return b;
     }
 
@@ -114,6 +115,7 @@ public static class SfxEnemies
         Voices.Bell(b, 0, 196, 0.9, 0.6f, 1.41, 3.5);
         SfxParts.Thud(b, 0, 90, 0.25, 0.8f, 291);
         Voices.Noise(b, 0, 0.03, new Envelope(0.001, 0.1, 0, 0.03), 0.5f, 6000, 1500, highPassHz: 600, seed: 292);
+        b.Saturate(2f);
         return b;
     }
 
@@ -122,7 +124,7 @@ public static class SfxEnemies
     {
         var b = SampleBuffer.OfSeconds(1.6);
         Voices.Noise(b, 0, 0.5, new Envelope(0.3, 0.1, 0.7, 0.15), 0.35f, 900, 1800, highPassHz: 300, seed: 301);
-        Voices.Play(b, 0.75, new Tone { Shape = Waveform.Saw, Hz = 95, EndHz = 75, Gate = 0.5, Envelope = new(0.08, 0.2, 0.7, 0.25), Gain = 0.6f, LowPassHz = 700, VibratoHz = 22, VibratoDepth = 1.2 });
+        Voices.Play(b, 0.75, new Tone { Shape = Waveform.Triangle, Hz = 95, EndHz = 75, Gate = 0.5, Envelope = new(0.08, 0.2, 0.7, 0.25), Gain = 0.6f, LowPassHz = 900, VibratoHz = 22, VibratoDepth = 1.2 });
         Voices.Noise(b, 0.75, 0.5, new Envelope(0.08, 0.2, 0.6, 0.25), 0.25f, 600, 400, seed: 302);
         return b;
     }

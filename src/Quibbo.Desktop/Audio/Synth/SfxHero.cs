@@ -11,6 +11,7 @@ public static class SfxHero
         recipes[SoundNames.HeroStep2] = () => Step(0.9, 2);
         recipes[SoundNames.HeroStep3] = () => Step(1.1, 3);
         recipes[SoundNames.HeroStep4] = () => Step(0.96, 4);
+        recipes[SoundNames.HeroPush] = HeroPush;
         recipes[SoundNames.Push] = Push;
         recipes[SoundNames.Fall] = Fall;
         recipes[SoundNames.Land] = Land;
@@ -25,6 +26,15 @@ public static class SfxHero
         var b = SampleBuffer.OfSeconds(0.14);
         Voices.Play(b, 0, new Tone { Hz = 210 * pitch, EndHz = 95 * pitch, Gate = 0.06, Envelope = new(0.002, 0.07, 0, 0.02), Gain = 1f });
         Voices.Noise(b, 0.004, 0.03, new Envelope(0.004, 0.05, 0, 0.02), 0.35f, 1800 * pitch, 900, highPassHz: 300, seed: seed * 17);
+        return b;
+    }
+
+    // The hero leaning in: a short "hup" of effort and a scuff of feet, light enough to sit on top of the scrape.
+    private static SampleBuffer HeroPush()
+    {
+        var b = SampleBuffer.OfSeconds(0.25);
+        Voices.Play(b, 0, new Tone { Shape = Waveform.Triangle, Hz = 330, EndHz = 250, Gate = 0.08, Envelope = new(0.01, 0.08, 0.2, 0.04), Gain = 0.6f, LowPassHz = 1500, VibratoHz = 18, VibratoDepth = 0.6 });
+        Voices.Noise(b, 0.02, 0.08, new Envelope(0.01, 0.1, 0, 0.04), 0.4f, 2500, 900, highPassHz: 400, seed: 35);
         return b;
     }
 
@@ -82,12 +92,15 @@ public static class SfxHero
         for (int i = 0; i < notes.Length; i++)
         {
             bool last = i == notes.Length - 1;
-            Voices.Play(b, 0.08 + i * 0.25, new Tone
+            var tone = new Tone
             {
-                Shape = Waveform.Square, Duty = 0.35f, Hz = notes[i], EndHz = last ? notes[i] * 0.8 : notes[i] * 0.97,
+                Shape = Waveform.Triangle, Hz = notes[i], EndHz = last ? notes[i] * 0.8 : notes[i] * 0.97,
                 Gate = last ? 0.6 : 0.18, Envelope = new(0.01, 0.1, 0.7, last ? 0.25 : 0.05), Gain = 0.5f,
-                VibratoHz = last ? 6 : 0, VibratoDepth = last ? 0.35 : 0, LowPassHz = 1800, EndLowPassHz = 700,
-            });
+                VibratoHz = last ? 6 : 0, VibratoDepth = last ? 0.35 : 0,
+            };
+            // A muted square on top gives the cartoon horn its reedy edge.
+            Voices.Play(b, 0.08 + i * 0.25, tone);
+            Voices.Play(b, 0.08 + i * 0.25, tone with { Shape = Waveform.Square, Duty = 0.35f, Gain = 0.18f, LowPassHz = 1800, EndLowPassHz = 700 });
         }
         return b;
     }

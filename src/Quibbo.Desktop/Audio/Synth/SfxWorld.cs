@@ -14,12 +14,14 @@ public static class SfxWorld
         recipes[SoundNames.IceBreak] = IceBreak;
     }
 
-    // A motor spinning up and settling: a filtered buzz whose pitch rises, with a soft hum an octave up.
+    // A clunk as the lift lets go, then a motor spinning up: a filtered buzz whose pitch rises, with a soft hum an octave up.
     private static SampleBuffer Lift()
     {
         var b = SampleBuffer.OfSeconds(1.0);
-        Voices.Play(b, 0, new Tone { Shape = Waveform.Saw, Hz = 70, EndHz = 120, Gate = 0.7, Envelope = new(0.12, 0.2, 0.7, 0.28), Gain = 0.6f, LowPassHz = 400, EndLowPassHz = 900, VibratoHz = 9, VibratoDepth = 0.3 });
-        Voices.Play(b, 0, new Tone { Hz = 140, EndHz = 240, Gate = 0.7, Envelope = new(0.12, 0.2, 0.7, 0.28), Gain = 0.4f });
+        SfxParts.Thud(b, 0, 160, 0.1, 1f, 125);
+        SfxParts.Chunk(b, 0.005, 900, 0.5f, 126);
+        Voices.Play(b, 0, new Tone { Shape = Waveform.Saw, Hz = 70, EndHz = 120, Gate = 0.7, Envelope = new(0.12, 0.2, 0.7, 0.28), Gain = 0.3f, LowPassHz = 400, EndLowPassHz = 900, VibratoHz = 9, VibratoDepth = 0.3 });
+        Voices.Play(b, 0, new Tone { Hz = 140, EndHz = 240, Gate = 0.7, Envelope = new(0.12, 0.2, 0.7, 0.28), Gain = 0.2f });
         return b;
     }
 
@@ -39,6 +41,7 @@ public static class SfxWorld
         Voices.Noise(b, 0, 0.02, new Envelope(0.001, 0.08, 0, 0.02), 0.9f, 9000, highPassHz: 1200, seed: 141);
         SfxParts.Scatter(b, 0.06, 0.85, 10, 180, 450, 142, (buf, at, hz, g, s) => SfxParts.Chunk(buf, at, hz, g * 0.6f, s), 1, 0.25);
         Voices.Noise(b, 0.05, 0.5, new Envelope(0.05, 0.3, 0.4, 0.3), 0.4f, 300, 150, seed: 143);
+        b.Saturate(2f);
         return b;
     }
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Quibbo.Desktop.Audio;
 using Quibbo.Game.Content;
 
 namespace Quibbo.Desktop.Audio.Synth;
@@ -8,7 +9,7 @@ namespace Quibbo.Desktop.Audio.Synth;
 /// faded edges; music tracks (and the fuse) are seamless loops. All clips are mono 16-bit at 44.1 kHz,
 /// peaking at about -3 dBFS, and render the same samples every time.
 /// </summary>
-public sealed class SynthSoundBank
+public sealed class SynthSoundBank : ISoundBank
 {
     /// <summary>Peak level every clip is normalized to: -3 dBFS.</summary>
     public const float PeakLevel = 0.7079f;
@@ -28,12 +29,14 @@ public sealed class SynthSoundBank
 
     public static bool Contains(string name) => Recipes.ContainsKey(name);
 
-    /// <summary>The samples of a clip (cached after the first call; callers must not change the array).</summary>
-    /// <exception cref="ArgumentException">The bank has no clip of that name.</exception>
+    /// <summary>
+    /// The samples of a clip, cached after the first call (callers must not change the array).
+    /// A name the bank does not know plays as silence: an empty array.
+    /// </summary>
     public short[] Render(string name, out int sampleRate)
     {
         sampleRate = SampleBuffer.DefaultSampleRate;
-        if (!Contains(name)) throw new ArgumentException($"There is no sound called '{name}'.", nameof(name));
+        if (!Contains(name)) return [];
         return _cache.GetOrAdd(name, n => new Lazy<short[]>(() => RenderBuffer(n).ToPcm16())).Value;
     }
 
@@ -42,10 +45,16 @@ public sealed class SynthSoundBank
     {
         if (!Recipes.TryGetValue(name, out var recipe)) throw new ArgumentException($"There is no sound called '{name}'.", nameof(name));
         SampleBuffer buffer = recipe();
+        // Block any DC left by envelopes and filters: it would waste headroom and thump on start and stop.
+        var dcBlock = new OnePoleFilter(buffer.SampleRate);
+        buffer.Process(v => dcBlock.HighPass(v, 20), warmUpSeconds: 1);
         if (!IsLoop(name)) buffer.FadeEdges();
         buffer.Normalize(PeakLevel);
         return buffer;
     }
+
+    /// <summary>Renders every clip into the cache, several at a time; for a loading screen or a background thread.</summary>
+    public void Prepare() => Parallel.ForEach(Recipes.Keys, name => Render(name, out _));
 
     /// <summary>Renders every clip to "name.wav" in <paramref name="directory"/> and returns its figures.</summary>
     public static IReadOnlyList<ClipStats> ExportAll(string directory)

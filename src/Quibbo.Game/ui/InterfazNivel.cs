@@ -1,0 +1,126 @@
+using System.Numerics;
+using Quibbo.Engine.Core;
+using Quibbo.Engine.Rendering;
+using Quibbo.Engine.UI;
+
+namespace Quibbo.Game.Ui;
+
+/// <summary>
+/// Builds the level overlay on the canvas: the diamond counter and level label of normal play,
+/// the level-finished and death panels, and the menu controller that switches between them. The
+/// controls already on the canvas are gathered into the panels of normal play.
+/// </summary>
+public static class InterfazNivel
+{
+    private static readonly Color Diamante = Color.FromHex(0x4fd8ff);
+    private static readonly Color DiamanteApagado = Color.FromHex(0x4fd8ff, 0.22f);
+    private static readonly Color Sombra = Color.FromHex(0x000000, 0.35f);
+    private static readonly Color Tarjeta = Color.FromHex(0x1d2740, 0.92f);
+    private static readonly Color Exito = Color.FromHex(0xffd34d);
+    private static readonly Color Derrota = Color.FromHex(0xff7a6b);
+
+    public static SMenuInGame Construir(Runtime r, SceneObject canvas)
+    {
+        var menuObj = r.CreateObject("Menu in game", canvas.Transform);
+        menuObj.AddComponent(new UiRect().Stretch());
+        var menu = new SMenuInGame { anim = menuObj.AddComponent(new Animator()) };
+
+        // The controls the other builders put on the canvas become the panels of normal play.
+        menu.panelMandos = Agrupar(r, canvas, "Panel mandos", "Pad", "Joystick", "Menu lateral camara", "Tilt");
+        menu.panelHechizos = Agrupar(r, canvas, "Panel hechizos", "Boton hechizo", "Boton siguiente hechizo");
+        menu.panelSuperior = PanelSuperior(r, canvas);
+
+        menu.finNivel = PanelResultado(r, canvas, 42, Exito, conDiamantes: true, menu, out var fin);
+        menu.menuFinNivel = fin;
+        menu.muerte = PanelResultado(r, canvas, 43, Derrota, conDiamantes: false, menu, out _);
+        menu.finNivel.SetActive(false);
+        menu.muerte.SetActive(false);
+        menuObj.AddComponent(menu);
+        return menu;
+    }
+
+    private static SceneObject Agrupar(Runtime r, SceneObject canvas, string nombre, params string[] hijos)
+    {
+        var grupo = r.CreateObject(nombre, canvas.Transform);
+        grupo.AddComponent(new UiRect().Stretch());
+        foreach (var n in hijos)
+        {
+            var t = canvas.Transform.Find(n);
+            t?.SetParent(grupo.Transform);
+        }
+        return grupo;
+    }
+
+    /// <summary>The diamond counter (top left) and the level label (top centre).</summary>
+    private static SceneObject PanelSuperior(Runtime r, SceneObject canvas)
+    {
+        var panel = r.CreateObject("Panel superior", canvas.Transform);
+        panel.AddComponent(new UiRect().Stretch());
+
+        var fondo = UiFabrica.Panel(panel, "Contador", Ancla.ArribaIzquierda, new Vector2(16, -16), new Vector2(196, 64), UiFabrica.FondoPanel);
+        fondo.Roundness = 0.5f;
+        var contador = panel.AddComponent(new SMenuDiamantes());
+        var d = new UiImage[3];
+        var s = new UiImage[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var pos = new Vector2(36 + i * 62, -32);
+            UiFabrica.Panel(fondo.Object, "Hueco", Ancla.CentradaEn(Ancla.ArribaIzquierda), pos, new Vector2(44, 44), Color.Clear, "diamond").IconColor = DiamanteApagado;
+            s[i] = UiFabrica.Panel(fondo.Object, "Sombra", Ancla.CentradaEn(Ancla.ArribaIzquierda), pos + new Vector2(2, -3), new Vector2(44, 44), Color.Clear, "diamond");
+            s[i].IconColor = Sombra;
+            d[i] = UiFabrica.Panel(fondo.Object, "Diamante", Ancla.CentradaEn(Ancla.ArribaIzquierda), pos, new Vector2(44, 44), Color.Clear, "diamond");
+            d[i].IconColor = Diamante;
+        }
+        (contador.diamante1, contador.diamante2, contador.diamante3) = (d[0], d[1], d[2]);
+        (contador.diamante1Sombra, contador.diamante2Sombra, contador.diamante3Sombra) = (s[0], s[1], s[2]);
+
+        var info = panel.AddComponent(new SLevelInfo());
+        // The label takes the top centre; the counter and the speed bar share the top left.
+        info.nivelSombra = UiFabrica.Texto(panel, "Nivel sombra", "", Ancla.ArribaCentro, new Vector2(2, -22), new Vector2(420, 56), 40, color: Sombra);
+        info.nivelSombra.Shadow = false;
+        info.nivel = UiFabrica.Texto(panel, "Nivel", "", Ancla.ArribaCentro, new Vector2(0, -20), new Vector2(420, 56), 40);
+        info.nivel.Shadow = false;
+        return panel;
+    }
+
+    private static SceneObject PanelResultado(Runtime r, SceneObject canvas, int idTitulo, Color color, bool conDiamantes, SMenuInGame menu, out SMenuFinNivel? puntos)
+    {
+        var velo = r.CreateObject(conDiamantes ? "Fin nivel" : "Muerte", canvas.Transform);
+        velo.AddComponent(new UiRect().Stretch());
+        velo.AddComponent(new UiImage { Color = Color.FromHex(0x0b1020, 0.45f), Roundness = 0 });
+
+        var tarjeta = UiFabrica.Panel(velo, "Tarjeta", Ancla.Centro, Vector2.Zero, new Vector2(560, conDiamantes ? 380 : 300), Tarjeta);
+        tarjeta.Roundness = 0.12f;
+        tarjeta.Outline = true;
+        var titulo = UiFabrica.Texto(tarjeta.Object, "Titulo", SGestorDeIdiomas.GetTexto(idTitulo), Ancla.ArribaCentro, new Vector2(0, -28), new Vector2(520, 70), 54, color: color);
+        titulo.Object.AddComponent(new STexto { texto = titulo, idTexto = idTitulo });
+
+        puntos = null;
+        if (conDiamantes)
+        {
+            puntos = tarjeta.Object.AddComponent(new SMenuFinNivel());
+            var d = new UiImage[3];
+            for (int i = 0; i < 3; i++)
+            {
+                var pos = new Vector2((i - 1) * 110, 30);
+                UiFabrica.Panel(tarjeta.Object, "Hueco", Ancla.CentradaEn(Ancla.Centro), pos, new Vector2(90, 90), Color.Clear, "diamond").IconColor = DiamanteApagado;
+                d[i] = UiFabrica.Panel(tarjeta.Object, "Diamante", Ancla.CentradaEn(Ancla.Centro), pos, new Vector2(90, 90), Color.Clear, "diamond");
+                d[i].IconColor = Diamante;
+            }
+            (puntos.diamante1, puntos.diamante2, puntos.diamante3) = (d[0], d[1], d[2]);
+        }
+
+        var botones = new List<(string Nombre, string Icono, Action Accion)> { ("Reintentar", "retry", menu.CargarNivelActual) };
+        if (conDiamantes) botones.Add(("Siguiente", "next", menu.NivelSiguiente));
+        if (r.Scenes.Has(Scenes.NombresEscena.Menu)) botones.Add(("Mapa", "map", menu.SalirAlMenu));
+        float ancho = 120, hueco = 28;
+        float x0 = -(botones.Count - 1) * (ancho + hueco) / 2;
+        for (int i = 0; i < botones.Count; i++)
+        {
+            var (nombre, icono, accion) = botones[i];
+            var b = UiFabrica.Boton(tarjeta.Object, nombre, Ancla.CentradaEn(Ancla.AbajoCentro), new Vector2(x0 + i * (ancho + hueco), 78), new Vector2(ancho, 96), icono);
+            b.Clicked += accion;
+        }
+        return velo;
+    }
+}
