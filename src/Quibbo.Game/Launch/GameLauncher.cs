@@ -62,15 +62,24 @@ public static class GameLauncher
             EscenaJuego.NivelSuelto = null;
             runtime.Scenes.LoadNow(NombresEscena.Juego);
         }
-        else
+        else if (options.Play != null)
         {
             runtime.Scenes.LoadNow(NombresEscena.Juego);
+        }
+        else
+        {
+            // As a player starts: the start-up sequence leads through the loading scene to the slot menu.
+            runtime.Scenes.LoadNow(NombresEscena.Inicio);
         }
         return options.Play != null ? new ScriptedPlay(options.Play) : null;
     }
 
     private static void RegistrarEscenas(Runtime r)
     {
+        r.Scenes.Register(NombresEscena.Inicio, rt => EscenaInicio.Construir(rt));
+        r.Scenes.Register(NombresEscena.Carga, EscenaCarga.Construir);
+        r.Scenes.Register(NombresEscena.MenuSlots, rt => EscenaMenuSlots.Construir(rt));
+        r.Scenes.Register(NombresEscena.Menu, rt => EscenaMenu.Construir(rt));
         r.Scenes.Register(NombresEscena.Juego, EscenaJuego.Construir);
     }
 
