@@ -88,6 +88,8 @@ public sealed class SGestorDeCarga : Component, IUpdate
         Indicador(textComprobacionInternetTerminada, true);
         estado = Estados.CARGAINICIAL;
         contador = frecuenciaChequeoRed;
+        // The desktop offers no cloud sign-in: the step counts as declined and done.
+        CargaGooglePlayTerminada();
     }
 
     public override void OnDestroy()
