@@ -22,7 +22,9 @@ public sealed class SMenuSlotsPartida : Component, IStart, IUpdate
     public UiText? diamantes3;
     public Model? imagenHistoria;
     public SceneObject? menuConfirmacion;
-    public int frecuenciaActualizar = 30;
+    public const int FrecuenciaDefecto = 30;
+
+    public int frecuenciaActualizar = FrecuenciaDefecto;
 
     public bool actualizando;
     public int contador;
