@@ -229,7 +229,7 @@ public static class EscenaMenu
     {
         var velo = UiFabrica.Panel(padre, nombre, Ancla.Estirar, Vector2.Zero, Vector2.Zero, Color.FromHex(0x0b1020, 0.6f));
         velo.Roundness = 0;
-        var tarjeta = UiFabrica.Panel(velo.Object, "Tarjeta", Ancla.Centro, Vector2.Zero, new Vector2(1060, 660), Tarjeta);
+        var tarjeta = UiFabrica.Panel(velo.Object, "Tarjeta", Ancla.Centro, Vector2.Zero, new Vector2(1060, 640), Tarjeta);
         tarjeta.Roundness = 0.08f;
         tarjeta.Outline = true;
         var t = tarjeta.Object;
@@ -245,8 +245,8 @@ public static class EscenaMenu
         {
             int indice = i;
             int columna = i % 5, fila = i / 5;
-            var pos = new Vector2((columna - 2) * 196, 140 - fila * 126);
-            botones[i] = BotonNivel(t, "Nivel " + (i + 1), pos - new Vector2(0, 30));
+            var pos = new Vector2((columna - 2) * 196, 150 - fila * 126);
+            botones[i] = BotonNivel(t, "Nivel " + (i + 1), pos);
             botones[i].boton!.Clicked += () => cargar(indice);
         }
         return velo.Object;

@@ -54,7 +54,7 @@ public static class EscenaMenuSlots
 
     private static void FilaSlot(SceneObject padre, SMenuSlotsPartida menu, int slot, Vector2 posicion, out UiText nivel, out UiText diamantes)
     {
-        var fila = UiFabrica.Panel(padre, "Slot " + slot, Ancla.Centro, posicion - new Vector2(0, 40), new Vector2(860, 124), Fila);
+        var fila = UiFabrica.Panel(padre, "Slot " + slot, Ancla.Centro, posicion - new Vector2(0, 20), new Vector2(860, 124), Fila);
         fila.Roundness = 0.3f;
         var o = fila.Object;
         Etiqueta(o, "Partida", IdTextoPartida1 + slot - 1, new Vector2(40, 0), new Vector2(200, 60), 40, TextAlign.Left);

@@ -26,13 +26,12 @@ public static class UiModelo
         return o;
     }
 
-    /// <summary>A full-screen veil that takes every click, so nothing under the window reacts.</summary>
+    /// <summary>A full-screen veil: its image stops every click, so nothing under the window reacts.</summary>
     public static SceneObject Velo(string nombre, float opacidad = 0.6f)
     {
         var raiz = new SceneObject(nombre);
         raiz.AddComponent(new UiRect()).Stretch();
         raiz.AddComponent(new UiImage { Color = Color.FromHex(0x0b1020, opacidad), Roundness = 0 });
-        raiz.AddComponent(new UiButton());
         return raiz;
     }
 
