@@ -1,39 +1,65 @@
 using System.CommandLine;
-using System.Text.Json;
+using Quibbo.Engine.Storage;
 using Quibbo.Game.Core;
 using Quibbo.Levels.Hints;
-using Quibbo.Levels.Model;
 
 namespace Quibbo.Levels.Commands;
 
-/// <summary><c>hints FILE</c>: the rock, spell and diamond-order hints of a level, from its stored solution, as JSON.</summary>
+/// <summary>
+/// <c>hints [files|--all] [--write]</c>: the rock, spell and diamond-order hints of levels, derived
+/// from their stored solutions, in the game's hint-file form. With --write the files go into
+/// content/pistas, where the game reads them.
+/// </summary>
 internal static class HintsCommand
 {
-    private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase, WriteIndented = true };
-
     public static Command Create()
     {
-        var file = new Argument<string>("file") { Description = "level file (NNN.txt) or its solution (NNN.solution)" };
-        var command = new Command("hints", "derive the hints of a level from its solution") { file };
-        command.SetAction(parse => Run(parse.GetValue(file)!, Console.Out, Console.Error));
+        var files = new Argument<string[]>("files") { Description = "level files (NNN.txt) or their solutions (NNN.solution)", Arity = ArgumentArity.ZeroOrMore };
+        var all = new Option<bool>("--all") { Description = "every level of the game that offers hints" };
+        var write = new Option<bool>("--write") { Description = "write content/pistas/<world>/NNN.json instead of printing" };
+        var command = new Command("hints", "derive the hints of levels from their solutions") { files, all, write };
+        command.SetAction(parse => Run(parse.GetValue(files), parse.GetValue(all), parse.GetValue(write), Console.Out, Console.Error));
         return command;
     }
 
-    public static int Run(string path, TextWriter output, TextWriter error)
+    public static int Run(string[]? files, bool all, bool write, TextWriter output, TextWriter error)
     {
-        var file = LevelFile.FromPath(LevelFile.LevelPathFor(path));
-        try
+        var inputs = Inputs.Resolve(files, all, error);
+        if (inputs == null) return 2;
+        if (all) inputs = [.. inputs.Where(HintContent.HasHints)];
+        string? root = write ? LevelFile.ContentRoot() : null;
+        if (write && root == null)
         {
-            var level = file.Load();
-            string moves = SolutionText.Moves(File.ReadAllText(file.SolutionPath));
-            var hints = HintExtractor.Extract(Board.FromLevel(level, out _), moves);
-            output.WriteLine(JsonSerializer.Serialize(hints, Json));
-            return 0;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or LevelFormatException)
-        {
-            error.WriteLine(e.Message);
+            error.WriteLine("cannot find src/Quibbo.Game/content/levels above the working folder");
             return 2;
         }
+        int failed = 0;
+        foreach (var file in inputs)
+        {
+            try
+            {
+                string text = HintContent.Derive(file);
+                if (!write)
+                {
+                    if (inputs.Count > 1) output.WriteLine($"# {file.Label}");
+                    output.Write(text);
+                    continue;
+                }
+                if (!HintContent.HasHints(file))
+                {
+                    error.WriteLine($"{file.Label}: only levels of the basic world and Div Oroda have hint files");
+                    failed++;
+                    continue;
+                }
+                AtomicFile.WriteAllText(HintContent.PathFor(root!, file), text);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or LevelFormatException)
+            {
+                error.WriteLine($"{file.Label}: {e.Message}");
+                failed++;
+            }
+        }
+        if (write) output.WriteLine($"{inputs.Count - failed} hint file(s) written");
+        return failed == 0 ? 0 : 2;
     }
 }
