@@ -3,6 +3,7 @@ using Quibbo.Game.Content;
 using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
 using Quibbo.Game.Game;
+using Quibbo.Game.Hints;
 using Quibbo.Game.Ui;
 
 namespace Quibbo.Game.Scenes;
@@ -61,5 +62,6 @@ public static class Gestores
         });
 
         r.CreateObject("Review").AddComponent<sGooglePlayReview>();
+        r.CreateObject("Gestor archivo pistas").AddComponent<sGestorArchivoPistas>();
     }
 }
