@@ -11,7 +11,7 @@ namespace Quibbo.Game.Hints;
 /// </summary>
 public sealed class sOrdenDiamantes : Component, IUpdate
 {
-    public const float AltoDigito = 0.5f;
+    public const float AltoDigito = 0.56f;
     public const float GrosorBarra = 0.09f;
 
     // Segments a..g of each digit: top, top right, bottom right, bottom, bottom left, top left, middle.
@@ -39,7 +39,9 @@ public sealed class sOrdenDiamantes : Component, IUpdate
         for (int d = 0; d < numero.Length; d++)
         {
             if (numero[d] is < '0' or > '9') continue;
-            Digito(Segmentos[numero[d] - '0'], x0 + d * paso, ancho);
+            // A one has only its right-hand bars: move it over so it sits in the middle of its place.
+            float cx = x0 + d * paso - (numero[d] == '1' ? ancho / 2 : 0);
+            Digito(Segmentos[numero[d] - '0'], cx, ancho);
         }
     }
 

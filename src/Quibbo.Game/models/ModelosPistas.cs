@@ -13,13 +13,13 @@ namespace Quibbo.Game.Models;
 public static class ModelosPistas
 {
     public static readonly Color ColorCubo = Color.FromHex(0xffd34d, 0.38f);
-    public static readonly Color ColorHechizo = Color.FromHex(0xc78bff, 0.5f);
+    public static readonly Color ColorHechizo = Color.FromHex(0xb04dff, 0.8f);
     public static readonly Color ColorNumero = Color.FromHex(0xffffff, 0.95f);
     public static readonly Color ColorFondoNumero = Color.FromHex(0x1d7fd6, 0.55f);
 
     private static readonly Material Fantasma = new("pista cubo", ColorCubo) { Emission = 0.6f };
     private static readonly Material Borde = new("pista cubo borde", ColorCubo.WithAlpha(0.7f)) { Emission = 0.8f };
-    private static readonly Material Hechizo = new("pista hechizo", ColorHechizo) { Emission = 0.7f };
+    private static readonly Material Hechizo = new("pista hechizo", ColorHechizo) { Emission = 0.5f };
     private static readonly Material Numero = new("pista numero", ColorNumero) { Emission = 1f };
     private static readonly Material FondoNumero = new("pista numero fondo", ColorFondoNumero) { Emission = 0.6f };
 
@@ -52,9 +52,9 @@ public static class ModelosPistas
     {
         var o = Raiz("Pista hechizo flecha", TipoPista.HECHIZOS);
         var haciaZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
-        Construir.Pieza(o, "asta", MeshShape.Cube, Hechizo, new Vector3(0, -0.3f, -0.05f), new Vector3(0.16f, 0.08f, 0.5f))
+        Construir.Pieza(o, "asta", MeshShape.Cube, Hechizo, new Vector3(0, -0.3f, -0.1f), new Vector3(0.2f, 0.1f, 0.5f))
             .GetComponent<MeshRenderer>()!.CastsShadow = false;
-        Construir.Pieza(o, "punta", MeshShape.Cone, Hechizo, new Vector3(0, -0.3f, 0.32f), new Vector3(0.36f, 0.26f, 0.1f), rotacion: haciaZ)
+        Construir.Pieza(o, "punta", MeshShape.Cone, Hechizo, new Vector3(0, -0.3f, 0.3f), new Vector3(0.5f, 0.34f, 0.12f), rotacion: haciaZ)
             .GetComponent<MeshRenderer>()!.CastsShadow = false;
         return o;
     });
@@ -68,7 +68,7 @@ public static class ModelosPistas
         etiqueta.Transform.LocalPosition = new Vector3(0, 0.95f, 0);
         etiqueta.AddComponent(new sOrdenDiamantes { material = Numero });
         var deCara = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
-        Construir.Pieza(etiqueta, "fondo", MeshShape.Cylinder, FondoNumero, Vector3.Zero, new Vector3(0.62f, 0.04f, 0.62f), rotacion: deCara)
+        Construir.Pieza(etiqueta, "fondo", MeshShape.Cylinder, FondoNumero, Vector3.Zero, new Vector3(0.8f, 0.04f, 0.8f), rotacion: deCara)
             .GetComponent<MeshRenderer>()!.CastsShadow = false;
         return o;
     });

@@ -62,13 +62,8 @@ public static class InterfazPistas
             var (tipo, titulo, icono) = Filas[i];
             var fila = UiFabrica.Panel(tarjeta.Object, "Panel " + titulo, Ancla.CentradaEn(Ancla.Centro), new Vector2(0, 70 - i * 100), new Vector2(540, 84), Fila);
             fila.Roundness = 0.3f;
-            float xTexto = 24;
-            if (icono != null)
-            {
-                UiFabrica.Panel(fila.Object, "Icono", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(44, 0), new Vector2(48, 48), Color.Clear, icono);
-                xTexto = 80;
-            }
-            UiFabrica.Texto(fila.Object, "Titulo", titulo, Ancla.Izquierda, new Vector2(xTexto, 0), new Vector2(260, 60), 32, TextAlign.Left);
+            if (icono != null) UiFabrica.Panel(fila.Object, "Icono", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(44, 0), new Vector2(48, 48), Color.Clear, icono);
+            UiFabrica.Texto(fila.Object, "Titulo", titulo, Ancla.Izquierda, new Vector2(80, 0), new Vector2(260, 60), 32, TextAlign.Left);
             var marca = UiFabrica.Panel(fila.Object, "Adquirida", Ancla.CentradaEn(Ancla.Derecha), new Vector2(-200, 0), new Vector2(36, 36), Color.Clear, "check");
             marca.IconColor = UiFabrica.ColorIndicador;
 
