@@ -6,7 +6,7 @@ namespace Quibbo.Levels.Tests;
 /// <summary>
 /// Small levels drawn as text, one string per layer from the bottom, rows separated by '/', one row per x,
 /// one character per z: '#' wall or floor, '.' empty, '~' water, 'o' rock, 'l' lift, '*' diamond, 'k' key,
-/// 'E' exit, '@' hero.
+/// 'E' exit, '@' hero, 'b' break spell, 'f' fire spell.
 /// </summary>
 internal static class Drawn
 {
@@ -41,6 +41,8 @@ internal static class Drawn
         'k' => (int)TiposBloque.LLAVE,
         'E' => (int)TiposBloque.DESTINY,
         '@' => (int)TiposBloque.PLAYER,
+        'b' => (int)TiposBloque.BREAKSPELL,
+        'f' => (int)TiposBloque.FIRESPELL,
         _ => throw new ArgumentException($"no cell for '{c}'"),
     };
 }

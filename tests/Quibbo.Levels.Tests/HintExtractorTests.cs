@@ -18,12 +18,14 @@ public class HintExtractorTests
     }
 
     [Fact]
-    public void A_cast_is_marked_where_the_hero_stands_facing_its_last_direction()
+    public void A_break_marks_the_block_it_breaks_and_a_projectile_an_arrow_from_the_hero()
     {
-        var board = Drawn.Row("@..*kE");
-        var hints = HintExtractor.Extract(board, "UUcUUU");
-        var spell = Assert.Single(hints.Spells);
-        Assert.Equal([0, 1, 2], spell.Position);
-        Assert.Equal([0, 0, 1], spell.Direction);
+        // Take the fire spell behind, turn, walk to the wall, take the break spell (selected), break, walk on.
+        var board = Drawn.Row("f@b#*kE");
+        var hints = HintExtractor.Extract(board, "DUUcUUUnc");
+        Assert.Equal(["CUBO", "FLECHA"], hints.Spells.Select(s => s.Symbol));
+        Assert.Equal([0, 1, 3], hints.Spells[0].Position);
+        Assert.Equal([0, 1, 5], hints.Spells[1].Position);
+        Assert.Equal([0, 0, 1], hints.Spells[1].Direction);
     }
 }

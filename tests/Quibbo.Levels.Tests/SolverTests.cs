@@ -13,6 +13,10 @@ public class SolverTests
     [InlineData("@.~*kE", SolveStatus.Unsolvable)] // no rock to fill the water
     [InlineData("o@~*kE", SolveStatus.Unsolvable)] // the rock stands at the map's edge, behind the hero
     [InlineData("@Ek*", SolveStatus.Unsolvable)] // the closed exit stands between the hero and the key
+    [InlineData("@b#*kE", SolveStatus.Solved)] // break the wall
+    [InlineData("@b##*kE", SolveStatus.Unsolvable)] // one charge breaks one wall
+    [InlineData("#b@#*kE", SolveStatus.Solved)] // a refused step into the wall turns the hero back towards it
+    [InlineData("@f#*kE", SolveStatus.Unsolvable)] // fire does not break walls
     public void Solves_or_proves_unsolvable(string row, SolveStatus expected)
     {
         var board = Drawn.Row(row);
@@ -37,6 +41,17 @@ public class SolverTests
         Assert.Equal(13, result.Length);
         Assert.StartsWith("UUUUU", result.Moves);
         Assert.Equal(2, result.Pushes);
+    }
+
+    [Fact]
+    public void Among_the_shortest_ways_takes_the_one_with_fewest_pushes()
+    {
+        // Pushing the rock first or walking round it both take six moves; walking round pushes nothing.
+        var board = Drawn.Board2("#####/#####", "@o.kE/.....");
+        var result = Solver.Solve(board);
+        Assert.Equal(SolveStatus.Solved, result.Status);
+        Assert.Equal(6, result.Length);
+        Assert.Equal(0, result.Pushes);
     }
 
     [Fact]

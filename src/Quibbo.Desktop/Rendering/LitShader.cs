@@ -82,8 +82,18 @@ public sealed class LitShader : IDisposable
     /// <summary>The one material every draw goes through; its diffuse colour is set per draw.</summary>
     public Material Material;
 
+    /// <summary>When set, every light and draw is also written here (for the render benchmark).</summary>
+    public DrawLog? Log { get; set; }
+
     public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient, Vector3 eye)
     {
+        if (Log != null)
+        {
+            Log.LightDirection = Vector3.Normalize(direction);
+            Log.LightColor = color;
+            Log.Ambient = ambient;
+            Log.Eye = eye;
+        }
         Raylib.SetShaderValue(Shader, _viewPos, eye, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _lightDir, Vector3.Normalize(direction), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _lightColor, color, ShaderUniformDataType.Vec3);
@@ -104,6 +114,18 @@ public sealed class LitShader : IDisposable
         {
             _lastEmission = emission;
             Raylib.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Float);
+        }
+    }
+
+    /// <summary>Draws a mesh with a material's surface; the transform is in raylib's layout (transposed).</summary>
+    public void Draw(Mesh mesh, Quibbo.Engine.Rendering.Material material, Matrix4x4 transform, bool transparent)
+    {
+        SetSurface(material);
+        Raylib.DrawMesh(mesh, Material, transform);
+        if (Log != null)
+        {
+            if (!transparent) Log.FirstTransparent = Log.Calls.Count + 1;
+            Log.Calls.Add(new DrawCall(mesh, transform, RaylibColor.From(material.Color), _lastGloss, _lastEmission, transparent));
         }
     }
 

@@ -19,17 +19,35 @@ public sealed class SceneRenderer : IDisposable
 
     public StaticBatchRenderer Statics => _statics;
 
+    public DynamicMeshDrawer Dynamics => _dynamics;
+
+    /// <summary>The shader every scene draw goes through.</summary>
+    public LitShader Shader => _shader;
+
+    /// <summary>When set, the next frames write what they draw into it (cleared at each frame).</summary>
+    public DrawLog? Log
+    {
+        get => _shader.Log;
+        set => _shader.Log = value;
+    }
+
     public void Draw(Runtime runtime)
     {
         var camera = Camera.Main(runtime);
-        Raylib.ClearBackground(RaylibColor.From(camera?.Background ?? NoCameraBackground));
+        var background = RaylibColor.From(camera?.Background ?? NoCameraBackground);
+        Raylib.ClearBackground(background);
+        if (Log != null)
+        {
+            Log.Clear();
+            Log.Background = background;
+        }
         var light = Collect(runtime);
         _statics.Sync(_static, _meshes);
         if (camera == null) return;
 
         var eye = camera.Transform.Position;
         SetLight(light, eye);
-        Begin(camera);
+        Begin(camera, Log);
         _statics.Draw(_shader, transparent: false);
         _dynamics.DrawOpaque(_dynamic, _meshes, _shader, eye);
         Rlgl.DisableDepthMask();
@@ -78,7 +96,7 @@ public sealed class SceneRenderer : IDisposable
         _shader.SetLight(light.Transform.Forward, new Vector3(c.R, c.G, c.B) * light.Intensity, new Vector3(a.R, a.G, a.B), eye);
     }
 
-    private static void Begin(Camera camera)
+    private static void Begin(Camera camera, DrawLog? log)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -87,10 +105,17 @@ public sealed class SceneRenderer : IDisposable
         float aspect = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetRenderHeight());
         float near = Math.Max(0.01f, camera.Near);
         float far = Math.Max(near + 0.01f, camera.Far);
-        Rlgl.MultMatrixf(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect, near, far));
+        var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect, near, far);
+        var view = CameraMatrices.ViewForRaylib(camera.Transform.Position, camera.Transform.Rotation);
+        Rlgl.MultMatrixf(projection);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(CameraMatrices.ViewForRaylib(camera.Transform.Position, camera.Transform.Rotation));
+        Rlgl.MultMatrixf(view);
+        if (log != null)
+        {
+            log.Projection = projection;
+            log.View = view;
+        }
         Rlgl.EnableDepthTest();
         // The z flip of the view turns the winding around: front faces now read as clockwise.
         Rlgl.SetCullFace(0);
@@ -105,6 +130,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _statics.Dispose();
+        _dynamics.Dispose();
         _meshes.Dispose();
         _shader.Dispose();
     }

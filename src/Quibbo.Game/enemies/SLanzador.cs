@@ -26,6 +26,8 @@ public abstract class SLanzador : Component, IStart, IUpdate
     public void Update()
     {
         if (elementoMapa == null || jugador == null || !jugador.Object.IsAlive || Modelo == null) return;
+        // What it releases would miss the pause that froze everything else and roll on regardless.
+        if (SGestorEventos.EstaPausado) return;
         var propia = elementoMapa.GetPosition();
         if (!elementoMapa.CaminoLibre(propia, jugador.GetPosition())) return;
         direccionDisparo = Apuntar.Hacia(propia, jugador.GetPosition());

@@ -1,10 +1,11 @@
 using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
+using Quibbo.Game.Player;
 
 namespace Quibbo.Game.Enemies;
 
 /// <summary>The rolling rock: rolls until stopped, then becomes a rock block where it stands.</summary>
-public sealed class SRocaIA : SLogicaEnemigo
+public sealed class SRocaIA : SLogicaEnemigo, ITriggerEnter
 {
     public Model? roca;
     public SceneObject? rocaInstancia;
@@ -60,6 +61,15 @@ public sealed class SRocaIA : SLogicaEnemigo
             return;
         }
         Paso("Rotation1");
+    }
+
+    /// <summary>
+    /// The rock rolls on into the hero's cell; without this the hero would be left standing in a cell
+    /// the grid no longer gives it, and a launcher next to the hero would bury it in a rock a frame.
+    /// </summary>
+    public void OnTriggerEnter(TriggerVolume other)
+    {
+        if (other.Object.CompareTag(Tags.Jugador)) other.Object.GetComponent<SJugador>()?.Morir();
     }
 
     public void Detenerse()

@@ -82,6 +82,8 @@ public sealed class sLogicaPalmera : SLogicaEnemigo
     {
         CentrarModeloEnPosicionReferencia();
         estado = Estados.ESPERANDO;
+        // The palm took the water's cell when it sank; give the cell back, or it would read as a hole.
+        if (enAgua && elementoMapa != null) elementoMapa.AsignarAPosicionEnMapa(elementoMapa.GetPosition(), cuboAgua);
         Runtime.Destroy(Object, 0.2f);
     }
 }

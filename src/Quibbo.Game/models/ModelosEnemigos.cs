@@ -19,6 +19,9 @@ public static class ModelosEnemigos
     private static readonly Material Pupila = new("pupila", Color.FromHex(0x1b1b24));
     private static readonly Material PielPatrulla = new("patrulla", Color.FromHex(0xe2483d)) { Gloss = 0.3f };
     private static readonly Material PatrullaPies = new("patrulla pies", Color.FromHex(0x9b2a22));
+    private static readonly Material PatrullaBarriga = new("patrulla barriga", Color.FromHex(0xffa08a));
+    private static readonly Material CuevaBarriga = new("cueva barriga", Color.FromHex(0xc7a4f0));
+    private static readonly Material Visera = new("visera", Color.FromHex(0x1b1f2a));
     private static readonly Material Cueva = new("patrulla cueva", Color.FromHex(0x8a55c9)) { Gloss = 0.3f };
     private static readonly Material CuevaAlas = new("alas cueva", Color.FromHex(0x5b3590));
     private static readonly Material Armadura = new("armadura", Color.FromHex(0x6f88a8)) { Gloss = 0.6f };
@@ -67,21 +70,28 @@ public static class ModelosEnemigos
         {
             var (raiz, modelo, cuerpo) = Base("Patrulla", code);
             var piel = cueva ? Cueva : PielPatrulla;
-            Construir.Pieza(cuerpo, "cuerpo", MeshShape.Sphere, piel, new Vector3(0, -0.12f, 0), new Vector3(0.7f, 0.62f, 0.7f));
-            Ojos(cuerpo, 0.02f, 0.14f, 0.2f, 0.26f);
+            Construir.Pieza(cuerpo, "cuerpo", MeshShape.Sphere, piel, new Vector3(0, -0.12f, 0), new Vector3(0.74f, 0.64f, 0.74f));
+            Construir.Pieza(cuerpo, "barriga", MeshShape.Sphere, cueva ? CuevaBarriga : PatrullaBarriga, new Vector3(0, -0.2f, 0.16f), new Vector3(0.44f, 0.38f, 0.44f));
+            Ojos(cuerpo, 0.04f, 0.14f, 0.21f, 0.27f);
+            // Frowning brows: these critters are not friendly.
+            foreach (var lado in new[] { -1f, 1f })
+                Construir.Pieza(cuerpo, "ceja", MeshShape.Cube, Pupila, new Vector3(lado * 0.14f, 0.17f, 0.31f), new Vector3(0.16f, 0.035f, 0.04f),
+                    rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lado * 0.45f));
             if (cueva)
             {
                 foreach (var lado in new[] { -1f, 1f })
-                    Construir.Pieza(cuerpo, "ala", MeshShape.Cone, CuevaAlas, new Vector3(lado * 0.38f, 0.05f, -0.05f), new Vector3(0.12f, 0.35f, 0.3f),
+                    Construir.Pieza(cuerpo, "ala", MeshShape.Cone, CuevaAlas, new Vector3(lado * 0.4f, 0.05f, -0.05f), new Vector3(0.12f, 0.4f, 0.34f),
                         rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -lado * 1.1f));
                 foreach (var lado in new[] { -1f, 1f })
-                    Construir.Pieza(cuerpo, "oreja", MeshShape.Cone, CuevaAlas, new Vector3(lado * 0.16f, 0.28f, 0), new Vector3(0.12f, 0.18f, 0.12f));
+                    Construir.Pieza(cuerpo, "oreja", MeshShape.Cone, CuevaAlas, new Vector3(lado * 0.16f, 0.28f, 0), new Vector3(0.12f, 0.2f, 0.12f));
             }
             else
             {
                 foreach (var lado in new[] { -1f, 1f })
-                    Construir.Pieza(cuerpo, "pie", MeshShape.Sphere, PatrullaPies, new Vector3(lado * 0.17f, -0.42f, 0.05f), new Vector3(0.2f, 0.1f, 0.26f));
-                Construir.Pieza(cuerpo, "cresta", MeshShape.Cone, PatrullaPies, new Vector3(0, 0.22f, -0.05f), new Vector3(0.16f, 0.18f, 0.16f));
+                    Construir.Pieza(cuerpo, "pie", MeshShape.Sphere, PatrullaPies, new Vector3(lado * 0.17f, -0.42f, 0.05f), new Vector3(0.22f, 0.1f, 0.28f));
+                for (int i = -1; i <= 1; i++)
+                    Construir.Pieza(cuerpo, "cresta", MeshShape.Cone, PatrullaPies, new Vector3(0, 0.22f - MathF.Abs(i) * 0.03f, -0.02f + i * 0.13f), new Vector3(0.12f, 0.18f, 0.12f),
+                        rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, i * 0.5f));
             }
             var ia = raiz.AddComponent(new SPatrullaIA { rutaPatrulla = ruta });
             Configurar(ia, modelo);
@@ -96,8 +106,13 @@ public static class ModelosEnemigos
         Ojos(cuerpo, 0.2f * escala, 0.07f * escala, 0.09f * escala, 0.16f * escala);
         casco = Construir.Pieza(cuerpo, "casco", MeshShape.Sphere, armadura, new Vector3(0, 0.3f * escala, 0), new Vector3(0.42f, 0.26f, 0.42f) * escala);
         pluma = Construir.Pieza(cuerpo, "pluma", MeshShape.Cone, Pluma, new Vector3(0, 0.5f * escala, -0.04f), new Vector3(0.1f, 0.22f, 0.2f) * escala);
-        escudo = Construir.Pieza(cuerpo, "escudo", MeshShape.Cylinder, Dorado, new Vector3(-0.34f * escala, -0.12f, 0.12f), new Vector3(0.34f, 0.06f, 0.34f) * escala,
-            rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2));
+        Construir.Pieza(casco, "visera", MeshShape.Cube, Visera, new Vector3(0, -0.35f, 0.42f), new Vector3(0.7f, 0.14f, 0.2f));
+        foreach (var lado in new[] { -1f, 1f })
+            Construir.Pieza(cuerpo, "hombrera", MeshShape.Sphere, armadura, new Vector3(lado * 0.3f * escala, 0.02f, 0), new Vector3(0.2f, 0.14f, 0.24f) * escala);
+        // The shield is held up in front: it is what stops the hero.
+        escudo = Construir.Pieza(cuerpo, "escudo", MeshShape.RoundedCube, escala > 1 ? Armadura : Dorado, new Vector3(-0.2f * escala, -0.12f, 0.3f * escala), new Vector3(0.36f, 0.44f, 0.07f) * escala,
+            rotacion: Construir.GiroY(-12));
+        Construir.Pieza(escudo, "emblema", MeshShape.Gem, escala > 1 ? Dorado : Pluma, new Vector3(0, 0.05f, 0.6f), new Vector3(0.45f, 0.45f, 0.8f));
         Construir.Pieza(cuerpo, "lanza", MeshShape.Cylinder, Madera, new Vector3(0.32f * escala, -0.05f, 0.2f), new Vector3(0.05f, 0.6f, 0.05f) * escala,
             rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
         Construir.Pieza(cuerpo, "punta", MeshShape.Cone, Dorado, new Vector3(0.32f * escala, -0.05f, 0.52f * escala), new Vector3(0.08f, 0.14f, 0.08f) * escala,

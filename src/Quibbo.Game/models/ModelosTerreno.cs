@@ -29,19 +29,72 @@ public static class ModelosTerreno
         return m;
     }
 
+    /// <summary>A material of its own kind, also kept per part and look.</summary>
+    private static Material MaterialDe(string parte, DatosNivel.TiposMundo look, Color color, float gloss, float emision)
+    {
+        var m = MaterialDe(parte, look, color);
+        m.Gloss = gloss;
+        m.Emission = emision;
+        return m;
+    }
+
+    private static SceneObject Tono(SceneObject pieza)
+    {
+        pieza.AddComponent<STonoCubo>();
+        return pieza;
+    }
+
+    /// <summary>
+    /// A block of earth under a slab of its top (grass, sand, stone or moss). The slab's bevelled
+    /// edges draw the grid on the floor; one small ornament may sit on an open top.
+    /// </summary>
+    private static SceneObject Losa(SceneObject o, DatosNivel.TiposMundo look, string parte, Color tierra, Color tope, bool adorno)
+    {
+        Tono(Construir.Pieza(o, "cuerpo", MeshShape.Cube, MaterialDe(parte + " tierra", look, tierra), new Vector3(0, -0.09f, 0), new Vector3(1, 0.82f, 1), estatica: true));
+        Tono(Construir.Pieza(o, "tope", MeshShape.Cube, MaterialDe(parte, look, tope), new Vector3(0, 0.41f, 0), new Vector3(0.95f, 0.18f, 0.95f), estatica: true));
+        var dressing = o.AddComponent(new SAdornoCelda());
+        if (adorno) dressing.adorno = Adorno(o, look);
+        return o;
+    }
+
+    /// <summary>The ornament of a floor top: a grass tuft, a desert pebble, a glowing crystal, a fern.</summary>
+    private static MeshRenderer Adorno(SceneObject o, DatosNivel.TiposMundo look)
+    {
+        var p = Paleta.De(look);
+        var m = MaterialDe("adorno", look, p.Adorno, 0.3f, p.AdornoBrillo);
+        var pieza = look switch
+        {
+            DatosNivel.TiposMundo.DESERT => Construir.Pieza(o, "adorno", MeshShape.Gem, m, new Vector3(0, 0.52f, 0), new Vector3(0.22f, 0.1f, 0.17f), estatica: true),
+            DatosNivel.TiposMundo.CAVE => Construir.Pieza(o, "adorno", MeshShape.Gem, m, new Vector3(0, 0.63f, 0), new Vector3(0.15f, 0.36f, 0.15f), estatica: true,
+                rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.25f)),
+            DatosNivel.TiposMundo.JUNGLE => Construir.Pieza(o, "adorno", MeshShape.Gem, m, new Vector3(0, 0.54f, 0), new Vector3(0.44f, 0.1f, 0.16f), estatica: true),
+            _ => Construir.Pieza(o, "adorno", MeshShape.Gem, m, new Vector3(0, 0.55f, 0), new Vector3(0.27f, 0.12f, 0.27f), estatica: true),
+        };
+        var r = pieza.GetComponent<MeshRenderer>()!;
+        r.Visible = false;
+        pieza.AddComponent<STonoCubo>();
+        return r;
+    }
+
     public static Model Suelo(DatosNivel.TiposMundo look) => new($"Suelo {look}", () =>
     {
         var p = Paleta.De(look);
         var o = ConVolumen(Construir.ObjetoDeRejilla("Suelo", TiposBloque.FLOOR));
-        Construir.Pieza(o, "cuerpo", MeshShape.Cube, MaterialDe("suelo", look, p.Suelo), Vector3.Zero, Vector3.One, estatica: true).AddComponent<STonoCubo>();
-        return o;
+        return Losa(o, look, "suelo", p.Tierra, p.Suelo, adorno: true);
     });
 
+    /// <summary>Two stacked, bevelled stones; moss (or a sand drift, or a rock lip) on top where the top is open.</summary>
     public static Model Muro(DatosNivel.TiposMundo look) => new($"Muro {look}", () =>
     {
         var p = Paleta.De(look);
         var o = ConVolumen(Construir.ObjetoDeRejilla("Muro", TiposBloque.OBSTACLE));
-        Construir.Pieza(o, "cuerpo", MeshShape.Cube, MaterialDe("muro", look, p.Muro), Vector3.Zero, Vector3.One, estatica: true).AddComponent<STonoCubo>();
+        Tono(Construir.Pieza(o, "cuerpo", MeshShape.RoundedCube, MaterialDe("muro", look, p.Muro), new Vector3(0, -0.25f, 0), new Vector3(1, 0.5f, 1), estatica: true));
+        Tono(Construir.Pieza(o, "piedra", MeshShape.RoundedCube, MaterialDe("muro alto", look, p.Muro.Scaled(1.08f)), new Vector3(0, 0.22f, 0), new Vector3(0.94f, 0.46f, 0.94f), estatica: true,
+            rotacion: Construir.GiroY(3)));
+        var capa = Tono(Construir.Pieza(o, "capa", MeshShape.RoundedCube, MaterialDe("muro capa", look, p.MuroCapa), new Vector3(0, 0.455f, 0), new Vector3(0.86f, 0.09f, 0.86f), estatica: true));
+        var r = capa.GetComponent<MeshRenderer>()!;
+        r.Visible = false;
+        o.AddComponent(new SAdornoCelda { cubierta = { r } });
         return o;
     });
 
@@ -50,7 +103,10 @@ public static class ModelosTerreno
         var p = Paleta.De(look);
         var o = Construir.ObjetoDeRejilla("Agua", TiposBloque.LIQUID);
         var material = MaterialDe("agua", look, p.Agua);
-        Construir.Pieza(o, "superficie", MeshShape.Cube, material, new Vector3(0, -0.1f, 0), new Vector3(1, 0.8f, 1));
+        // A translucent body with a paler film on top, so the surface reads even where the floor below is dark.
+        Construir.Pieza(o, "superficie", MeshShape.Cube, material, new Vector3(0, -0.11f, 0), new Vector3(1, 0.78f, 1), estatica: true);
+        Construir.Pieza(o, "brillo", MeshShape.Cube, MaterialDe("agua brillo", look, Color.Lerp(p.Agua, Color.White, 0.6f).WithAlpha(0.42f)),
+            new Vector3(0, 0.29f, 0), new Vector3(0.98f, 0.02f, 0.98f), estatica: true);
         var normal = p.Agua;
         o.AddComponent(new sAgua
         {
@@ -70,16 +126,61 @@ public static class ModelosTerreno
     {
         var p = Paleta.De(look);
         var o = ConVolumen(Construir.ObjetoDeRejilla("Arena", TiposBloque.ARENA));
-        Construir.Pieza(o, "cuerpo", MeshShape.Cube, MaterialDe("arena", look, p.Arena), Vector3.Zero, Vector3.One, estatica: true).AddComponent<STonoCubo>();
-        return o;
+        return Losa(o, look, "arena", p.Arena.Scaled(0.84f), p.Arena, adorno: false);
     });
 
+    /// <summary>The scenery of each look: a fir in the forest, a cactus in the desert, a crystal spire in the cave, a palm in the jungle.</summary>
     public static Model Decorado(DatosNivel.TiposMundo look) => new($"Decorado {look}", () =>
     {
         var p = Paleta.De(look);
         var o = ConVolumen(Construir.ObjetoDeRejilla("Decorado", TiposBloque.DECORATIVE));
-        Construir.Pieza(o, "tronco", MeshShape.Cylinder, MaterialDe("tronco", look, p.Muro), new Vector3(0, -0.2f, 0), new Vector3(0.25f, 0.6f, 0.25f), estatica: true);
-        Construir.Pieza(o, "copa", MeshShape.Cone, MaterialDe("copa", look, p.Decorado), new Vector3(0, 0.2f, 0), new Vector3(0.8f, 0.7f, 0.8f), estatica: true);
+        var hoja = MaterialDe("copa", look, p.Decorado, 0.2f, 0);
+        var hojaClara = MaterialDe("copa clara", look, p.Decorado.Scaled(1.18f), 0.2f, 0);
+        var segundo = MaterialDe("tronco", look, p.DecoradoSegundo, 0.1f, 0);
+        switch (look)
+        {
+            case DatosNivel.TiposMundo.DESERT:
+                Construir.Pieza(o, "tronco", MeshShape.Cylinder, hoja, new Vector3(0, -0.14f, 0), new Vector3(0.28f, 0.72f, 0.28f), estatica: true);
+                Construir.Pieza(o, "copa", MeshShape.Sphere, hoja, new Vector3(0, 0.22f, 0), new Vector3(0.28f, 0.2f, 0.28f), estatica: true);
+                foreach (var (lado, alto) in new[] { (-1f, -0.12f), (1f, 0.0f) })
+                {
+                    Construir.Pieza(o, "codo", MeshShape.Cylinder, hojaClara, new Vector3(lado * 0.19f, alto - 0.06f, 0), new Vector3(0.13f, 0.16f, 0.13f), estatica: true,
+                        rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2));
+                    Construir.Pieza(o, "brazo", MeshShape.Cylinder, hojaClara, new Vector3(lado * 0.27f, alto + 0.07f, 0), new Vector3(0.13f, 0.3f, 0.13f), estatica: true);
+                }
+                Construir.Pieza(o, "flor", MeshShape.Gem, MaterialDe("flor", look, p.DecoradoSegundo, 0.3f, 0.2f), new Vector3(0.05f, 0.33f, 0.03f), new Vector3(0.12f, 0.08f, 0.12f), estatica: true);
+                break;
+            case DatosNivel.TiposMundo.CAVE:
+                Construir.Pieza(o, "tronco", MeshShape.Cone, MaterialDe("estalagmita", look, p.Muro.Scaled(1.15f), 0.2f, 0), new Vector3(-0.08f, -0.05f, -0.06f), new Vector3(0.5f, 0.9f, 0.5f), estatica: true);
+                var cristal = MaterialDe("cristal", look, p.Decorado, 0.9f, 0.55f);
+                var punta = MaterialDe("cristal claro", look, p.DecoradoSegundo, 0.9f, 0.65f);
+                Construir.Pieza(o, "cristal", MeshShape.Gem, cristal, new Vector3(0.2f, -0.1f, 0.12f), new Vector3(0.26f, 0.8f, 0.26f), estatica: true,
+                    rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.35f));
+                Construir.Pieza(o, "cristal", MeshShape.Gem, punta, new Vector3(-0.2f, -0.24f, 0.2f), new Vector3(0.2f, 0.56f, 0.2f), estatica: true,
+                    rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.4f) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f));
+                Construir.Pieza(o, "cristal", MeshShape.Gem, cristal, new Vector3(0.1f, -0.34f, -0.24f), new Vector3(0.13f, 0.34f, 0.13f), estatica: true,
+                    rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.45f));
+                break;
+            case DatosNivel.TiposMundo.JUNGLE:
+                Construir.Pieza(o, "tronco", MeshShape.Cylinder, segundo, new Vector3(0, -0.27f, 0), new Vector3(0.15f, 0.48f, 0.15f), estatica: true,
+                    rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.1f));
+                Construir.Pieza(o, "tronco", MeshShape.Cylinder, segundo, new Vector3(0.05f, 0.14f, 0), new Vector3(0.12f, 0.4f, 0.12f), estatica: true,
+                    rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.22f));
+                for (int i = 0; i < 6; i++)
+                {
+                    var giro = Construir.GiroY(i * 60 + 15) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.45f);
+                    Construir.Pieza(o, "hoja", MeshShape.Gem, i % 2 == 0 ? hoja : hojaClara, new Vector3(0.1f, 0.36f, 0) + Vector3.Transform(new Vector3(0.24f, 0, 0), giro),
+                        new Vector3(0.54f, 0.05f, 0.18f), estatica: true, rotacion: giro);
+                }
+                Construir.Pieza(o, "helecho", MeshShape.Cone, MaterialDe("helecho", look, p.Adorno, 0.2f, 0), new Vector3(0, -0.4f, 0), new Vector3(0.6f, 0.2f, 0.6f), estatica: true);
+                break;
+            default:
+                Construir.Pieza(o, "tronco", MeshShape.Cylinder, segundo, new Vector3(0, -0.34f, 0), new Vector3(0.17f, 0.34f, 0.17f), estatica: true);
+                Construir.Pieza(o, "copa", MeshShape.Cone, hoja, new Vector3(0, -0.02f, 0), new Vector3(0.84f, 0.5f, 0.84f), estatica: true);
+                Construir.Pieza(o, "copa", MeshShape.Cone, hojaClara, new Vector3(0, 0.3f, 0), new Vector3(0.62f, 0.44f, 0.62f), estatica: true);
+                Construir.Pieza(o, "copa", MeshShape.Cone, hoja, new Vector3(0, 0.58f, 0), new Vector3(0.38f, 0.36f, 0.38f), estatica: true);
+                break;
+        }
         return o;
     });
 }

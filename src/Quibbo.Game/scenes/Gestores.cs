@@ -63,5 +63,8 @@ public static class Gestores
 
         r.CreateObject("Review").AddComponent<sGooglePlayReview>();
         r.CreateObject("Gestor archivo pistas").AddComponent<sGestorArchivoPistas>();
+
+        // Before any scene asks for a text: the labels read the table on their first frame.
+        SGestorDeIdiomas.Crear(r, null);
     }
 }

@@ -51,8 +51,9 @@ public abstract class SProjectile : Component, IUpdate, ITriggerEnter
             : Direcciones.Igual(d, Direcciones.Adelante) ? 90
             : Direcciones.Igual(d, Direcciones.Atras) ? 270
             : 0;
-        // The models point along -x; these turns bring them round to the flight direction.
-        modelo.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -grados * MathF.PI / 180f) * modelo.Transform.LocalRotation;
+        // The models point along -x; these turns (the same sense as the enemies' turns, +90 takes
+        // -x to +z) bring them round to the flight direction.
+        modelo.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, grados * MathF.PI / 180f) * modelo.Transform.LocalRotation;
     }
 
     public void Update()

@@ -112,6 +112,7 @@ public sealed class JuegoDePrueba : IDisposable
     public void Dispose()
     {
         R.Shutdown();
+        // The drawn level stays behind in the game scene's class-level slot; later runs must not find it.
         Quibbo.Game.Scenes.EscenaJuego.NivelSuelto = null;
         try
         {

@@ -34,4 +34,17 @@ public sealed class ContactoConElHeroeTests
             SGestorEventos.OnMuerte -= Contar;
         }
     }
+
+    [Theory]
+    [InlineData("kP...")]   // released straight into the hero's cell
+    [InlineData("k...P")]   // rolled along the row
+    public void A_rolling_rock_from_a_launcher_kills_the_hero_it_rolls_into(string fila)
+    {
+        using var j = JuegoDePrueba.Con("_____", fila);
+        var heroe = j.Unico<SJugador>();
+        j.Segundos(2);
+        Assert.False(heroe.Object.IsAlive);
+        // The launcher stops once the hero is gone: one rock, not one per frame.
+        Assert.Single(j.Todos<SElementoMapa>(), e => e.Object.IsAlive && e.Object.Name.StartsWith("Roca", StringComparison.Ordinal));
+    }
 }

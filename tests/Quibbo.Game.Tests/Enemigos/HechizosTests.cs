@@ -232,4 +232,148 @@ public sealed class HechizosTests
         j.Frames(1);
         Assert.False(bola.Object.IsAlive);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Fire_and_enemy_magic_kill_the_hero_fire_vanishes_at_once_and_magic_flies_on_a_while(bool fuego)
+    {
+        using var j = JuegoDePrueba.Con(Suelo, """
+            .......
+            .......
+            P......
+            .......
+            .......
+            """);
+        j.Frames(1);
+        var heroe = j.Unico<SJugador>();
+        var bola = Lanzar(j, fuego ? ModelosProyectiles.BolaFuego : ModelosProyectiles.MagiaEnemiga, new Vector3(2, 1, 2), Direcciones.Atras);
+        for (int i = 0; i < 60 && heroe.Object.IsAlive; i++) j.Frames(1);
+        Assert.False(heroe.Object.IsAlive);
+        j.Frames(1);
+        Assert.Equal(!fuego, bola.Object.IsAlive);
+        if (fuego) return;
+        var magia = (SproyectilMagicoEnemigo)bola;
+        Assert.True(magia.velocidadMovimientoDelProyectil > 0);
+        Assert.Equal("Vibrate", magia.gestorAnimaciones!.State);
+        j.Segundos(magia.retardoDestruir + 0.1f);
+        Assert.False(magia.Object.IsAlive);
+    }
+
+    [Fact]
+    public void A_sleep_bolt_puts_the_enemy_it_hits_to_sleep_for_its_effect_time_once_the_enemy_stands_idle()
+    {
+        using var j = JuegoDePrueba.Con(Suelo, """
+            .......
+            .......
+            .......
+            v......
+            P......
+            """);
+        var patrulla = j.Unico<SPatrullaIA>();
+        for (int i = 0; i < 30 && patrulla.estado != SLogicaEnemigo.Estados.MOVIENDO; i++) j.Frames(1);
+        var rayo = Lanzar(j, ModelosProyectiles.RayoSueno, new Vector3(3, 1, 6), Direcciones.Atras);
+        rayo.duracionEfectoHechizo = 3;
+        bool dormida = false;
+        for (int i = 0; i < 90 && !dormida; i++)
+        {
+            j.Frames(1);
+            dormida = patrulla.estado == SLogicaEnemigo.Estados.DORMIDO;
+        }
+        Assert.True(dormida);
+        Assert.False(rayo.Object.IsAlive);
+        Assert.InRange(patrulla.cuentaAtras, 2.9f, 3f);
+        j.Segundos(3.1f);
+        Assert.NotEqual(SLogicaEnemigo.Estados.DORMIDO, patrulla.estado);
+    }
+
+    [Fact]
+    public void Enemy_magic_is_destroyed_by_a_moving_obstacle_that_blocks()
+    {
+        using var j = JuegoDePrueba.Con(Suelo, """
+            .......
+            .......
+            .......
+            .......
+            P......
+            """);
+        j.Frames(1);
+        var muro = new SceneObject("muro movil") { Tag = Tags.ObstaculoMovil };
+        muro.AddComponent(new SElementoMapa { blocks = true });
+        muro.AddComponent(new TriggerVolume());
+        j.R.Instantiate(new Model("muro movil", () => muro), new Vector3(1, 1, 3), Quaternion.Identity);
+        var magia = Lanzar(j, ModelosProyectiles.MagiaEnemiga, new Vector3(1, 1, 0), Direcciones.Adelante);
+        j.Segundos(0.7f);
+        Assert.False(magia.Object.IsAlive);
+    }
+
+    [Fact]
+    public void A_retry_empties_the_spell_slots_and_hides_the_spell_buttons()
+    {
+        using var j = JuegoDePrueba.Con(Suelo, """
+            .......
+            .......
+            .......
+            .......
+            P......
+            """);
+        j.Frames(1);
+        var gestor = Gestor(j);
+        gestor.AnadirHechizo(Hechizos.Fuego);
+        gestor.AnadirHechizo(Hechizos.Agua);
+        Assert.True(gestor.botonSiguiente!.ActiveSelf);
+        j.Unico<SGestorNivel>().CargarNivel();
+        j.Frames(2);
+        Assert.Empty(gestor.slots);
+        Assert.Equal(0, gestor.slotSeleccionado);
+        Assert.False(gestor.botonHechizo!.ActiveSelf);
+        Assert.False(gestor.botonSiguiente.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(0, -1)]
+    public void A_launched_bolt_trails_behind_itself_whichever_way_it_flies(int dx, int dz)
+    {
+        using var j = JuegoDePrueba.Con(Suelo, """
+            .......
+            .......
+            .......
+            .......
+            P......
+            """);
+        var d = new Vector3(dx, 0, dz);
+        var bola = Lanzar(j, ModelosProyectiles.BolaFuego, new Vector3(2, 1, 3), d);
+        var estelas = bola.modelo!.Transform.Children.Where(c => c.Object.Name == "estela").ToList();
+        Assert.NotEmpty(estelas);
+        foreach (var estela in estelas)
+        {
+            var haciaLaEstela = Vector3.Normalize(estela.Position - bola.Transform.Position);
+            Assert.True(Vector3.Dot(haciaLaEstela, d) < -0.9f, $"trail towards {haciaLaEstela} when flying {d}");
+        }
+    }
+
+    [Fact]
+    public void The_spell_button_casts_nothing_while_the_game_is_paused()
+    {
+        using var j = JuegoDePrueba.Con(Suelo, """
+            .......
+            .......
+            .......
+            .......
+            P......
+            """);
+        j.Frames(1);
+        var gestor = Gestor(j);
+        gestor.AnadirHechizo(Hechizos.Agua);
+        var boton = gestor.botonHechizo!.GetComponent<Quibbo.Engine.UI.UiButton>()!;
+        SGestorEventos.EventoPausar(true);
+        boton.Click();
+        Assert.Equal(1, Assert.Single(gestor.slots).cargas);
+        SGestorEventos.EventoPausar(false);
+        boton.Click();
+        Assert.Empty(gestor.slots);
+    }
 }

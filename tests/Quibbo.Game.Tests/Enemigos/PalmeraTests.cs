@@ -13,9 +13,9 @@ public sealed class PalmeraTests
     /// The level's row with the palm's cell left empty; the palm is put in at z = 0 only once the
     /// hero has faced <paramref name="mirada"/>, so that its first decision already sees that facing.
     /// </summary>
-    private static (JuegoDePrueba J, sLogicaPalmera Palmera, SJugador Heroe) Nivel(string fila, Vector3 mirada, float tiempoDisimulo)
+    private static (JuegoDePrueba J, sLogicaPalmera Palmera, SJugador Heroe) Nivel(string fila, Vector3 mirada, float tiempoDisimulo, string? suelo = null)
     {
-        var j = JuegoDePrueba.Con("______", "." + fila[1..]);
+        var j = JuegoDePrueba.Con(suelo ?? new string('_', fila.Length), "." + fila[1..]);
         j.Frames(1);
         var heroe = j.Unico<SJugador>();
         heroe.RotarModelo(mirada);
@@ -74,5 +74,25 @@ public sealed class PalmeraTests
         }
         Assert.Equal(heroeVivo, heroe.Object.IsAlive);
         Assert.Equal(new Vector3(0, 1, 0), palmera.elementoMapa!.GetPosition());
+    }
+
+    [Fact]
+    public void A_palm_that_sinks_when_walkable_water_runs_out_is_removed_and_the_water_is_water_again()
+    {
+        var (j, palmera, _) = Nivel("y...P", Direcciones.Adelante, 0.5f, "_~___");
+        using var __ = j;
+        var agua = j.En(0, 0, 1);
+        Assert.NotNull(agua);
+        foreach (var a in j.Todos<Quibbo.Game.World.sAgua>()) a.tiempoCaminable = 3;
+        SGestorEventos.EventoLanzarAgua();
+        var elemento = palmera.GetComponent<SElementoMapa>()!;
+        for (int i = 0; i < 120 && elemento.GetPosition().Z < 1; i++) j.Frames(1);
+        palmera.tiempoDisimulo = 1000;
+        Assert.Equal(new Vector3(0, 1, 1), elemento.GetPosition());
+
+        j.Segundos(4);
+        Assert.False(palmera.Object.IsAlive);
+        Assert.Same(agua, j.En(0, 0, 1));
+        Assert.True(agua!.GetComponent<SElementoMapa>()!.Liquid());
     }
 }

@@ -203,4 +203,25 @@ public sealed class PatrullasYGuardiasTests
             SGestorEventos.OnRecogerLlave -= Contar;
         }
     }
+
+    [Theory]
+    [InlineData('r', "11 12 22 21 11 12 22")]              // right turns: round the room clockwise
+    [InlineData('l', "11 12 11 21 22 12 11")]              // left turns
+    [InlineData('v', "11 12 11 12 11 12 11")]              // vertical: back and forth along z
+    [InlineData('h', "11 21 11 21 11 21 11")]              // horizontal: back and forth along x
+    public void Patrols_follow_their_route_round_a_walled_room(char patrulla, string celdas)
+    {
+        // A 2 x 2 room; the hero waits on top of a corner of the wall.
+        using var j = JuegoDePrueba.Con("____\n____\n____\n____", $"####\n#{patrulla}.#\n#..#\n####", "P...\n....\n....\n....");
+        var p = j.Unico<SPatrullaIA>();
+        var vistas = new List<string> { "11" };
+        for (int i = 0; i < 1200 && vistas.Count < 7; i++)
+        {
+            j.Frames(1);
+            var pos = p.elementoMapa?.GetPosition();
+            if (pos is { } c && $"{c.X}{c.Z}" != vistas[^1]) vistas.Add($"{c.X}{c.Z}");
+        }
+        Assert.Equal(celdas, string.Join(" ", vistas));
+        Assert.Equal(SLogicaEnemigo.Estados.MOVIENDO, p.estado);
+    }
 }

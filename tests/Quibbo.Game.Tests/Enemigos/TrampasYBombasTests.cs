@@ -131,4 +131,44 @@ public sealed class TrampasYBombasTests
         Assert.True(agua.GetComponent<SElementoMapa>()!.Liquid());
         Assert.True(j.Unico<SJugador>().Object.IsAlive);
     }
+
+    [Theory]
+    [InlineData("b...P")]
+    [InlineData("k...P")]
+    public void A_launcher_releases_nothing_while_the_game_is_paused(string fila)
+    {
+        using var j = JuegoDePrueba.Con("_____", fila);
+        SGestorEventos.EventoPausar(true);
+        j.Segundos(1);
+        Assert.Empty(j.Todos<SLogicaEnemigo>());
+        Assert.True(j.Unico<SJugador>().Object.IsAlive);
+        SGestorEventos.EventoPausar(false);
+        j.Frames(2);
+        Assert.Single(j.Todos<SLogicaEnemigo>());
+    }
+
+    [Fact]
+    public void A_pause_between_the_end_of_the_fuse_and_the_blast_does_not_cancel_the_blast()
+    {
+        using var j = JuegoDePrueba.Con("_____", ".....", "P....");
+        var heroe = j.Unico<SJugador>();
+        j.Frames(1);
+        var celda = new Vector3(0, 1, 1);
+        var o = j.R.Instantiate(ModelosTiradores.BombaRodante, celda, j.Mapa.Transform);
+        o.GetComponent<SElementoMapa>()!.AsignarAPosicionEnMapa(celda);
+        var bomba = o.GetComponent<SBombIA>()!;
+        bomba.activada = true;
+        bomba.tiempoExplosion = 0.05f;
+        for (int i = 0; i < 60 && !bomba.explotada; i++) j.Frames(1);
+        Assert.True(bomba.explotada);
+
+        SGestorEventos.EventoPausar(true);
+        j.Segundos(2);
+        Assert.True(bomba.Object.IsAlive);
+        Assert.True(heroe.Object.IsAlive);
+        SGestorEventos.EventoPausar(false);
+        j.Segundos(1);
+        Assert.False(bomba.Object.IsAlive);
+        Assert.False(heroe.Object.IsAlive);
+    }
 }

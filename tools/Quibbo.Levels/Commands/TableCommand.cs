@@ -92,11 +92,15 @@ internal static class TableCommand
           below that cell is empty, water or walkable; the hero takes the rock's old cell. One rock at a time.
         - At rest, rocks and pickups fall one layer at a time and sink into water, taking the water's cell
           for good: a sunk rock is ground to walk on.
-        - The hero falls into holes and onto pickups below it; above water it drowns.
+        - The hero falls into holes and onto pickups below it; above water it drowns. A pickup resting on
+          the hero's head drops as the hero walks away and is taken on the way.
         - A hero standing on a lift rides it up one layer; the lift comes down once its top is empty.
         - The key opens the exit; taking the open exit ends the level with the diamonds taken so far.
-        - Spell pickups are taken like the others; casting is not modelled, nor are enemies, traps and
-          bridges (the solver notes such cells and treats them as walls).
+        - Spells: a pickup adds a charge to its slot (or a new slot, selected); `n` selects the next slot;
+          `c` casts at the cell the hero faces (it turns even when a step is refused). A break spell removes
+          a wall or rock there and spends its charge only then. Fire, ice and sleep act on enemies and the
+          water spell runs on a clock; the model has neither, so those casts only spend the charge.
+          Enemies, traps and bridges are not modelled (the solver notes such cells and treats them as walls).
 
         The bottom layer holds only floor, water, lifts and sand, so a two-layer level has no holes: there
         the hazards are water and rocks pushed where they can no longer move.

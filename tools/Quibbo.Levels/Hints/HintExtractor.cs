@@ -42,21 +42,17 @@ public static class HintExtractor
             diamonds.Add(new DiamondOrder(diamonds.Count + 1, [x, placedY, z]));
         }
 
-        // Spells: the hero's cell and facing at each cast, replayed letter by letter.
+        // Spells: a break spell marks the block it breaks; a projectile an arrow from the hero the way it flies;
+        // a spell for the whole level the hero's own cell.
         var spells = new List<SpellPlace>();
-        var board = start;
-        var facing = Direction.Up;
-        foreach (char c in moves)
+        foreach (var (spell, (x, y, z), facing) in played.Events.Casts)
         {
-            if (c == 'c')
+            spells.Add(spell switch
             {
-                var (x, y, z) = board.Hero;
-                spells.Add(new SpellPlace("FLECHA", [x, y, z], [facing.Dx, 0, facing.Dz]));
-                continue;
-            }
-            if (Direction.FromLetter(c) is not { } d) continue;
-            facing = d;
-            if (Mechanics.Step(board, d, out var next) is StepOutcome.Walked or StepOutcome.Pushed) board = next;
+                Spell.Break => new SpellPlace("CUBO", [x + facing.Dx, y, z + facing.Dz], [facing.Dx, 0, facing.Dz]),
+                Spell.Fire or Spell.Ice => new SpellPlace("FLECHA", [x, y, z], [facing.Dx, 0, facing.Dz]),
+                _ => new SpellPlace("CUBO", [x, y, z], [0, 0, 0]),
+            });
         }
         return new LevelHints(rocks, spells, diamonds);
     }

@@ -10,8 +10,12 @@ public sealed class Board
 {
     private readonly Cell[] cells;
 
-    private Board(int sizeX, int sizeY, int sizeZ, Cell[] cells, int hero, int diamondsTaken, bool dead, bool finished)
+    // Which spell each spell pickup gives, by its column (pickups only ever move straight down); shared by every position.
+    private readonly Dictionary<int, Spell> spellColumns;
+
+    private Board(int sizeX, int sizeY, int sizeZ, Cell[] cells, int hero, int diamondsTaken, bool dead, bool finished, Dictionary<int, Spell> spellColumns)
     {
+        this.spellColumns = spellColumns;
         SizeX = sizeX;
         SizeY = sizeY;
         SizeZ = sizeZ;
@@ -31,6 +35,19 @@ public sealed class Board
     public bool Finished { get; internal set; }
     public bool KeyTaken { get; internal set; }
 
+    /// <summary>The level holds spell pickups: only then do facing and spell slots belong to a position.</summary>
+    public bool HasSpells => spellColumns.Count > 0;
+
+    /// <summary>The direction the hero faces, an index into <see cref="Direction.All"/>; forward at the start.</summary>
+    public int Facing { get; internal set; }
+
+    /// <summary>The spells collected, in order of first pickup.</summary>
+    public IReadOnlyList<SpellSlot> Slots { get; internal set; } = [];
+
+    public int Selected { get; internal set; }
+
+    public Spell SpellAt(int x, int z) => spellColumns.TryGetValue(x * SizeZ + z, out var s) ? s : Spell.Fire;
+
     public int CellCount => cells.Length;
 
     public (int X, int Y, int Z) Hero => Position(HeroIndex);
@@ -41,6 +58,7 @@ public sealed class Board
         var problems = new List<string>();
         int sx = level.SizeX, sy = level.SizeY, sz = level.SizeZ;
         var cells = new Cell[sx * sy * sz];
+        var spells = new Dictionary<int, Spell>();
         int hero = -1;
         for (int y = 0; y < sy; y++)
             for (int x = 0; x < sx; x++)
@@ -55,18 +73,20 @@ public sealed class Board
                         c = Cell.Solid;
                     }
                     if (c == Cell.Hero) hero = i;
+                    if (c == Cell.Spell) spells[x * sz + z] = SpellOf((TiposBloque)code);
                     cells[i] = c.Value;
                 }
         if (hero < 0) throw new InvalidOperationException("the level has no hero");
         unsupported = problems;
-        var board = new Board(sx, sy, sz, cells, hero, 0, false, false);
+        var board = new Board(sx, sy, sz, cells, hero, 0, false, false, spells);
         return board;
     }
 
     private static Cell? FromCode(int code) => (TiposBloque)code switch
     {
         TiposBloque.EMPTY => Cell.Empty,
-        TiposBloque.FLOOR or TiposBloque.OBSTACLE or TiposBloque.ARENA or TiposBloque.DECORATIVE => Cell.Solid,
+        TiposBloque.OBSTACLE => Cell.Wall,
+        TiposBloque.FLOOR or TiposBloque.ARENA or TiposBloque.DECORATIVE => Cell.Solid,
         TiposBloque.LIQUID => Cell.Water,
         TiposBloque.MOVING => Cell.Rock,
         TiposBloque.LIFT => Cell.LiftDown,
@@ -78,7 +98,22 @@ public sealed class Board
         _ => null,
     };
 
-    public Board Clone() => new(SizeX, SizeY, SizeZ, (Cell[])cells.Clone(), HeroIndex, DiamondsTaken, Dead, Finished) { KeyTaken = KeyTaken };
+    private static Spell SpellOf(TiposBloque code) => code switch
+    {
+        TiposBloque.BREAKSPELL => Spell.Break,
+        TiposBloque.ICESPELL => Spell.Ice,
+        TiposBloque.SLEEPSPELL => Spell.Sleep,
+        TiposBloque.WATERSPELL => Spell.Water,
+        _ => Spell.Fire,
+    };
+
+    public Board Clone() => new(SizeX, SizeY, SizeZ, (Cell[])cells.Clone(), HeroIndex, DiamondsTaken, Dead, Finished, spellColumns)
+    {
+        KeyTaken = KeyTaken,
+        Facing = Facing,
+        Slots = Slots,
+        Selected = Selected,
+    };
 
     public int Index(int x, int y, int z) => (y * SizeX + x) * SizeZ + z;
 
@@ -108,10 +143,21 @@ public sealed class Board
     /// <summary>The cells as bytes, packed two to a byte, with the flags: equal keys are equal positions.</summary>
     public byte[] Key()
     {
-        var key = new byte[(cells.Length + 1) / 2 + 1];
+        int packed = (cells.Length + 1) / 2;
+        var key = new byte[packed + 1 + (HasSpells ? 2 + Slots.Count * 2 : 0)];
         for (int i = 0; i < cells.Length; i++)
             key[i / 2] |= (byte)((byte)cells[i] << (i % 2 * 4));
-        key[^1] = (byte)((KeyTaken ? 1 : 0) | (DiamondsTaken << 1));
+        key[packed] = (byte)((KeyTaken ? 1 : 0) | (DiamondsTaken << 1));
+        if (HasSpells)
+        {
+            key[packed + 1] = (byte)Facing;
+            key[packed + 2] = (byte)Selected;
+            for (int s = 0; s < Slots.Count; s++)
+            {
+                key[packed + 3 + s * 2] = (byte)Slots[s].Spell;
+                key[packed + 4 + s * 2] = (byte)Slots[s].Charges;
+            }
+        }
         return key;
     }
 
@@ -125,7 +171,17 @@ public sealed class Board
             c[i] = (Cell)((key[i / 2] >> (i % 2 * 4)) & 0xF);
             if (c[i] == Cell.Hero) hero = i;
         }
-        return new Board(SizeX, SizeY, SizeZ, c, hero, key[^1] >> 1, false, false) { KeyTaken = (key[^1] & 1) != 0 };
+        int packed = (cells.Length + 1) / 2;
+        var board = new Board(SizeX, SizeY, SizeZ, c, hero, key[packed] >> 1, false, false, spellColumns) { KeyTaken = (key[packed] & 1) != 0 };
+        if (HasSpells)
+        {
+            board.Facing = key[packed + 1];
+            board.Selected = key[packed + 2];
+            var slots = new SpellSlot[(key.Length - packed - 3) / 2];
+            for (int s = 0; s < slots.Length; s++) slots[s] = new SpellSlot((Spell)key[packed + 3 + s * 2], key[packed + 4 + s * 2]);
+            board.Slots = slots;
+        }
+        return board;
     }
 
     /// <summary>Layer by layer, one row per x, for messages and tests.</summary>
@@ -147,7 +203,8 @@ public sealed class Board
     public static char Glyph(Cell c) => c switch
     {
         Cell.Empty => '.',
-        Cell.Solid => '#',
+        Cell.Solid => '=',
+        Cell.Wall => '#',
         Cell.Water => '~',
         Cell.Rock => 'o',
         Cell.LiftDown => 'l',

@@ -5,7 +5,7 @@ public enum Cell : byte
 {
     Empty,
 
-    /// <summary>Floor, wall, sand or decoration: stands still, carries whatever is on it, cannot be entered or pushed.</summary>
+    /// <summary>Floor, sand or decoration: stands still, carries whatever is on it, cannot be entered, pushed or broken.</summary>
     Solid,
 
     /// <summary>Water: cannot be entered from the side; whoever steps above it drowns; a rock or pickup above it sinks into it.</summary>
@@ -33,4 +33,7 @@ public enum Cell : byte
     ExitOpen,
 
     Hero,
+
+    /// <summary>A wall block: like <see cref="Solid"/>, but a break spell removes it.</summary>
+    Wall,
 }

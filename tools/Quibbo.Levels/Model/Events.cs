@@ -6,4 +6,7 @@ public sealed class Events
     public List<(int X, int Y, int Z)> Diamonds { get; } = [];
     public bool Key { get; set; }
     public int Spells { get; set; }
+
+    /// <summary>Every cast that did something: the spell, the hero's cell and the way it faced.</summary>
+    public List<(Spell Spell, (int X, int Y, int Z) Hero, Direction Facing)> Casts { get; } = [];
 }

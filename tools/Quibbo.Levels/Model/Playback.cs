@@ -15,7 +15,20 @@ public static class Playback
         string result = board.Dead ? "died" : "unfinished";
         for (int i = 0; i < moves.Length && result == "unfinished"; i++)
         {
-            if (moves[i] == 'c') spells.Add((i, 'c'));
+            if (moves[i] == 'c')
+            {
+                if (Mechanics.Cast(board, out var cast, events))
+                {
+                    spells.Add((i, 'c'));
+                    board = cast;
+                }
+                continue;
+            }
+            if (moves[i] == 'n')
+            {
+                Mechanics.NextSpell(board, out board);
+                continue;
+            }
             if (Direction.FromLetter(moves[i]) is not { } d) continue;
             var outcome = Mechanics.Step(board, d, out var next, events);
             board = next;

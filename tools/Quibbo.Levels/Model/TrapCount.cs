@@ -22,10 +22,9 @@ public static class TrapAnalysis
         for (int head = 0; head < keys.Count; head++)
         {
             var board = start.FromKey(keys[head]);
-            foreach (var d in Direction.All)
+            foreach (var (_, outcome, next) in Mechanics.Successors(board))
             {
-                var outcome = Mechanics.Step(board, d, out var next);
-                if (outcome is StepOutcome.Refused or StepOutcome.Died) continue;
+                if (outcome == StepOutcome.Died) continue;
                 if (outcome == StepOutcome.Finished)
                 {
                     if (next.DiamondsTaken >= total) good[head] = true;

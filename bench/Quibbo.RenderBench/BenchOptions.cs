@@ -1,0 +1,24 @@
+namespace Quibbo.RenderBench;
+
+/// <summary>What to render and for how long.</summary>
+public sealed record BenchOptions
+{
+    public required string LevelFile { get; init; }
+
+    /// <summary>Measured frames per mode, spread over the rounds.</summary>
+    public int Frames { get; init; } = 600;
+
+    /// <summary>Frames drawn in each mode before measuring.</summary>
+    public int Warmup { get; init; } = 60;
+
+    /// <summary>The modes take turns this many times, so a busy moment on the machine hits them alike.</summary>
+    public int Rounds { get; init; } = 5;
+
+    public bool Msaa { get; init; } = true;
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public string? Screenshot { get; init; }
+
+    /// <summary>Also print the recorded draws, grouped by mesh size, and every see-through one.</summary>
+    public bool ListDraws { get; init; }
+}

@@ -1,0 +1,143 @@
+using System.Diagnostics;
+using Quibbo.Desktop.Platform;
+using Quibbo.Desktop.Rendering;
+using Quibbo.Desktop.Session;
+using Quibbo.Desktop.UI;
+using Quibbo.Engine.Core;
+using Quibbo.Game.Launch;
+using Raylib_cs;
+
+namespace Quibbo.RenderBench;
+
+/// <summary>
+/// Three modes take turns in one window: "game" (a runtime step, the scene and the interface, as the
+/// player sees it), "scene" (only the scene renderer, the world held still) and "bare" (the draws the
+/// scene renderer made in its last frame, replayed with plain raylib calls). scene / bare is what the
+/// renderer's own bookkeeping costs on top of the GPU work it asks for.
+/// </summary>
+public static class RenderBenchmark
+{
+    private const float Step = 1f / 60f;
+
+    public static int Run(BenchOptions options, TextWriter stdout, TextWriter stderr)
+    {
+        var data = Directory.CreateTempSubdirectory("quibbo-render-bench-");
+        RaylibLog.Install();
+        Raylib.SetConfigFlags(options.Msaa ? ConfigFlags.Msaa4xHint : 0);
+        Raylib.InitWindow(options.Width, options.Height, "Quibbo render benchmark");
+        var runtime = new Runtime(new RuntimeOptions { DataFolder = data.FullName, Headless = false, Seed = 1 });
+        var scene = new SceneRenderer();
+        var ui = new UiRenderer(FontAtlas.BundledFontPath());
+        try
+        {
+            try
+            {
+                GameLauncher.Start(runtime, new LaunchOptions { LevelFile = options.LevelFile });
+            }
+            catch (Exception e) when (e is InvalidDataException or FormatException or IOException)
+            {
+                stderr.WriteLine($"render-bench: {e.Message}");
+                return 2;
+            }
+
+            var game = new FrameStats("game");
+            var still = new FrameStats("scene");
+            var bare = new FrameStats("bare");
+            var empty = new FrameStats("empty");
+            var statics = new FrameStats("static");
+            var log = new DrawLog();
+            var replay = new BareLoop(log, scene.Shader.Shader);
+
+            void GameFrame()
+            {
+                runtime.Step(Step);
+                Raylib.BeginDrawing();
+                scene.Draw(runtime);
+                ui.Draw(runtime);
+                Raylib.EndDrawing();
+            }
+            void SceneFrame()
+            {
+                Raylib.BeginDrawing();
+                scene.Draw(runtime);
+                Raylib.EndDrawing();
+            }
+            void BareFrame()
+            {
+                Raylib.BeginDrawing();
+                replay.Draw();
+                Raylib.EndDrawing();
+            }
+            // Where the time goes: a cleared frame alone, and the static batches alone.
+            void EmptyFrame()
+            {
+                Raylib.BeginDrawing();
+                replay.Draw(0);
+                Raylib.EndDrawing();
+            }
+            void StaticFrame()
+            {
+                Raylib.BeginDrawing();
+                replay.Draw(scene.Statics.OpaqueDraws);
+                Raylib.EndDrawing();
+            }
+            // The bare loop replays the scene renderer's latest frame, so both draw the same world.
+            void Record()
+            {
+                scene.Log = log;
+                SceneFrame();
+                scene.Log = null;
+            }
+
+            Repeat(GameFrame, options.Warmup, null);
+            Repeat(SceneFrame, options.Warmup, null);
+            Record();
+            Repeat(BareFrame, options.Warmup, null);
+            for (int round = 0; round < options.Rounds; round++)
+            {
+                int n = options.Frames / options.Rounds + (round < options.Frames % options.Rounds ? 1 : 0);
+                Repeat(GameFrame, n, game);
+                Repeat(SceneFrame, n, still);
+                Record();
+                Repeat(BareFrame, n, bare);
+                Repeat(EmptyFrame, n, empty);
+                Repeat(StaticFrame, n, statics);
+            }
+
+            int transparent = log.Calls.Count - Math.Min(log.FirstTransparent, log.Calls.Count);
+            stdout.WriteLine($"level {Path.GetFileName(options.LevelFile)}  window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}  msaa {(options.Msaa ? "4x" : "off")}  objects {runtime.Objects.Count}");
+            stdout.WriteLine($"scene draws per frame {log.Calls.Count} ({transparent} see-through)  static batches {scene.Statics.BatchCount}  moving batches {scene.Dynamics.BatchCount}  batch rebuilds {scene.Statics.Rebuilds}");
+            if (options.ListDraws)
+            {
+                foreach (var g in log.Calls.GroupBy(c => c.Mesh.VertexCount)) stdout.WriteLine($"  mesh of {g.Key} vertices: {g.Count()} draws");
+                foreach (var c in log.Calls.Where(c => c.Transparent)) stdout.WriteLine($"  see-through mesh of {c.Mesh.VertexCount} alpha {c.Color.A} scale {new System.Numerics.Vector3(c.Transform.M11, c.Transform.M22, c.Transform.M33)} at {new System.Numerics.Vector3(c.Transform.M14, c.Transform.M24, c.Transform.M34)}");
+            }
+            foreach (var s in new[] { game, still, bare, empty, statics }) stdout.WriteLine(s.Line());
+            stdout.WriteLine(FormattableString.Invariant(
+                $"ratio scene/bare  p50 {still.Percentile(50) / bare.Percentile(50):F3}  p95 {still.Percentile(95) / bare.Percentile(95):F3}"));
+            stdout.WriteLine(FormattableString.Invariant(
+                $"ratio game/bare   p50 {game.Percentile(50) / bare.Percentile(50):F3}  p95 {game.Percentile(95) / bare.Percentile(95):F3}"));
+
+            if (options.Screenshot != null && !Screenshot.Write(options.Screenshot, () => { scene.Draw(runtime); ui.Draw(runtime); }, stderr)) return 1;
+            return 0;
+        }
+        finally
+        {
+            runtime.Shutdown();
+            ui.Dispose();
+            scene.Dispose();
+            Raylib.CloseWindow();
+            try { data.Delete(recursive: true); } catch (IOException) { }
+        }
+    }
+
+    private static void Repeat(Action frame, int count, FrameStats? stats)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            frame();
+            stats?.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+    }
+}
