@@ -44,6 +44,7 @@ public static class EscenaJuego
         ControlesNivel.Construir(r, canvas, rig.Input);
         InterfazHechizos.Construir(r, canvas.Transform);
         InterfazNivel.Construir(r, canvas);
+        UiTutorial.Construir(r);
 
         var nivelObj = r.CreateObject("Gestor nivel");
         var nivel = nivelObj.AddComponent<SGestorNivel>();
