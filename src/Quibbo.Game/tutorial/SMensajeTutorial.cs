@@ -10,7 +10,7 @@ namespace Quibbo.Game.Tutorial;
 /// and the skip button. Every open message goes away when any tutorial phase ends or the map is
 /// destroyed, so closing one closes them all.
 /// </summary>
-public sealed class SMensajeTutorial : Component
+public sealed class SMensajeTutorial : Component, IUpdate
 {
     public UiText? textoMensajeTutorial;
     public UiButton? botonOk;
@@ -32,9 +32,6 @@ public sealed class SMensajeTutorial : Component
         if (botonOk != null) botonOk.Clicked += Cerrar;
         SGestorEventos.OnDestruirMapa += Destruir;
         SGestorEventos.OnAcabadaFaseTutorial += Destruir;
-        // A finished level or a death puts its own panel up; the message waits out of sight.
-        SGestorEventos.OnTerminarNivel += Ocultar;
-        SGestorEventos.OnMuerte += Ocultar;
         _suscrito = true;
     }
 
@@ -44,8 +41,6 @@ public sealed class SMensajeTutorial : Component
         _suscrito = false;
         SGestorEventos.OnDestruirMapa -= Destruir;
         SGestorEventos.OnAcabadaFaseTutorial -= Destruir;
-        SGestorEventos.OnTerminarNivel -= Ocultar;
-        SGestorEventos.OnMuerte -= Ocultar;
     }
 
     public void ActivarTextoTutorial(string texto)
@@ -76,5 +71,17 @@ public sealed class SMensajeTutorial : Component
 
     public void Destruir() => Runtime.Destroy(Object);
 
-    private void Ocultar() => Object.SetActive(false);
+    /// <summary>
+    /// While the level overlay shows another panel (level finished, death, preferences) instead of
+    /// the controls of normal play, the message waits out of sight.
+    /// </summary>
+    public void Update()
+    {
+        _menu ??= Runtime.FindObjectOfType<SMenuInGame>();
+        bool visible = _menu?.panelMandos == null || _menu.panelMandos.ActiveSelf;
+        foreach (var hijo in Transform.Children)
+            if (hijo.Object.ActiveSelf != visible) hijo.Object.SetActive(visible);
+    }
+
+    private SMenuInGame? _menu;
 }
