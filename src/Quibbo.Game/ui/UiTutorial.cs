@@ -31,9 +31,6 @@ public static class UiTutorial
     public const float AltoBoton = 46f;
     public const float LadoImagen = 72f;
 
-    // Average glyph advance of the interface font, as a fraction of its size, for sizing the card.
-    private const float AnchoLetra = 0.56f;
-
     public static SGestorTutorialJuego Construir(Runtime r)
     {
         var o = r.CreateObject("Gestor tutorial");
@@ -108,16 +105,16 @@ public static class UiTutorial
     /// <summary>How many lines a text takes when wrapped between words at the given width.</summary>
     public static int LineasEstimadas(string texto, float ancho, float tamano)
     {
-        float letra = tamano * AnchoLetra;
         int total = 0;
+        float espacio = AnchoTexto(" ", tamano);
         foreach (var parrafo in texto.Split('\n'))
         {
             int lineas = 1;
             float x = 0;
             foreach (var palabra in parrafo.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             {
-                float w = palabra.Length * letra;
-                float conEspacio = x == 0 ? w : x + letra + w;
+                float w = AnchoTexto(palabra, tamano);
+                float conEspacio = x == 0 ? w : x + espacio + w;
                 if (x > 0 && conEspacio > ancho)
                 {
                     lineas++;
@@ -128,6 +125,32 @@ public static class UiTutorial
             total += lineas;
         }
         return total;
+    }
+
+    /// <summary>
+    /// A slightly generous width of a text in the interface font: glyph advances in ems by letter
+    /// class, and the font's em is its size (the line height) over 1.36.
+    /// </summary>
+    public static float AnchoTexto(string texto, float tamano)
+    {
+        float em = 0;
+        foreach (char c in texto)
+        {
+            em += c switch
+            {
+                ' ' => 0.26f,
+                'i' or 'l' or 'j' or 'I' or '\'' or '.' or ',' or ':' or ';' or '!' or '|' or '´' => 0.3f,
+                't' or 'f' or 'r' or '/' or '(' or ')' => 0.43f,
+                'm' => 0.96f,
+                'w' => 0.83f,
+                'M' or 'W' => 1.0f,
+                >= '0' and <= '9' => 0.57f,
+                >= '\u2e80' => 1.0f, // CJK and other full-width glyphs
+                _ when char.IsUpper(c) => 0.7f,
+                _ => 0.6f,
+            };
+        }
+        return em * tamano / 1.36f * 1.05f;
     }
 
     /// <summary>A pointing hand whose origin is the fingertip, pointing up; it lets every touch through.</summary>
@@ -141,7 +164,7 @@ public static class UiTutorial
             ("Dedo", new(0, -26), new(20, 52), 0.5f, Piel),
             ("Puno", new(10, -70), new(54, 46), 0.4f, Piel),
             ("Pulgar", new(-16, -60), new(18, 30), 0.5f, Piel),
-            ("Manga", new(10, -102), new(46, 18), 0.25f, Puno),
+            ("Manga", new(10, -100), new(48, 18), 0.25f, Puno),
         ];
         foreach (var p in partes)
             mano.partes.Add(Parte(raiz, p.Nombre + " sombra", p.Centro + new Vector2(3, -4), p.Tamano, p.Redondez, SombraMano, false));
