@@ -23,6 +23,9 @@ public sealed class SMensajeTutorial : Component, IUpdate
     public UiRect? tarjeta;
     public UiRect? sombra;
 
+    /// <summary>The text as given, before the card broke it into lines.</summary>
+    public string textoOriginal = "";
+
     private bool _suscrito;
 
     public override void Awake()
@@ -46,6 +49,7 @@ public sealed class SMensajeTutorial : Component, IUpdate
     public void ActivarTextoTutorial(string texto)
     {
         if (textoMensajeTutorial == null) return;
+        textoOriginal = texto;
         textoMensajeTutorial.Text = texto;
         textoMensajeTutorial.Object.SetActive(true);
         UiTutorial.AjustarTarjeta(this);

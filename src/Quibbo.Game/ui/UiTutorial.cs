@@ -29,6 +29,7 @@ public static class UiTutorial
     public const float TamanoLetra = 26f;
     public const float Interlinea = 1.15f;
     public const float AltoBoton = 46f;
+    public const float TamanoBoton = 24f;
     public const float LadoImagen = 72f;
 
     public static SGestorTutorialJuego Construir(Runtime r)
@@ -91,6 +92,8 @@ public static class UiTutorial
         bool conImagen = m.imagenTutorial != null && m.imagenTutorial.Object.ActiveSelf;
         float izquierda = conImagen ? Relleno + LadoImagen + 18 : Relleno;
         float ancho = AnchoTarjeta - izquierda - Relleno;
+        // Texts written without spaces (Chinese, Japanese) get their breaks here: the renderer breaks only between words.
+        m.textoMensajeTutorial.Text = PartirPalabrasLargas(m.textoOriginal, ancho, TamanoLetra);
         int lineas = LineasEstimadas(m.textoMensajeTutorial.Text, ancho, TamanoLetra);
         float altoTexto = lineas * TamanoLetra * Interlinea + 6;
         if (conImagen) altoTexto = MathF.Max(altoTexto, LadoImagen);
@@ -100,6 +103,37 @@ public static class UiTutorial
         float alto = Relleno + altoTexto + 14 + AltoBoton + 16;
         m.tarjeta.SizeDelta = new Vector2(AnchoTarjeta, alto);
         if (m.sombra != null) m.sombra.SizeDelta = m.tarjeta.SizeDelta;
+    }
+
+    /// <summary>Breaks every word wider than the line into pieces that fit, with line breaks between them.</summary>
+    public static string PartirPalabrasLargas(string texto, float ancho, float tamano)
+    {
+        var sb = new System.Text.StringBuilder(texto.Length + 8);
+        var parrafos = texto.Split('\n');
+        for (int p = 0; p < parrafos.Length; p++)
+        {
+            if (p > 0) sb.Append('\n');
+            var palabras = parrafos[p].Split(' ');
+            for (int i = 0; i < palabras.Length; i++)
+            {
+                if (i > 0) sb.Append(' ');
+                var palabra = palabras[i];
+                if (AnchoTexto(palabra, tamano) <= ancho)
+                {
+                    sb.Append(palabra);
+                    continue;
+                }
+                int inicio = 0;
+                for (int fin = 1; fin <= palabra.Length; fin++)
+                {
+                    if (AnchoTexto(palabra[inicio..fin], tamano) <= ancho) continue;
+                    sb.Append(palabra, inicio, fin - 1 - inicio).Append('\n');
+                    inicio = fin - 1;
+                }
+                sb.Append(palabra, inicio, palabra.Length - inicio);
+            }
+        }
+        return sb.ToString();
     }
 
     /// <summary>How many lines a text takes when wrapped between words at the given width.</summary>
@@ -249,11 +283,13 @@ public static class UiTutorial
 
     private static UiButton Boton(string nombre, SceneObject padre, Ancla ancla, Vector2 posicion, Vector2 tamano, string texto, Color fondo, Color letra)
     {
+        // Wide enough for the label in any language.
+        tamano.X = MathF.Max(tamano.X, AnchoTexto(texto, TamanoBoton) + 36);
         var img = Imagen(nombre, padre, ancla, posicion, tamano, fondo);
         img.Roundness = 0.3f;
         var b = img.Object.AddComponent(new UiButton());
         Nuevo("Texto", img.Object, Ancla.Estirar, Vector2.Zero, Vector2.Zero)
-            .AddComponent(new UiText { Text = texto, FontSize = 24, Color = letra, Align = TextAlign.Center, Shadow = true });
+            .AddComponent(new UiText { Text = texto, FontSize = TamanoBoton, Color = letra, Align = TextAlign.Center, Shadow = true });
         return b;
     }
 }
