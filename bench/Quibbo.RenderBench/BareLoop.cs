@@ -28,7 +28,8 @@ public sealed class BareLoop
         _material.Shader = shader;
     }
 
-    public unsafe void Draw()
+    /// <summary>Replays the first <paramref name="count"/> draws only (all by default).</summary>
+    public unsafe void Draw(int count = int.MaxValue)
     {
         Raylib.ClearBackground(_log.Background);
         Raylib.SetShaderValue(_shader, _viewPos, _log.Eye, ShaderUniformDataType.Vec3);
@@ -47,7 +48,7 @@ public sealed class BareLoop
         Rlgl.SetCullFace(0);
         float gloss = float.NaN, emission = float.NaN;
         var calls = _log.Calls;
-        for (int i = 0; i < calls.Count; i++)
+        for (int i = 0; i < Math.Min(count, calls.Count); i++)
         {
             if (i == _log.FirstTransparent) Rlgl.DisableDepthMask();
             var c = calls[i];

@@ -18,4 +18,7 @@ public sealed record BenchOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public string? Screenshot { get; init; }
+
+    /// <summary>Also print the recorded draws, grouped by mesh size, and every see-through one.</summary>
+    public bool ListDraws { get; init; }
 }

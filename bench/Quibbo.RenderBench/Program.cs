@@ -7,9 +7,10 @@ var warmup = new Option<int?>("--warmup") { Description = "Unmeasured frames per
 var rounds = new Option<int?>("--rounds") { Description = "Turns the modes take (default 5)" };
 var noMsaa = new Option<bool>("--no-msaa") { Description = "Open the window without 4x multisampling" };
 var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the game's frame at the end" };
+var listDraws = new Option<bool>("--list-draws") { Description = "Also print the recorded draws by mesh size" };
 var root = new RootCommand("Renders a level with the game's renderer and with a bare raylib loop; prints frame-time percentiles.")
 {
-    level, frames, warmup, rounds, noMsaa, screenshot,
+    level, frames, warmup, rounds, noMsaa, screenshot, listDraws,
 };
 root.SetAction(result =>
 {
@@ -23,6 +24,7 @@ root.SetAction(result =>
         Rounds = result.GetValue(rounds) ?? 5,
         Msaa = !result.GetValue(noMsaa),
         Screenshot = result.GetValue(screenshot),
+        ListDraws = result.GetValue(listDraws),
     };
     if (options.Frames < 1 || options.Warmup < 0 || options.Rounds < 1 || options.Rounds > options.Frames)
         return Fail("--frames must be 1 or more, --warmup 0 or more, --rounds between 1 and --frames");

@@ -43,6 +43,8 @@ public static class RenderBenchmark
             var game = new FrameStats("game");
             var still = new FrameStats("scene");
             var bare = new FrameStats("bare");
+            var empty = new FrameStats("empty");
+            var statics = new FrameStats("static");
             var log = new DrawLog();
             var replay = new BareLoop(log, scene.Shader.Shader);
 
@@ -66,6 +68,19 @@ public static class RenderBenchmark
                 replay.Draw();
                 Raylib.EndDrawing();
             }
+            // Where the time goes: a cleared frame alone, and the static batches alone.
+            void EmptyFrame()
+            {
+                Raylib.BeginDrawing();
+                replay.Draw(0);
+                Raylib.EndDrawing();
+            }
+            void StaticFrame()
+            {
+                Raylib.BeginDrawing();
+                replay.Draw(scene.Statics.OpaqueDraws);
+                Raylib.EndDrawing();
+            }
             // The bare loop replays the scene renderer's latest frame, so both draw the same world.
             void Record()
             {
@@ -85,12 +100,19 @@ public static class RenderBenchmark
                 Repeat(SceneFrame, n, still);
                 Record();
                 Repeat(BareFrame, n, bare);
+                Repeat(EmptyFrame, n, empty);
+                Repeat(StaticFrame, n, statics);
             }
 
             int transparent = log.Calls.Count - Math.Min(log.FirstTransparent, log.Calls.Count);
             stdout.WriteLine($"level {Path.GetFileName(options.LevelFile)}  window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}  msaa {(options.Msaa ? "4x" : "off")}  objects {runtime.Objects.Count}");
-            stdout.WriteLine($"scene draws per frame {log.Calls.Count} ({transparent} see-through)  static batches {scene.Statics.BatchCount}  batch rebuilds {scene.Statics.Rebuilds}");
-            foreach (var s in new[] { game, still, bare }) stdout.WriteLine(s.Line());
+            stdout.WriteLine($"scene draws per frame {log.Calls.Count} ({transparent} see-through)  static batches {scene.Statics.BatchCount}  moving batches {scene.Dynamics.BatchCount}  batch rebuilds {scene.Statics.Rebuilds}");
+            if (options.ListDraws)
+            {
+                foreach (var g in log.Calls.GroupBy(c => c.Mesh.VertexCount)) stdout.WriteLine($"  mesh of {g.Key} vertices: {g.Count()} draws");
+                foreach (var c in log.Calls.Where(c => c.Transparent)) stdout.WriteLine($"  see-through mesh of {c.Mesh.VertexCount} alpha {c.Color.A} scale {new System.Numerics.Vector3(c.Transform.M11, c.Transform.M22, c.Transform.M33)} at {new System.Numerics.Vector3(c.Transform.M14, c.Transform.M24, c.Transform.M34)}");
+            }
+            foreach (var s in new[] { game, still, bare, empty, statics }) stdout.WriteLine(s.Line());
             stdout.WriteLine(FormattableString.Invariant(
                 $"ratio scene/bare  p50 {still.Percentile(50) / bare.Percentile(50):F3}  p95 {still.Percentile(95) / bare.Percentile(95):F3}"));
             stdout.WriteLine(FormattableString.Invariant(

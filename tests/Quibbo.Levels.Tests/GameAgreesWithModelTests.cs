@@ -11,6 +11,8 @@ namespace Quibbo.Levels.Tests;
 /// </summary>
 public sealed class GameAgreesWithModelTests : IDisposable
 {
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> Solutions = new();
+
     private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("quibbo-agree-");
 
     public void Dispose() => dir.Delete(recursive: true);
@@ -43,5 +45,42 @@ public sealed class GameAgreesWithModelTests : IDisposable
 
         Assert.True((model.Result, model.Diamonds) == (game.Result, game.Diamonds),
             $"moves {moves}: model {model.Result} with {model.Diamonds}, game {game.Result} with {game.Diamonds}");
+    }
+
+    /// <summary>Three-layer fixtures for what the basic levels do not hold: lifts, holes, falling rocks and pickups, water on layer 1, spells.</summary>
+    [Theory]
+    [InlineData("lift.txt", 0)]
+    [InlineData("lift.txt", 1)]
+    [InlineData("lift.txt", 2)]
+    [InlineData("holes.txt", 0)]
+    [InlineData("holes.txt", 1)]
+    [InlineData("holes.txt", 2)]
+    [InlineData("holes.txt", 3)]
+    [InlineData("water.txt", 0)]
+    [InlineData("water.txt", 1)]
+    [InlineData("water.txt", 2)]
+    [InlineData("spells.txt", 0)]
+    [InlineData("spells.txt", 1)]
+    [InlineData("spells.txt", 2)]
+    [InlineData("spells.txt", 3)]
+    public void Lifts_holes_and_falls_end_alike_in_game_and_model(string fixture, int seed)
+    {
+        string file = Path.Combine(AppContext.BaseDirectory, "Fixtures", fixture);
+        var board = Board.FromLevel(LevelContent.LoadFile(file), out _);
+        string moves = Solutions.GetOrAdd(fixture, _ => Solver.Solve(board).Moves);
+        Assert.NotEqual("", moves);
+
+        // Seed 0 plays the shortest solution; the others break off from it and wander.
+        if (seed > 0)
+        {
+            var random = new Random(seed);
+            string letters = board.HasSpells ? "UDLRUDLRcn" : "UDLR";
+            moves = moves[..random.Next(moves.Length)] + new string(Enumerable.Range(0, 30).Select(_ => letters[random.Next(letters.Length)]).ToArray());
+        }
+        var model = Playback.Play(board, moves);
+        var game = GameReplay.Run(file, moves);
+        Assert.True((model.Result, model.Diamonds) == (game.Result, game.Diamonds),
+            $"moves {moves}: model {model.Result} with {model.Diamonds}, game {game.Result} with {game.Diamonds}");
+        if (seed == 0) Assert.Equal(("finished", board.Count(Cell.Diamond)), (game.Result, game.Diamonds));
     }
 }

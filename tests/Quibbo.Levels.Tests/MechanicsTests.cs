@@ -75,17 +75,17 @@ public class MechanicsTests
     }
 
     [Fact]
-    public void A_pickup_falls_into_the_cell_a_pushed_rock_leaves()
+    public void A_pickup_on_a_pushed_rock_drops_onto_the_hero_and_is_taken_as_the_hero_walks_on()
     {
         var level = Board.FromLevel(Drawn.Level("####", "@o..", ".*.."), out _);
         var board = Mechanics.Start(level);
         Assert.Equal(Cell.Diamond, board[0, 2, 1]); // at rest on the rock
         Assert.Equal(StepOutcome.Pushed, Mechanics.Step(board, Direction.Up, out board));
         Assert.Equal(Cell.Diamond, board[0, 2, 1]); // now resting on the hero, who took the rock's cell
+        Assert.Equal(0, board.DiamondsTaken);
         Assert.Equal(StepOutcome.Walked, Mechanics.Step(board, Direction.Down, out board));
-        Assert.Equal(Cell.Diamond, board[0, 1, 1]); // dropped once the hero stepped away
-        Assert.Equal(StepOutcome.Walked, Mechanics.Step(board, Direction.Up, out board));
-        Assert.Equal(1, board.DiamondsTaken);
+        Assert.Equal(1, board.DiamondsTaken); // it fell into the cell the hero was leaving and met it there
+        Assert.Equal(Cell.Empty, board[0, 1, 1]);
     }
 
     [Fact]

@@ -44,6 +44,17 @@ public class SolverTests
     }
 
     [Fact]
+    public void Among_the_shortest_ways_takes_the_one_with_fewest_pushes()
+    {
+        // Pushing the rock first or walking round it both take six moves; walking round pushes nothing.
+        var board = Drawn.Board2("#####/#####", "@o.kE/.....");
+        var result = Solver.Solve(board);
+        Assert.Equal(SolveStatus.Solved, result.Status);
+        Assert.Equal(6, result.Length);
+        Assert.Equal(0, result.Pushes);
+    }
+
+    [Fact]
     public void Reports_the_best_finish_when_not_every_diamond_can_be_taken()
     {
         var board = Drawn.Row("*@kE~*");

@@ -19,6 +19,8 @@ public sealed class SceneRenderer : IDisposable
 
     public StaticBatchRenderer Statics => _statics;
 
+    public DynamicMeshDrawer Dynamics => _dynamics;
+
     /// <summary>The shader every scene draw goes through.</summary>
     public LitShader Shader => _shader;
 
@@ -128,6 +130,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _statics.Dispose();
+        _dynamics.Dispose();
         _meshes.Dispose();
         _shader.Dispose();
     }

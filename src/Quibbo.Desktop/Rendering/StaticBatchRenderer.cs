@@ -5,46 +5,66 @@ using Raylib_cs;
 namespace Quibbo.Desktop.Rendering;
 
 /// <summary>
-/// Draws the static renderers as one merged mesh per material, rebuilt only when the set of static
-/// objects changes. Colours stay live: each batch reads its material at draw time.
+/// Draws the static renderers as one merged mesh per look (colour, gloss, emission). Only the
+/// batches a change touched are merged and uploaded again; a level load costs one pass over all.
 /// </summary>
 public sealed class StaticBatchRenderer : IDisposable
 {
-    private readonly StaticSet _set = new();
-    private readonly List<(Quibbo.Engine.Rendering.Material Material, Mesh Mesh)> _batches = new();
+    private readonly StaticBatches _batches = new();
 
-    /// <summary>How many times the batches were rebuilt (a level load should cost one).</summary>
+    /// <summary>How many batch meshes were merged again since the start (each level load adds its batch count).</summary>
     public int Rebuilds { get; private set; }
 
-    public int BatchCount => _batches.Count;
+    public int BatchCount => _batches.Batches.Count;
+
+    /// <summary>Opaque batches with a mesh: the first draws of every frame.</summary>
+    public int OpaqueDraws
+    {
+        get
+        {
+            int n = 0;
+            foreach (var b in _batches.Batches) if (b.Uploaded && !b.Key.Transparent) n++;
+            return n;
+        }
+    }
+
+    public StaticBatches Batches => _batches;
 
     public void Sync(IReadOnlyList<MeshRenderer> statics, MeshLibrary meshes)
     {
-        if (!_set.Update(statics)) return;
-        Unload();
-        foreach (var (material, geometry) in StaticMerge.Build(statics, meshes.Geometry))
+        foreach (var b in _batches.Sync(statics))
         {
-            if (geometry.VertexCount > 0) _batches.Add((material, GpuMesh.Upload(geometry)));
+            Unload(b);
+            Rebuilds++;
+            if (b.Pieces.Count == 0) continue;
+            var geometry = _batches.Geometry(b, meshes.Geometry);
+            if (geometry.VertexCount == 0) continue;
+            b.Mesh = GpuMesh.Upload(geometry);
+            b.Uploaded = true;
         }
-        Rebuilds++;
     }
 
     /// <summary>Draws the opaque batches, or the see-through ones.</summary>
     public void Draw(LitShader shader, bool transparent)
     {
-        foreach (var (material, mesh) in _batches)
+        var batches = _batches.Batches;
+        for (int i = 0; i < batches.Count; i++)
         {
-            var color = material.Color;
-            if ((color.A < 1f) != transparent || color.A <= 0f) continue;
-            shader.Draw(mesh, material, Matrix4x4.Identity, transparent);
+            var b = batches[i];
+            if (!b.Uploaded || b.Key.Transparent != transparent || b.Key.Invisible) continue;
+            shader.Draw(b.Mesh, b.Material, Matrix4x4.Identity, transparent);
         }
     }
 
-    private void Unload()
+    private static void Unload(StaticBatch b)
     {
-        foreach (var (_, mesh) in _batches) Raylib.UnloadMesh(mesh);
-        _batches.Clear();
+        if (!b.Uploaded) return;
+        Raylib.UnloadMesh(b.Mesh);
+        b.Uploaded = false;
     }
 
-    public void Dispose() => Unload();
+    public void Dispose()
+    {
+        foreach (var b in _batches.Batches) Unload(b);
+    }
 }

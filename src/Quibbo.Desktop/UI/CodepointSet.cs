@@ -51,6 +51,9 @@ public sealed class CodepointSet
         }
     }
 
+    /// <summary>Asks for a rebuild without a new character (new glyphs of shaped text, such as a conjunct).</summary>
+    public void MarkDirty() => Dirty = true;
+
     /// <summary>True (once) when the atlas should be rebuilt now; false when nothing is new or the budget is spent.</summary>
     public bool TakeReload()
     {

@@ -16,15 +16,14 @@ public sealed class UiTextDrawer(FontAtlas atlas)
     public void Draw(string text, Rectangle rect, float size, TextAlign align, Raylib_cs.Color color, bool shadow, bool wrap, float scale)
     {
         if (text.Length == 0 || size <= 0.5f || color.A == 0) return;
-        var font = atlas.Font;
-        var lines = TextLayout.Lines(text, wrap, rect.Width, s => Raylib.MeasureTextEx(font, s, size, 0).X);
+        var lines = TextLayout.Lines(text, wrap, rect.Width, s => atlas.Measure(s, size));
         float lineHeight = size * LineSpacing;
         float y = rect.Y + (rect.Height - lineHeight * lines.Count) / 2 + (lineHeight - size) / 2;
         var shadowColor = new Raylib_cs.Color(0, 0, 0, (int)(color.A * 0.45f));
         var shadowOffset = new Vector2(2, 2) * MathF.Max(0.5f, scale);
         foreach (var line in lines)
         {
-            float width = Raylib.MeasureTextEx(font, line, size, 0).X;
+            float width = atlas.Measure(line, size);
             float x = align switch
             {
                 TextAlign.Left => rect.X,
@@ -32,8 +31,8 @@ public sealed class UiTextDrawer(FontAtlas atlas)
                 _ => rect.X + (rect.Width - width) / 2,
             };
             var at = new Vector2(MathF.Round(x), MathF.Round(y));
-            if (shadow) Raylib.DrawTextEx(font, line, at + shadowOffset, size, 0, shadowColor);
-            Raylib.DrawTextEx(font, line, at, size, 0, color);
+            if (shadow) atlas.DrawLine(line, at + shadowOffset, size, shadowColor);
+            atlas.DrawLine(line, at, size, color);
             y += lineHeight;
         }
     }

@@ -18,6 +18,9 @@ public sealed class SBombIA : SLogicaEnemigo
     protected override bool AceptaSolicitudes => false;
     protected override bool CaeSobreRecogible => false;
 
+    /// <summary>The first blast has gone off and the bomb's removal is under way.</summary>
+    private bool _estallando;
+
     protected override void Decidir()
     {
         if (activada && !explotada)
@@ -25,7 +28,10 @@ public sealed class SBombIA : SLogicaEnemigo
             if (tiempoExplosion > 0) tiempoExplosion -= Time.DeltaTime;
             else
             {
-                Morir(tiempoDestrucion + 0.2f);
+                // As dying with the object removed after the blast, but the removal only starts with
+                // the first blast: a pause in between must not take the bomb away unexploded.
+                EfectoMuerte();
+                Sonar(sonidoMuerte);
                 explotada = true;
             }
         }
@@ -33,7 +39,12 @@ public sealed class SBombIA : SLogicaEnemigo
         else
         {
             if (tiempoDestrucion > 0) tiempoDestrucion -= Time.DeltaTime;
-            else Destruir();
+            else
+            {
+                Destruir();
+                if (!_estallando) Runtime.Destroy(Object, 0.2f);
+                _estallando = true;
+            }
         }
     }
 

@@ -404,7 +404,9 @@ public abstract class SLogicaEnemigo : Component, IStart, IUpdate
     {
         Transform.Position = posicionReaparecer;
         elementoMapa?.AsignarAPosicionEnMapa(posicionReaparecer);
-        estado = Estados.ESPERANDO;
+        // The cube's countdown runs through a pause; an enemy let out then waits for the resume.
+        if (estado == Estados.PAUSADO) estadoAnterior = Estados.ESPERANDO;
+        else estado = Estados.ESPERANDO;
         direccionMovimiento = direccionMirada;
     }
 

@@ -37,16 +37,18 @@ public static class ModelosEfectos
     public static readonly Model Dormir = new("Dormir", () =>
     {
         var o = new SceneObject("Dormir");
-        var m = new Material("zzz", Color.FromHex(0xe6dcff)) { Emission = 0.8f };
+        var m = new Material("zzz", Color.FromHex(0xf0eaff)) { Emission = 1f };
         for (int i = 0; i < 3; i++)
         {
             var z = new SceneObject("z");
             z.Transform.SetParent(o.Transform);
-            z.Transform.LocalScale = Vector3.One * 0.26f;
+            z.Transform.LocalScale = Vector3.One * 0.34f;
+            // Tilted back so that the letter faces up towards the camera.
+            z.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.9f);
             // A Z facing the camera side: top bar, bottom bar and the slanted stroke between them.
-            Construir.Pieza(z, "arriba", MeshShape.Cube, m, new Vector3(0, 0.4f, 0), new Vector3(0.8f, 0.18f, 0.18f));
-            Construir.Pieza(z, "abajo", MeshShape.Cube, m, new Vector3(0, -0.4f, 0), new Vector3(0.8f, 0.18f, 0.18f));
-            Construir.Pieza(z, "diagonal", MeshShape.Cube, m, Vector3.Zero, new Vector3(1.0f, 0.18f, 0.18f),
+            Construir.Pieza(z, "arriba", MeshShape.Cube, m, new Vector3(0, 0.4f, 0), new Vector3(0.8f, 0.22f, 0.22f));
+            Construir.Pieza(z, "abajo", MeshShape.Cube, m, new Vector3(0, -0.4f, 0), new Vector3(0.8f, 0.22f, 0.22f));
+            Construir.Pieza(z, "diagonal", MeshShape.Cube, m, Vector3.Zero, new Vector3(1.05f, 0.22f, 0.22f),
                 rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.78f));
         }
         o.AddComponent(new SEfectoVisual { tipo = SEfectoVisual.Tipos.Sueno, vida = 0 });
@@ -58,7 +60,7 @@ public static class ModelosEfectos
         var o = new SceneObject("Destellos");
         var m = new Material("destello", Color.FromHex(0xfff6b0)) { Emission = 1f };
         var lila = new Material("destello lila", Color.FromHex(0xd9c2ff)) { Emission = 1f };
-        for (int i = 0; i < 8; i++) Construir.Pieza(o, "chispa", MeshShape.Gem, i % 2 == 0 ? m : lila, Vector3.Zero, new Vector3(0.12f, 0.2f, 0.12f));
+        for (int i = 0; i < 8; i++) Construir.Pieza(o, "chispa", MeshShape.Gem, i % 2 == 0 ? m : lila, Vector3.Zero, new Vector3(0.2f, 0.32f, 0.2f));
         o.AddComponent(new SEfectoVisual { tipo = SEfectoVisual.Tipos.Destellos, vida = 1.2f });
         return o;
     });

@@ -51,7 +51,7 @@ public static class ModelosTerreno
     private static SceneObject Losa(SceneObject o, DatosNivel.TiposMundo look, string parte, Color tierra, Color tope, bool adorno)
     {
         Tono(Construir.Pieza(o, "cuerpo", MeshShape.Cube, MaterialDe(parte + " tierra", look, tierra), new Vector3(0, -0.09f, 0), new Vector3(1, 0.82f, 1), estatica: true));
-        Tono(Construir.Pieza(o, "tope", MeshShape.RoundedCube, MaterialDe(parte, look, tope), new Vector3(0, 0.41f, 0), new Vector3(1, 0.18f, 1), estatica: true));
+        Tono(Construir.Pieza(o, "tope", MeshShape.Cube, MaterialDe(parte, look, tope), new Vector3(0, 0.41f, 0), new Vector3(0.95f, 0.18f, 0.95f), estatica: true));
         var dressing = o.AddComponent(new SAdornoCelda());
         if (adorno) dressing.adorno = Adorno(o, look);
         return o;
@@ -67,8 +67,8 @@ public static class ModelosTerreno
             DatosNivel.TiposMundo.DESERT => Construir.Pieza(o, "adorno", MeshShape.Gem, m, new Vector3(0, 0.52f, 0), new Vector3(0.22f, 0.1f, 0.17f), estatica: true),
             DatosNivel.TiposMundo.CAVE => Construir.Pieza(o, "adorno", MeshShape.Gem, m, new Vector3(0, 0.63f, 0), new Vector3(0.15f, 0.36f, 0.15f), estatica: true,
                 rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.25f)),
-            DatosNivel.TiposMundo.JUNGLE => Construir.Pieza(o, "adorno", MeshShape.Cone, m, new Vector3(0, 0.6f, 0), new Vector3(0.3f, 0.2f, 0.3f), estatica: true),
-            _ => Construir.Pieza(o, "adorno", MeshShape.Gem, m, new Vector3(0, 0.55f, 0), new Vector3(0.22f, 0.12f, 0.22f), estatica: true),
+            DatosNivel.TiposMundo.JUNGLE => Construir.Pieza(o, "adorno", MeshShape.Gem, m, new Vector3(0, 0.54f, 0), new Vector3(0.44f, 0.1f, 0.16f), estatica: true),
+            _ => Construir.Pieza(o, "adorno", MeshShape.Gem, m, new Vector3(0, 0.55f, 0), new Vector3(0.27f, 0.12f, 0.27f), estatica: true),
         };
         var r = pieza.GetComponent<MeshRenderer>()!;
         r.Visible = false;

@@ -64,7 +64,7 @@ public sealed class Paleta
         Muro = Color.FromHex(0x8a7a5c), MuroCapa = Color.FromHex(0x3f9a36),
         Agua = Color.FromHex(0x2fb09a, 0.8f), Arena = Color.FromHex(0xdcc88a), Roca = Color.FromHex(0x82907a),
         Decorado = Color.FromHex(0x2f9a3a), DecoradoSegundo = Color.FromHex(0x9a6b3c),
-        Adorno = Color.FromHex(0x2e8a2e), Cielo = Color.FromHex(0xbdeccf),
+        Adorno = Color.FromHex(0x8ee06a), Cielo = Color.FromHex(0xbdeccf),
     };
 
     public static Paleta De(DatosNivel.TiposMundo look) => look switch

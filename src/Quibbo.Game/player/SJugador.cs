@@ -100,6 +100,12 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
         cuentaAtras = tiempoSueño;
     }
 
+    private bool SinSueloFirme()
+    {
+        var em = Elemento;
+        return !em.SueloDebajo() || em.RecogibleDebajo() || em.AguaDebajo();
+    }
+
     private SElementoMapa Elemento => elementoMapa ??= GetComponent<SElementoMapa>() ?? throw new InvalidOperationException("the hero has no map element");
 
     // ------------------------------------------------------------ input
@@ -143,7 +149,8 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
                 }
                 break;
             case Estados.DORMIDO:
-                if (InputMover()) Despertar();
+                // The doze is only for show: ground that gives way (water whose spell ran out, say) still takes the hero.
+                if (InputMover() || SinSueloFirme()) Despertar();
                 break;
             case Estados.MUERTO:
                 if (CuentaAtras.Corre(cuentaAtras)) cuentaAtras -= dt;

@@ -63,6 +63,6 @@ public static class Gestores
         r.CreateObject("Review").AddComponent<sGooglePlayReview>();
 
         // Before any scene asks for a text: the labels read the table on their first frame.
-        r.CreateObject("Gestor de idiomas").AddComponent<SGestorDeIdiomas>();
+        SGestorDeIdiomas.Crear(r, null);
     }
 }

@@ -24,7 +24,13 @@ public static class InterfazHechizos
         boton.AddComponent(new UiRect { AnchorMin = new Vector2(1, 0), AnchorMax = new Vector2(1, 0), Pivot = new Vector2(1, 0), AnchoredPosition = new Vector2(-36, 200), SizeDelta = new Vector2(128, 128) });
         boton.AddComponent(new UiImage { Color = Color.FromHex(0x2b2f4a, 0.85f), Roundness = 0.5f, Outline = true });
         var pulsar = boton.AddComponent(new UiButton());
-        pulsar.Clicked += () => Quibbo.Game.Core.SGestorEventos.EventoUsarHechizo();
+        // Casting goes through the input, which casts nothing while the game is paused.
+        pulsar.Clicked += () =>
+        {
+            var input = r.FindObjectOfType<Quibbo.Game.Player.SGestorInput>();
+            if (input != null) input.LanzarHechizo();
+            else if (!Quibbo.Game.Core.SGestorEventos.EstaPausado) Quibbo.Game.Core.SGestorEventos.EventoUsarHechizo();
+        };
 
         var icono = r.CreateObject("Icono", boton.Transform);
         icono.AddComponent(new UiRect().Stretch(18));

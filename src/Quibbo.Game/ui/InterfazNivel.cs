@@ -30,9 +30,9 @@ public static class InterfazNivel
         menu.panelHechizos = Agrupar(r, canvas, "Panel hechizos", "Boton hechizo", "Boton siguiente hechizo");
         menu.panelSuperior = PanelSuperior(r, canvas);
 
-        menu.finNivel = PanelResultado(r, canvas, SGestorDeIdiomas.GetTexto(42), Exito, conDiamantes: true, menu, out var fin);
+        menu.finNivel = PanelResultado(r, canvas, 42, Exito, conDiamantes: true, menu, out var fin);
         menu.menuFinNivel = fin;
-        menu.muerte = PanelResultado(r, canvas, SGestorDeIdiomas.GetTexto(43), Derrota, conDiamantes: false, menu, out _);
+        menu.muerte = PanelResultado(r, canvas, 43, Derrota, conDiamantes: false, menu, out _);
         menu.finNivel.SetActive(false);
         menu.muerte.SetActive(false);
         menuObj.AddComponent(menu);
@@ -83,7 +83,7 @@ public static class InterfazNivel
         return panel;
     }
 
-    private static SceneObject PanelResultado(Runtime r, SceneObject canvas, string titulo, Color color, bool conDiamantes, SMenuInGame menu, out SMenuFinNivel? puntos)
+    private static SceneObject PanelResultado(Runtime r, SceneObject canvas, int idTitulo, Color color, bool conDiamantes, SMenuInGame menu, out SMenuFinNivel? puntos)
     {
         var velo = r.CreateObject(conDiamantes ? "Fin nivel" : "Muerte", canvas.Transform);
         velo.AddComponent(new UiRect().Stretch());
@@ -92,7 +92,8 @@ public static class InterfazNivel
         var tarjeta = UiFabrica.Panel(velo, "Tarjeta", Ancla.Centro, Vector2.Zero, new Vector2(560, conDiamantes ? 380 : 300), Tarjeta);
         tarjeta.Roundness = 0.12f;
         tarjeta.Outline = true;
-        UiFabrica.Texto(tarjeta.Object, "Titulo", titulo, Ancla.ArribaCentro, new Vector2(0, -28), new Vector2(520, 70), 54, color: color);
+        var titulo = UiFabrica.Texto(tarjeta.Object, "Titulo", SGestorDeIdiomas.GetTexto(idTitulo), Ancla.ArribaCentro, new Vector2(0, -28), new Vector2(520, 70), 54, color: color);
+        titulo.Object.AddComponent(new STexto { texto = titulo, idTexto = idTitulo });
 
         puntos = null;
         if (conDiamantes)

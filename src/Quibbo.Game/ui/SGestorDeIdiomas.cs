@@ -61,6 +61,13 @@ public sealed class SGestorDeIdiomas : Component, IStart
     /// <summary>The menus' language selector (optional); its ten captions follow <see cref="OrdenSelector"/>.</summary>
     public UiDropdown? selectorIdioma;
 
+    /// <summary>
+    /// A manager bound to a menu's language selector, on an object of its own: it survives scene
+    /// loads, and the selector must not go with it.
+    /// </summary>
+    public static SGestorDeIdiomas Crear(Runtime r, UiDropdown? selector) =>
+        r.CreateObject("Gestor de idiomas").AddComponent(new SGestorDeIdiomas { selectorIdioma = selector });
+
     public override void Awake()
     {
         Object.SurvivesSceneLoad = true;
@@ -72,7 +79,9 @@ public sealed class SGestorDeIdiomas : Component, IStart
 
     public void Start()
     {
-        if (selectorIdioma != null) selectorIdioma.Value = numeroIdioma;
+        // The entry of the language in use: a stored index without an entry means English, and the
+        // list would otherwise clamp it to its last entry and switch to that language.
+        if (selectorIdioma != null) selectorIdioma.Value = IntDesdeIdioma();
     }
 
     public override void OnDestroy()
@@ -85,7 +94,8 @@ public sealed class SGestorDeIdiomas : Component, IStart
     /// <summary>The selector's value changed: take its language, store it, tell the labels.</summary>
     public void CambiarIdioma()
     {
-        IdiomaDesdeInt(selectorIdioma?.Value ?? 0);
+        // Without a selector the language stays; it is stored and announced all the same.
+        IdiomaDesdeInt(selectorIdioma?.Value ?? IntDesdeIdioma());
         ClavesAjustes.Idioma.Escribir(Runtime.Settings, IntDesdeIdioma());
         OnIdiomaCambiado?.Invoke();
     }

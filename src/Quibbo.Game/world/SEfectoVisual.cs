@@ -26,7 +26,7 @@ public sealed class SEfectoVisual : Component, IStart, IUpdate
     private Vector3 _escalaRaiz = Vector3.One;
     private readonly List<Pieza> _piezas = new();
 
-    private sealed record Pieza(Transform T, Vector3 Dir, float Fase, float Tamano, Vector3 Escala, List<(MeshRenderer R, Color C)> Partes);
+    private sealed record Pieza(Transform T, Vector3 Dir, float Fase, float Tamano, float Vuelo, Vector3 Escala, List<(MeshRenderer R, Color C)> Partes);
 
     public void Start()
     {
@@ -42,7 +42,8 @@ public sealed class SEfectoVisual : Component, IStart, IUpdate
             float ang = i * 2.399963f;
             var dir = new Vector3(MathF.Cos(ang), 0.6f + 0.4f * MathF.Sin(i * 1.7f), MathF.Sin(ang));
             float tamano = 0.75f + 0.5f * (0.5f + 0.5f * MathF.Sin(i * 2.3f));
-            _piezas.Add(new Pieza(hijo, dir, i * 0.37f, tamano, hijo.LocalScale, partes));
+            float vuelo = 0.5f + 0.5f * MathF.Sin(i * 3.7f + 1f);
+            _piezas.Add(new Pieza(hijo, dir, i * 0.37f, tamano, vuelo, hijo.LocalScale, partes));
             i++;
         }
     }
@@ -69,7 +70,8 @@ public sealed class SEfectoVisual : Component, IStart, IUpdate
             switch (tipo)
             {
                 case Tipos.Estallido:
-                    t.LocalPosition = p.Dir * (0.15f + 0.8f * MathF.Sqrt(f));
+                    // Pieces fly at different speeds, so the burst fills in rather than making a ring.
+                    t.LocalPosition = p.Dir * (0.1f + (0.35f + 0.6f * p.Vuelo) * MathF.Sqrt(f)) + new Vector3(0, 0.25f * f, 0);
                     t.LocalScale = Vector3.One * (0.3f * p.Tamano * (1 - f) + 0.02f);
                     Fundir(p, 1 - f * f);
                     break;

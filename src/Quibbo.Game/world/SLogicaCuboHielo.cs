@@ -48,9 +48,27 @@ public sealed class SLogicaCuboHielo : Component, IStart, IUpdate
         countDown -= Time.DeltaTime;
     }
 
+    /// <summary>
+    /// A cube removed before its thaw (a blast, say) would leave its enemy hidden for good, and a
+    /// frozen boss could then never hand over the key: the enemy takes the hit instead. When the
+    /// whole map goes, the enemy is already on its way out and nothing happens.
+    /// </summary>
+    public override void OnDestroy()
+    {
+        if (_liberado || refEnemy == null || !refEnemy.IsAlive || refEnemy.IsDestroyPending) return;
+        _liberado = true;
+        var enemigo = refEnemy.GetComponent<SLogicaEnemigo>();
+        refEnemy.SetActive(true);
+        enemigo?.Descongelar(element?.GetPosition() ?? Transform.Position);
+        enemigo?.Morir();
+    }
+
+    private bool _liberado;
+
     private void Liberar()
     {
         if (!Object.IsAlive || Object.IsDestroyPending) return;
+        _liberado = true;
         var pos = element?.GetPosition() ?? Transform.Position;
         var enemigo = refEnemy?.GetComponent<SLogicaEnemigo>();
         if (refEnemy != null && refEnemy.IsAlive)

@@ -30,8 +30,18 @@ public sealed class STonoCubo : Component, IStart
         if (tono is not Color t) return;
         var r = GetComponent<MeshRenderer>();
         if (r == null) return;
-        // Our materials carry the block's colour themselves, so the shade multiplies it.
-        var b = r.SharedMaterial.Color;
-        r.Material.Color = new Color(b.R * t.R, b.G * t.G, b.B * t.B, b.A * t.A);
+        // Our materials carry the block's colour themselves, so the shade multiplies it. Blocks of one
+        // material on one layer share one shaded material, so the renderer can still merge them.
+        var clave = (r.SharedMaterial, t);
+        if (!Sombreados.TryGetValue(clave, out var sombreado))
+        {
+            var b = r.SharedMaterial.Color;
+            sombreado = r.SharedMaterial.Copy();
+            sombreado.Color = new Color(b.R * t.R, b.G * t.G, b.B * t.B, b.A * t.A);
+            Sombreados[clave] = sombreado;
+        }
+        r.SharedMaterial = sombreado;
     }
+
+    private static readonly Dictionary<(Material, Color), Material> Sombreados = new();
 }

@@ -12,9 +12,14 @@ public class StaticBatchingTests
     private static readonly Material Water = new("water", Color.FromHex(0x3366ff, 0.6f));
     private const int FaceVertices = 6;
 
-    /// <summary>A row of static blocks drawn as text: s = stone cube, g = grass cube, w = see-through water cube, o = stone sphere, . = nothing.</summary>
-    private static List<MeshRenderer> Row(Runtime r, string cells)
+    /// <summary>
+    /// A row of static blocks drawn as text: s = stone cube, g = grass cube, w = see-through water
+    /// cube, o = stone sphere, . = nothing. Each piece gets its own copy of the material, as the
+    /// game's blocks do once they are shaded by height.
+    /// </summary>
+    private static List<MeshRenderer> Row(string cells)
     {
+        var r = new Runtime(new RuntimeOptions { DataFolder = Path.GetTempPath() });
         var list = new List<MeshRenderer>();
         for (int x = 0; x < cells.Length; x++)
         {
@@ -28,25 +33,34 @@ public class StaticBatchingTests
                 'w' => (MeshShape.Cube, Water),
                 _ => (MeshShape.Sphere, Stone),
             };
-            list.Add(o.AddComponent(new MeshRenderer(shape, material) { IsStatic = true }));
+            list.Add(o.AddComponent(new MeshRenderer(shape, material.Copy()) { IsStatic = true }));
         }
         return list;
     }
 
-    [Fact]
-    public void Static_renderers_merge_into_one_geometry_per_material_each_piece_in_its_place()
+    private static StaticBatches Batched(List<MeshRenderer> row)
     {
-        var r = new Runtime(new RuntimeOptions { DataFolder = Path.GetTempPath() });
-        var row = Row(r, "s.g.o");
+        var b = new StaticBatches();
+        b.Sync(row);
+        return b;
+    }
 
-        var batches = StaticMerge.Build(row, ShapeFactory.Build);
+    private static int Vertices(StaticBatches b) => b.Batches.Sum(x => b.Geometry(x, ShapeFactory.Build).VertexCount);
 
-        Assert.Equal(2, batches.Count);
-        var stone = batches.Single(b => ReferenceEquals(b.Material, Stone)).Geometry;
-        var grass = batches.Single(b => ReferenceEquals(b.Material, Grass)).Geometry;
+    [Fact]
+    public void Pieces_that_look_alike_share_one_batch_whatever_material_object_they_carry()
+    {
+        var row = Row("s.g.o");
+
+        var b = Batched(row);
+
+        Assert.Equal(2, b.Batches.Count);
+        var stone = b.BatchOf(row[0])!;
+        Assert.Same(stone, b.BatchOf(row[2]));
         int cube = ShapeFactory.Build(MeshShape.Cube).VertexCount;
         int sphere = ShapeFactory.Build(MeshShape.Sphere).VertexCount;
-        Assert.Equal(cube + sphere, stone.VertexCount);
+        Assert.Equal(cube + sphere, b.Geometry(stone, ShapeFactory.Build).VertexCount);
+        var grass = b.Geometry(b.BatchOf(row[1])!, ShapeFactory.Build);
         Assert.Equal(cube, grass.VertexCount);
         Assert.All(grass.Positions, p => Assert.InRange(p.X, 1.5f, 2.5f));
     }
@@ -59,47 +73,69 @@ public class StaticBatchingTests
     [InlineData("so", 6)]
     public void Faces_pressed_against_an_opaque_neighbour_cube_are_left_out(string cells, int cubeFaces)
     {
-        var r = new Runtime(new RuntimeOptions { DataFolder = Path.GetTempPath() });
-        var row = Row(r, cells);
+        var row = Row(cells);
         int sphere = ShapeFactory.Build(MeshShape.Sphere).VertexCount;
 
-        var batches = StaticMerge.Build(row, ShapeFactory.Build);
+        int vertices = Vertices(Batched(row)) - sphere * cells.Count(c => c == 'o');
 
-        int vertices = batches.Sum(b => b.Geometry.VertexCount) - sphere * cells.Count(c => c == 'o');
         Assert.Equal(cubeFaces * FaceVertices, vertices);
     }
 
     [Fact]
     public void A_cube_off_the_grid_keeps_every_face_and_hides_none_of_its_neighbours()
     {
-        var r = new Runtime(new RuntimeOptions { DataFolder = Path.GetTempPath() });
-        var row = Row(r, "ss");
+        var row = Row("ss");
         row[1].Transform.Position = new Vector3(1, 0.5f, 0);
 
-        var stone = StaticMerge.Build(row, ShapeFactory.Build).Single().Geometry;
-
-        Assert.Equal(2 * 6 * FaceVertices, stone.VertexCount);
+        Assert.Equal(2 * 6 * FaceVertices, Vertices(Batched(row)));
     }
 
     [Fact]
-    public void The_batches_are_rebuilt_only_when_the_set_of_static_objects_changes()
+    public void Only_the_batches_a_change_touches_are_merged_again()
     {
-        var r = new Runtime(new RuntimeOptions { DataFolder = Path.GetTempPath() });
-        var row = Row(r, "sgsgs");
-        var set = new StaticSet();
+        var row = Row("sgs.w.o");
+        var b = Batched(row);
+        var stone = b.BatchOf(row[0])!;
+        var grass = b.BatchOf(row[1])!;
+        var water = b.BatchOf(row[3])!;
 
-        Assert.True(set.Update(row));
-        Assert.False(set.Update(row));
-        Assert.False(set.Update(row.AsEnumerable().Reverse().ToList()));
+        Assert.Empty(b.Sync(row));
+        Assert.Empty(b.Sync(row.AsEnumerable().Reverse().ToList()));
 
-        row[1].SharedMaterial = Stone;
-        Assert.True(set.Update(row));
-        Assert.False(set.Update(row));
+        // A new material object with the same look, or a version bump that changes nothing seen: no work.
+        row[0].SharedMaterial = Stone.Copy();
+        row[2].Material.Color = row[2].SharedMaterial.Color;
+        Assert.Empty(b.Sync(row));
 
-        row.RemoveAt(0);
-        Assert.True(set.Update(row));
+        // Shading the stone sphere darker moves it out, and its old batch is merged without it.
+        row[4].Material.Color = Stone.Color.Scaled(0.5f);
+        var changed = b.Sync(row);
+        var dark = b.BatchOf(row[4])!;
+        Assert.NotSame(stone, dark);
+        Assert.Equal(new HashSet<StaticBatch> { stone, dark }, changed.ToHashSet());
+        Assert.Equal(2, stone.Pieces.Count);
+        Assert.Same(water, b.BatchOf(row[3]));
+        Assert.Same(stone, b.BatchOf(row[0]));
+        Assert.Same(grass, b.BatchOf(row[1]));
+    }
 
-        row[0].Shape = MeshShape.Sphere;
-        Assert.True(set.Update(row));
+    [Fact]
+    public void A_block_made_movable_leaves_its_batch_and_its_neighbours_show_the_faces_it_hid()
+    {
+        var row = Row("sgs");
+        var b = Batched(row);
+        var stone = b.BatchOf(row[0])!;
+        var grass = b.BatchOf(row[1])!;
+        Assert.Equal(14 * FaceVertices, Vertices(b));
+
+        // The spell that lets a block be pushed turns its pieces non-static: the renderer stops listing it.
+        row[1].IsStatic = false;
+        var changed = b.Sync(row.Where(r => r.IsStatic).ToList());
+
+        Assert.Contains(grass, changed);
+        Assert.Contains(stone, changed);
+        Assert.Null(b.BatchOf(row[1]));
+        Assert.DoesNotContain(grass, b.Batches);
+        Assert.Equal(12 * FaceVertices, Vertices(b));
     }
 }

@@ -99,4 +99,65 @@ public sealed class CongelarTests
         Assert.Equal(SLogicaEnemigo.Estados.ESPERANDO, patrulla.estado);
         Assert.Same(j.Unico<SLogicaCuboHielo>().Object, patrulla.go);
     }
+
+    [Fact]
+    public void A_blast_that_removes_the_ice_cube_kills_the_enemy_inside()
+    {
+        using var j = Nivel('_');
+        var patrulla = j.Unico<SPatrullaIA>();
+        Helar(j);
+        var cubo = j.Unico<SLogicaCuboHielo>();
+        var celda = new Vector3(2, 1, 1);
+        var o = j.R.Instantiate(Quibbo.Game.Models.ModelosTiradores.BombaRodante, celda, j.Mapa.Transform);
+        o.GetComponent<SElementoMapa>()!.AsignarAPosicionEnMapa(celda);
+        j.Frames(1);
+        o.GetComponent<SBombIA>()!.Destruir();
+        j.Frames(2);
+        Assert.False(cubo.Object.IsAlive);
+        Assert.False(patrulla.Object.IsAlive);
+        Assert.Null(j.En(1, 1, 2));
+    }
+
+    [Fact]
+    public void A_retry_while_an_enemy_is_frozen_leaves_only_the_new_level()
+    {
+        using var j = Nivel('_');
+        var patrulla = j.Unico<SPatrullaIA>();
+        Helar(j);
+        int muertes = 0;
+        void Contar() => muertes++;
+        SGestorEventos.OnMuerte += Contar;
+        try
+        {
+            j.Unico<SGestorNivel>().CargarNivel();
+            j.Frames(3);
+        }
+        finally
+        {
+            SGestorEventos.OnMuerte -= Contar;
+        }
+        Assert.False(patrulla.Object.IsAlive);
+        var nueva = Assert.Single(j.Todos<SPatrullaIA>());
+        Assert.True(nueva.Object.ActiveSelf);
+        Assert.Empty(j.Todos<SLogicaCuboHielo>());
+        Assert.Equal(0, muertes);
+    }
+
+    [Fact]
+    public void An_enemy_that_thaws_during_a_pause_stays_paused_until_the_game_resumes()
+    {
+        // The thaw countdown runs through a pause; the enemy it lets out must not.
+        using var j = Nivel('_');
+        var patrulla = j.Unico<SPatrullaIA>();
+        Helar(j);
+        var cubo = j.Unico<SLogicaCuboHielo>();
+        cubo.SetCountDown(0.5f);
+        SGestorEventos.EventoPausar(true);
+        j.Segundos(2);
+        Assert.False(cubo.Object.IsAlive);
+        Assert.True(patrulla.Object.ActiveSelf);
+        Assert.Equal(SLogicaEnemigo.Estados.PAUSADO, patrulla.estado);
+        SGestorEventos.EventoPausar(false);
+        Assert.Equal(SLogicaEnemigo.Estados.ESPERANDO, patrulla.estado);
+    }
 }

@@ -354,4 +354,26 @@ public sealed class HechizosTests
             Assert.True(Vector3.Dot(haciaLaEstela, d) < -0.9f, $"trail towards {haciaLaEstela} when flying {d}");
         }
     }
+
+    [Fact]
+    public void The_spell_button_casts_nothing_while_the_game_is_paused()
+    {
+        using var j = JuegoDePrueba.Con(Suelo, """
+            .......
+            .......
+            .......
+            .......
+            P......
+            """);
+        j.Frames(1);
+        var gestor = Gestor(j);
+        gestor.AnadirHechizo(Hechizos.Agua);
+        var boton = gestor.botonHechizo!.GetComponent<Quibbo.Engine.UI.UiButton>()!;
+        SGestorEventos.EventoPausar(true);
+        boton.Click();
+        Assert.Equal(1, Assert.Single(gestor.slots).cargas);
+        SGestorEventos.EventoPausar(false);
+        boton.Click();
+        Assert.Empty(gestor.slots);
+    }
 }

@@ -222,4 +222,29 @@ public sealed class TiradoresYTrampasTests
         j.Segundos(1);
         Assert.Null(trampa.instancia);
     }
+
+    [Fact]
+    public void A_sorcerer_that_keeps_shooting_without_stepping_falls_asleep_after_its_third_shot()
+    {
+        // Its first frame's turn and three shots make four turns in a row.
+        using var j = JuegoDePrueba.Con(Suelo, """
+            .......
+            .......
+            #######
+            .......
+            P...T..
+            """);
+        var hechicero = j.Unico<SSorcererIA>();
+        var disparos = new HashSet<Quibbo.Engine.Core.SceneObject>();
+        for (int i = 0; i < 5 * 60 && hechicero.estado != SLogicaEnemigo.Estados.DORMIDO; i++)
+        {
+            j.Frames(1);
+            if (hechicero.proyectilInstancia != null) disparos.Add(hechicero.proyectilInstancia);
+            // The bolts are taken away before they reach the hero, who would die of the first.
+            foreach (var b in j.Todos<SproyectilMagicoEnemigo>()) j.R.Destroy(b.Object);
+        }
+        Assert.Equal(SLogicaEnemigo.Estados.DORMIDO, hechicero.estado);
+        Assert.Equal(3, disparos.Count);
+        Assert.InRange(j.R.Time.Elapsed, 2 * hechicero.tiempoRecarga, 3 * hechicero.tiempoRecarga);
+    }
 }

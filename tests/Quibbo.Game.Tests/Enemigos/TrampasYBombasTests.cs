@@ -146,4 +146,29 @@ public sealed class TrampasYBombasTests
         j.Frames(2);
         Assert.Single(j.Todos<SLogicaEnemigo>());
     }
+
+    [Fact]
+    public void A_pause_between_the_end_of_the_fuse_and_the_blast_does_not_cancel_the_blast()
+    {
+        using var j = JuegoDePrueba.Con("_____", ".....", "P....");
+        var heroe = j.Unico<SJugador>();
+        j.Frames(1);
+        var celda = new Vector3(0, 1, 1);
+        var o = j.R.Instantiate(ModelosTiradores.BombaRodante, celda, j.Mapa.Transform);
+        o.GetComponent<SElementoMapa>()!.AsignarAPosicionEnMapa(celda);
+        var bomba = o.GetComponent<SBombIA>()!;
+        bomba.activada = true;
+        bomba.tiempoExplosion = 0.05f;
+        for (int i = 0; i < 60 && !bomba.explotada; i++) j.Frames(1);
+        Assert.True(bomba.explotada);
+
+        SGestorEventos.EventoPausar(true);
+        j.Segundos(2);
+        Assert.True(bomba.Object.IsAlive);
+        Assert.True(heroe.Object.IsAlive);
+        SGestorEventos.EventoPausar(false);
+        j.Segundos(1);
+        Assert.False(bomba.Object.IsAlive);
+        Assert.False(heroe.Object.IsAlive);
+    }
 }

@@ -70,8 +70,7 @@ public sealed class SGestorDeIdiomasTests : IDisposable
         var o = r.CreateObject("Selector idioma");
         var selector = o.AddComponent(new UiDropdown());
         selector.Options.AddRange(SGestorDeIdiomas.NombresSelector);
-        gestor = new SGestorDeIdiomas { selectorIdioma = selector };
-        o.AddComponent(gestor);
+        gestor = SGestorDeIdiomas.Crear(r, selector);
         return selector;
     }
 
@@ -119,6 +118,21 @@ public sealed class SGestorDeIdiomasTests : IDisposable
         Assert.Equal("Quitter", otra.Text);
     }
 
+    [Theory]
+    [InlineData(42)]
+    [InlineData(-3)]
+    public void StoredIndexWithoutEntryStartsInEnglish(int guardado)
+    {
+        using var p = Partida.SoloGestores();
+        ClavesAjustes.Idioma.Escribir(p.Runtime.Settings, guardado);
+        var selector = Selector(p.Runtime, out _);
+        var etiqueta = Etiqueta(p.Runtime, 58);
+        p.Step();
+        Assert.Equal(Idioma.Ingles, SGestorDeIdiomas.idioma);
+        Assert.Equal(0, selector.Value);
+        Assert.Equal("Later", etiqueta.Text);
+    }
+
     [Fact]
     public void RemovedLabelStopsListeningAndManagerSurvivesSceneLoads()
     {
@@ -136,6 +150,7 @@ public sealed class SGestorDeIdiomasTests : IDisposable
         p.Runtime.Scenes.LoadNow("Vacia");
         p.Step();
         Assert.True(gestor.Object.IsAlive);
+        Assert.False(selector.Object.IsAlive);
         Assert.Equal(Idioma.Ruso, SGestorDeIdiomas.idioma);
     }
 }

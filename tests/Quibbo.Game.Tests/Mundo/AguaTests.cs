@@ -84,4 +84,19 @@ public sealed class AguaTests
         Assert.True(agua.GetComponent<SElementoMapa>()!.Liquid());
         Assert.All(j.Todos<sAgua>(), a => Assert.False(a.caminable));
     }
+
+    [Fact]
+    public void A_hero_dozing_on_walkable_water_still_sinks_when_the_water_turns_back()
+    {
+        var (j, agua) = Nivel();
+        using var _ = j;
+        var heroe = j.Unico<SJugador>();
+        SGestorEventos.EventoLanzarAgua();
+        heroe.MoverRespuestaAComando(Direcciones.Adelante);
+        j.Segundos(heroe.tiempoSueño + 1);
+        Assert.Equal(SJugador.Estados.DORMIDO, heroe.estado);
+        Assert.True(agua.caminable);
+        j.Segundos(agua.cuentaAtras + 2);
+        Assert.False(heroe.Object.IsAlive);
+    }
 }

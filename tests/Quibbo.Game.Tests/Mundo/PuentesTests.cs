@@ -56,4 +56,21 @@ public sealed class PuentesTests
         Assert.Null(j.En(0, 0, 1));
         Assert.True(heroe.Object.IsAlive);
     }
+
+    [Fact]
+    public void Enemies_crossing_a_bridge_do_not_wear_it()
+    {
+        using var j = JuegoDePrueba.Con("_=_\n___", "v..\n..P");
+        var puente = j.Unico<sLogicaPuente>();
+        var patrulla = j.Unico<Quibbo.Game.Enemies.SPatrullaIA>();
+        var cruzadas = new HashSet<float>();
+        for (int i = 0; i < 5 * 60; i++)
+        {
+            j.Frames(1);
+            cruzadas.Add(patrulla.elementoMapa!.GetPosition().Z);
+        }
+        Assert.Equal(3, cruzadas.Count);
+        Assert.Equal(puente.vidasMaximas, puente.vidas);
+        Assert.Equal(Aspecto.Entero, Ver(puente));
+    }
 }

@@ -92,7 +92,8 @@ internal static class TableCommand
           below that cell is empty, water or walkable; the hero takes the rock's old cell. One rock at a time.
         - At rest, rocks and pickups fall one layer at a time and sink into water, taking the water's cell
           for good: a sunk rock is ground to walk on.
-        - The hero falls into holes and onto pickups below it; above water it drowns.
+        - The hero falls into holes and onto pickups below it; above water it drowns. A pickup resting on
+          the hero's head drops as the hero walks away and is taken on the way.
         - A hero standing on a lift rides it up one layer; the lift comes down once its top is empty.
         - The key opens the exit; taking the open exit ends the level with the diamonds taken so far.
         - Spells: a pickup adds a charge to its slot (or a new slot, selected); `n` selects the next slot;

@@ -15,6 +15,8 @@ namespace Quibbo.Levels.Model;
 ///   water's cell: a sunk rock is ground from then on, and the cell counts as a rock (it can be pushed out again).</item>
 /// <item>The hero falls one layer at a time into empty cells and onto pickups below it (collecting them);
 ///   standing above water it drowns. The bottom layer always carries.</item>
+/// <item>A pickup resting on the hero's head falls into the cell the hero walks out of and is taken on the way:
+///   the two meet while the hero is still leaving.</item>
 /// <item>A hero standing on a lift at rest rides it up one layer (if the map has a layer above); the lift stays up
 ///   while something stands on it and goes back down once its top is empty.</item>
 /// <item>Taking the key opens the exit. Taking the open exit ends the level with the diamonds taken so far.</item>
@@ -59,6 +61,13 @@ public static class Mechanics
             return StepOutcome.Refused;
         }
 
+        // A pickup resting on the hero's head drops into the cell the hero is leaving and meets it on the way out.
+        if (y + 1 < b.SizeY && b[x, y + 1, z] is Cell.Diamond or Cell.Key or Cell.Spell)
+        {
+            Cell caught = b[x, y + 1, z];
+            b[x, y + 1, z] = Cell.Empty;
+            Collect(b, caught, x, y + 1, z, events);
+        }
         if (Enter(b, nx, y, nz, events))
         {
             next = b;
@@ -93,6 +102,12 @@ public static class Mechanics
         b[b.HeroIndex] = b[b.HeroIndex] == Cell.Hero ? Cell.Empty : b[b.HeroIndex];
         b.HeroIndex = b.Index(x, y, z);
         b[x, y, z] = Cell.Hero;
+        return Collect(b, taken, x, y, z, events);
+    }
+
+    /// <summary>The effect of taking a pickup. True when it is the open exit, which ends the level.</summary>
+    private static bool Collect(Board b, Cell taken, int x, int y, int z, Events? events)
+    {
         switch (taken)
         {
             case Cell.Diamond:

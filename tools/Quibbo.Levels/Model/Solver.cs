@@ -3,12 +3,15 @@ namespace Quibbo.Levels.Model;
 /// <summary>
 /// Shortest-first (A*) search over the hero's moves in the puzzle model, guided by a distance that never
 /// overstates the moves left. Positions are compared whole (every cell, the key and the diamonds taken), so
-/// the first way found to finish with every diamond is a shortest one in moves, and an exhausted search
-/// proves that there is none.
+/// the first way found to finish with every diamond is a shortest one in moves (with the fewest pushes among
+/// those), and an exhausted search proves that there is none.
 /// </summary>
 public static class Solver
 {
     public const int DefaultLimit = 4_000_000;
+
+    // A move costs this much and a push one more: the search finds the fewest moves, and among those the fewest pushes.
+    private const int PushWeight = 1000;
 
     public static SolveResult Solve(Board level, int limit = DefaultLimit)
     {
@@ -28,7 +31,7 @@ public static class Solver
         letter.Add(' ');
         keys.Add(startKey);
         cost.Add(0);
-        open.Enqueue(0, (Estimate(start), 0));
+        open.Enqueue(0, (Estimate(start) * PushWeight, 0));
 
         int bestPartialNode = -1, bestPartialDiamonds = -1;
         char bestPartialLetter = ' ';
@@ -58,14 +61,14 @@ public static class Solver
                     continue;
                 }
                 byte[] key = next.Key();
-                int g = cost[head] + 1;
+                int g = cost[head] + PushWeight + (outcome == StepOutcome.Pushed ? 1 : 0);
                 if (seen.TryGetValue(key, out int known))
                 {
                     if (g >= cost[known] || closed.Contains(known)) continue;
                     cost[known] = g;
                     parent[known] = head;
                     letter[known] = move;
-                    open.Enqueue(known, (g + Estimate(next), g));
+                    open.Enqueue(known, (g + Estimate(next) * PushWeight, g));
                     continue;
                 }
                 if (seen.Count >= limit)
@@ -75,7 +78,7 @@ public static class Solver
                 letter.Add(move);
                 keys.Add(key);
                 cost.Add(g);
-                open.Enqueue(keys.Count - 1, (g + Estimate(next), g));
+                open.Enqueue(keys.Count - 1, (g + Estimate(next) * PushWeight, g));
             }
         }
         return new SolveResult(SolveStatus.Unsolvable, "", 0, seen.Count, total, Partial(), Math.Max(0, bestPartialDiamonds));
@@ -85,19 +88,25 @@ public static class Solver
 
     /// <summary>
     /// A lower bound on the moves left: the hero must still stand on every diamond and the key not yet taken,
-    /// and on the exit, so at least as many steps as the farthest of them lies away along x and z.
-    /// Each move changes that distance by at most one, so the search stays shortest-first.
+    /// and end on the exit, so for each of them at least the way there (along x and z) and on from there to the
+    /// exit. Each move changes the bound by at most one, so the search stays shortest-first.
     /// </summary>
     public static int Estimate(Board b)
     {
         var (hx, _, hz) = b.Hero;
-        int far = 0;
+        int ex = hx, ez = hz;
+        for (int i = 0; i < b.CellCount; i++)
+            if (b[i] is Cell.ExitClosed or Cell.ExitOpen)
+            {
+                (ex, _, ez) = b.Position(i);
+                break;
+            }
+        int far = Math.Abs(ex - hx) + Math.Abs(ez - hz);
         for (int i = 0; i < b.CellCount; i++)
         {
-            Cell c = b[i];
-            if (c is not (Cell.Diamond or Cell.Key or Cell.ExitClosed or Cell.ExitOpen)) continue;
+            if (b[i] is not (Cell.Diamond or Cell.Key)) continue;
             var (x, _, z) = b.Position(i);
-            far = Math.Max(far, Math.Abs(x - hx) + Math.Abs(z - hz));
+            far = Math.Max(far, Math.Abs(x - hx) + Math.Abs(z - hz) + Math.Abs(ex - x) + Math.Abs(ez - z));
         }
         return far;
     }
