@@ -22,6 +22,9 @@ public sealed class SAnimacionMano : Component, IUpdate
     /// <summary>Fading marks left behind by the fast swipe.</summary>
     public List<UiImage> estela = new();
 
+    /// <summary>Leaves the tutorial, as on the messages.</summary>
+    public UiButton? botonSaltar;
+
     public float tiempo;
     private bool _suscrito;
 

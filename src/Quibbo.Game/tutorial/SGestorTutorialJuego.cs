@@ -245,6 +245,7 @@ public sealed class SGestorTutorialJuego : Component, IUpdate
         var canvas = Runtime.FindWithTag(Tags.Canvas);
         if (modelo == null || canvas == null) return;
         go = Runtime.Instantiate(modelo, Vector3.Zero, canvas.Transform);
+        if (go.GetComponent<SAnimacionMano>()?.botonSaltar is UiButton saltar) saltar.Clicked += SaltarTutorial;
     }
 
     /// <summary>The first live, visible control under the canvas carrying one of the target's names.</summary>

@@ -246,6 +246,9 @@ public static class UiTutorial
             anim.toque2 = Marca(raiz, "Toque 2", 34, Toque.A);
             anim.mano2 = ManoDeGesto(raiz, "Mano 2", 90);
         }
+        // The lesson can be left from here too, as from every message.
+        anim.botonSaltar = Boton("Saltar", raiz, new Ancla(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0)),
+            new Vector2(0, MargenInferior), new Vector2(130, AltoBoton), SGestorDeIdiomas.GetTexto(31), Color.FromHex(0x1d2740, 0.85f), TextoSaltar);
         raiz.AddComponent(anim);
         return raiz;
     }

@@ -298,6 +298,20 @@ public sealed class SGestorTutorialJuegoTests
     }
 
     [Fact]
+    public void Skip_on_a_gesture_animation_ends_the_lesson_too()
+    {
+        using var t = new TutorialEnNivel(2);
+        t.Cerrar();
+        t.Animaciones.Single().botonSaltar!.Click();
+        t.Step();
+        Assert.Empty(t.Animaciones);
+        Assert.Equal(E.FUERATUTORIAL, t.Estado);
+        SGestorEventos.MoverMapa();
+        t.Nivel.Segundos(SGestorTutorialJuego.Espera + 0.5f);
+        Assert.Empty(t.Mensajes);
+    }
+
+    [Fact]
     public void A_message_steps_aside_while_another_panel_of_the_overlay_is_up()
     {
         using var t = new TutorialEnNivel(1);
