@@ -3,36 +3,94 @@ using Quibbo.Engine.Rendering;
 
 namespace Quibbo.Desktop.Rendering;
 
-/// <summary>Draws the moving renderers one by one; see-through ones last, far to near.</summary>
-public sealed class DynamicMeshDrawer
+/// <summary>
+/// Draws the moving renderers: the opaque ones merged per look (see <see cref="DynamicBatch"/>),
+/// the see-through ones one by one, last, far to near.
+/// </summary>
+public sealed class DynamicMeshDrawer : IDisposable
 {
     private readonly List<(float Distance, MeshRenderer Renderer)> _transparent = new();
+    private readonly Dictionary<(SurfaceKey Key, int Part), DynamicBatch> _batches = new();
+    private readonly List<DynamicBatch> _order = new();
+    /// <summary>
+    /// Round pieces seen smaller than these heights on screen (pixels) take the next coarser form:
+    /// a rock's veins or an eye a dozen pixels high cannot show 500 triangles, and a software
+    /// rasterizer pays for every one of them.
+    /// </summary>
+    public static readonly float[] DetailPixels = [80f, 40f, 16f];
 
-    public void DrawOpaque(IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes, LitShader shader, Vector3 eye)
+    public int BatchCount => _order.Count;
+
+    /// <param name="pixelsPerUnit">Screen pixels a unit covers one unit in front of the eye (for the level of detail).</param>
+    public void DrawOpaque(IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes, LitShader shader, Vector3 eye, float pixelsPerUnit)
     {
         _transparent.Clear();
+        foreach (var b in _order) b.Clear();
         foreach (var r in renderers)
         {
             var material = r.SharedMaterial;
-            var color = material.Color;
-            if (color.A <= 0f) continue;
+            var key = SurfaceKey.Of(material);
+            if (key.Invisible) continue;
             var world = r.Transform.WorldMatrix;
-            if (color.A < 1f)
+            if (key.Transparent)
             {
                 _transparent.Add((Vector3.DistanceSquared(world.Translation, eye), r));
                 continue;
             }
-            DrawOne(r, world, meshes, shader, transparent: false);
+            float distance = MathF.Max(0.01f, MathF.Sqrt(Vector3.DistanceSquared(world.Translation, eye)));
+            var shape = meshes.Indexed(r.Shape, Detail(LargestSide(world) * pixelsPerUnit / distance));
+            for (int part = 0; ; part++)
+            {
+                if (!_batches.TryGetValue((key, part), out var b))
+                {
+                    b = new DynamicBatch(key, material);
+                    _batches[(key, part)] = b;
+                    _order.Add(b);
+                }
+                if (!b.Fits(shape.Positions.Length) && b.PieceCount > 0) continue;
+                b.Add(r, shape, world);
+                break;
+            }
         }
+        for (int i = _order.Count - 1; i >= 0; i--)
+        {
+            var b = _order[i];
+            if (b.PieceCount > 0) continue;
+            b.Dispose();
+            _order.RemoveAt(i);
+            foreach (var (k, v) in _batches)
+            {
+                if (!ReferenceEquals(v, b)) continue;
+                _batches.Remove(k);
+                break;
+            }
+        }
+        foreach (var b in _order) b.Draw(shader);
     }
+
+    /// <summary>The level of detail for a piece that many pixels high.</summary>
+    public static int Detail(float pixels)
+    {
+        int d = 0;
+        while (d < DetailPixels.Length && pixels < DetailPixels[d]) d++;
+        return d;
+    }
+
+    private static float LargestSide(Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        MathF.Max(m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13, m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23),
+        m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33));
 
     /// <summary>The see-through renderers met by the last <see cref="DrawOpaque"/>, far to near.</summary>
     public void DrawTransparent(MeshLibrary meshes, LitShader shader)
     {
         _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
-        foreach (var (_, r) in _transparent) DrawOne(r, r.Transform.WorldMatrix, meshes, shader, transparent: true);
+        foreach (var (_, r) in _transparent) shader.Draw(meshes[r.Shape], r.SharedMaterial, Matrix4x4.Transpose(r.Transform.WorldMatrix), transparent: true);
     }
 
-    private static void DrawOne(MeshRenderer r, Matrix4x4 world, MeshLibrary meshes, LitShader shader, bool transparent) =>
-        shader.Draw(meshes[r.Shape], r.SharedMaterial, Matrix4x4.Transpose(world), transparent);
+    public void Dispose()
+    {
+        foreach (var b in _order) b.Dispose();
+        _order.Clear();
+        _batches.Clear();
+    }
 }

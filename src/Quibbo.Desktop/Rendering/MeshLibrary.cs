@@ -8,6 +8,7 @@ public sealed class MeshLibrary : IDisposable
 {
     private readonly Dictionary<MeshShape, Mesh> _meshes = new();
     private readonly Dictionary<MeshShape, ShapeGeometry> _geometry = new();
+    private readonly Dictionary<(MeshShape, int), IndexedShape> _indexed = new();
 
     public MeshLibrary()
     {
@@ -15,6 +16,11 @@ public sealed class MeshLibrary : IDisposable
         {
             var g = ShapeFactory.Build(shape);
             _geometry[shape] = g;
+            _indexed[(shape, 0)] = new IndexedShape(g);
+            for (int d = 1; d < ShapeFactory.DetailSegments.Length; d++)
+            {
+                _indexed[(shape, d)] = new IndexedShape(ShapeFactory.Build(shape, ShapeFactory.DetailSegments[d]));
+            }
             _meshes[shape] = GpuMesh.UploadIndexed(g);
         }
     }
@@ -23,6 +29,10 @@ public sealed class MeshLibrary : IDisposable
 
     /// <summary>The CPU copy, for merging static objects into one mesh.</summary>
     public ShapeGeometry Geometry(MeshShape shape) => _geometry[shape];
+
+    /// <summary>The distinct corners and indices, for batching moving pieces.</summary>
+    /// <param name="detail">0 for the finest; see <see cref="ShapeFactory.DetailSegments"/>.</param>
+    public IndexedShape Indexed(MeshShape shape, int detail = 0) => _indexed[(shape, detail)];
 
     public void Dispose()
     {

@@ -12,18 +12,31 @@ public static class ShapeFactory
     private const int Segments = 24;
     private const int Rings = 12;
 
-    public static ShapeGeometry Build(MeshShape shape) => shape switch
+    /// <summary>Segments around a round shape at each level of detail, finest first; each keeps the shape one unit across.</summary>
+    public static readonly int[] DetailSegments = [Segments, 16, 12, 8];
+
+    public static ShapeGeometry Build(MeshShape shape) => Build(shape, Segments);
+
+    /// <summary>
+    /// A round shape with <paramref name="segments"/> around (a multiple of 4, so the widest points
+    /// stay on the axes) and half as many rings; flat shapes are the same at every detail.
+    /// </summary>
+    public static ShapeGeometry Build(MeshShape shape, int segments)
     {
-        MeshShape.Cube => Cube(),
-        MeshShape.Sphere => Sphere(),
-        MeshShape.Cylinder => Cylinder(),
-        MeshShape.Cone => Cone(),
-        MeshShape.Plane => Plane(),
-        MeshShape.RoundedCube => RoundedCube(0.1f),
-        MeshShape.Gem => Gem(),
-        MeshShape.Torus => Torus(0.35f, 0.15f),
-        _ => Cube(),
-    };
+        int rings = segments / 2;
+        return shape switch
+        {
+            MeshShape.Cube => Cube(),
+            MeshShape.Sphere => Sphere(segments, rings),
+            MeshShape.Cylinder => Cylinder(segments),
+            MeshShape.Cone => Cone(segments),
+            MeshShape.Plane => Plane(),
+            MeshShape.RoundedCube => RoundedCube(0.1f),
+            MeshShape.Gem => Gem(),
+            MeshShape.Torus => Torus(0.35f, 0.15f, segments, rings),
+            _ => Cube(),
+        };
+    }
 
     private static ShapeGeometry Cube() => RoundedCube(0f);
 
@@ -92,15 +105,15 @@ public static class ShapeFactory
         return g;
     }
 
-    private static ShapeGeometry Sphere()
+    private static ShapeGeometry Sphere(int segments, int rings)
     {
         var g = new ShapeGeometry();
-        for (int r = 0; r < Rings; r++)
+        for (int r = 0; r < rings; r++)
         {
-            float t0 = MathF.PI * r / Rings, t1 = MathF.PI * (r + 1) / Rings;
-            for (int s = 0; s < Segments; s++)
+            float t0 = MathF.PI * r / rings, t1 = MathF.PI * (r + 1) / rings;
+            for (int s = 0; s < segments; s++)
             {
-                float p0 = 2 * MathF.PI * s / Segments, p1 = 2 * MathF.PI * (s + 1) / Segments;
+                float p0 = 2 * MathF.PI * s / segments, p1 = 2 * MathF.PI * (s + 1) / segments;
                 var a = OnSphere(t0, p0);
                 var b = OnSphere(t0, p1);
                 var c = OnSphere(t1, p1);
@@ -117,14 +130,14 @@ public static class ShapeFactory
 
     private static Vector3 Around(float angle, float radius, float y) => new(MathF.Cos(angle) * radius, y, MathF.Sin(angle) * radius);
 
-    private static ShapeGeometry Cylinder()
+    private static ShapeGeometry Cylinder(int segments)
     {
         var g = new ShapeGeometry();
         var top = new List<Vector3>();
         var bottom = new List<Vector3>();
-        for (int s = 0; s < Segments; s++)
+        for (int s = 0; s < segments; s++)
         {
-            float a0 = 2 * MathF.PI * s / Segments, a1 = 2 * MathF.PI * (s + 1) / Segments;
+            float a0 = 2 * MathF.PI * s / segments, a1 = 2 * MathF.PI * (s + 1) / segments;
             Vector3 b0 = Around(a0, 0.5f, -0.5f), b1 = Around(a1, 0.5f, -0.5f), t0 = Around(a0, 0.5f, 0.5f), t1 = Around(a1, 0.5f, 0.5f);
             Vector3 n0 = Around(a0, 1, 0), n1 = Around(a1, 1, 0);
             g.AddTriangle(b0, b1, t1, n0, n1, n1);
@@ -137,14 +150,14 @@ public static class ShapeFactory
         return g;
     }
 
-    private static ShapeGeometry Cone()
+    private static ShapeGeometry Cone(int segments)
     {
         var g = new ShapeGeometry();
         var apex = new Vector3(0, 0.5f, 0);
         var bottom = new List<Vector3>();
-        for (int s = 0; s < Segments; s++)
+        for (int s = 0; s < segments; s++)
         {
-            float a0 = 2 * MathF.PI * s / Segments, a1 = 2 * MathF.PI * (s + 1) / Segments;
+            float a0 = 2 * MathF.PI * s / segments, a1 = 2 * MathF.PI * (s + 1) / segments;
             // Height 1 over radius 0.5: the side leans so its normal is (cos, 0.5, sin).
             Vector3 n0 = Around(a0, 1, 0.5f), n1 = Around(a1, 1, 0.5f), nm = Around((a0 + a1) / 2, 1, 0.5f);
             g.AddTriangle(Around(a0, 0.5f, -0.5f), Around(a1, 0.5f, -0.5f), apex, n0, n1, nm);
@@ -174,13 +187,12 @@ public static class ShapeFactory
     private static float FacingOut(Vector3 a, Vector3 b, Vector3 c) =>
         Vector3.Dot(Vector3.Cross(b - a, c - a), a + b + c) >= 0 ? 1 : -1;
 
-    private static ShapeGeometry Torus(float major, float minor)
+    private static ShapeGeometry Torus(float major, float minor, int segments, int tube)
     {
         var g = new ShapeGeometry();
-        const int tube = 12;
-        for (int s = 0; s < Segments; s++)
+        for (int s = 0; s < segments; s++)
         {
-            float u0 = 2 * MathF.PI * s / Segments, u1 = 2 * MathF.PI * (s + 1) / Segments;
+            float u0 = 2 * MathF.PI * s / segments, u1 = 2 * MathF.PI * (s + 1) / segments;
             for (int t = 0; t < tube; t++)
             {
                 float v0 = 2 * MathF.PI * t / tube, v1 = 2 * MathF.PI * (t + 1) / tube;
