@@ -21,5 +21,5 @@ public sealed class FrameStats(string name)
     public double Mean => _ms.Count == 0 ? double.NaN : _ms.Average();
 
     public string Line() =>
-        FormattableString.Invariant($"{Name,-7} frames {Count,5}  p50 {Percentile(50),6:F2} ms  p95 {Percentile(95),6:F2} ms  p99 {Percentile(99),6:F2} ms  mean {Mean,6:F2} ms  (p95 {1000 / Percentile(95),5:F0} fps)");
+        FormattableString.Invariant($"{Name,-12} frames {Count,5}  p50 {Percentile(50),6:F2} ms  p95 {Percentile(95),6:F2} ms  p99 {Percentile(99),6:F2} ms  mean {Mean,6:F2} ms  (p95 {1000 / Percentile(95),5:F0} fps)");
 }

@@ -44,6 +44,9 @@ public static class RenderBenchmark
             var still = new FrameStats("scene");
             var bare = new FrameStats("bare");
             var empty = new FrameStats("empty");
+            var sceneSubmit = new FrameStats("scene submit");
+            var bareSubmit = new FrameStats("bare submit");
+            bool measuring = false;
             var statics = new FrameStats("static");
             var log = new DrawLog();
             var replay = new BareLoop(log, scene.Shader.Shader);
@@ -56,16 +59,22 @@ public static class RenderBenchmark
                 ui.Draw(runtime);
                 Raylib.EndDrawing();
             }
+            // The submit times stop before the buffer swap: what the draw code itself costs the CPU,
+            // including the vertex work the software rasterizer does inside each draw call.
             void SceneFrame()
             {
                 Raylib.BeginDrawing();
+                long start = Stopwatch.GetTimestamp();
                 scene.Draw(runtime);
+                if (measuring) sceneSubmit.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 Raylib.EndDrawing();
             }
             void BareFrame()
             {
                 Raylib.BeginDrawing();
+                long start = Stopwatch.GetTimestamp();
                 replay.Draw();
+                if (measuring) bareSubmit.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 Raylib.EndDrawing();
             }
             // Where the time goes: a cleared frame alone, and the static batches alone.
@@ -93,12 +102,15 @@ public static class RenderBenchmark
             Repeat(SceneFrame, options.Warmup, null);
             Record();
             Repeat(BareFrame, options.Warmup, null);
+            measuring = true;
             for (int round = 0; round < options.Rounds; round++)
             {
                 int n = options.Frames / options.Rounds + (round < options.Frames % options.Rounds ? 1 : 0);
                 Repeat(GameFrame, n, game);
                 Repeat(SceneFrame, n, still);
+                measuring = false;
                 Record();
+                measuring = true;
                 Repeat(BareFrame, n, bare);
                 Repeat(EmptyFrame, n, empty);
                 Repeat(StaticFrame, n, statics);
@@ -109,10 +121,14 @@ public static class RenderBenchmark
             stdout.WriteLine($"scene draws per frame {log.Calls.Count} ({transparent} see-through)  static batches {scene.Statics.BatchCount}  moving batches {scene.Dynamics.BatchCount}  batch rebuilds {scene.Statics.Rebuilds}");
             if (options.ListDraws)
             {
-                foreach (var g in log.Calls.GroupBy(c => c.Mesh.VertexCount)) stdout.WriteLine($"  mesh of {g.Key} vertices: {g.Count()} draws");
+                for (int i = 0; i < log.Calls.Count; i++)
+                {
+                    var m = log.Calls[i].Mesh;
+                    stdout.WriteLine($"  draw {i}: {m.VertexCount} vertices, {m.TriangleCount} triangles, colour {log.Calls[i].Color.R},{log.Calls[i].Color.G},{log.Calls[i].Color.B},{log.Calls[i].Color.A}");
+                }
                 foreach (var c in log.Calls.Where(c => c.Transparent)) stdout.WriteLine($"  see-through mesh of {c.Mesh.VertexCount} alpha {c.Color.A} scale {new System.Numerics.Vector3(c.Transform.M11, c.Transform.M22, c.Transform.M33)} at {new System.Numerics.Vector3(c.Transform.M14, c.Transform.M24, c.Transform.M34)}");
             }
-            foreach (var s in new[] { game, still, bare, empty, statics }) stdout.WriteLine(s.Line());
+            foreach (var s in new[] { game, still, bare, empty, statics, sceneSubmit, bareSubmit }) stdout.WriteLine(s.Line());
             stdout.WriteLine(FormattableString.Invariant(
                 $"ratio scene/bare  p50 {still.Percentile(50) / bare.Percentile(50):F3}  p95 {still.Percentile(95) / bare.Percentile(95):F3}"));
             stdout.WriteLine(FormattableString.Invariant(

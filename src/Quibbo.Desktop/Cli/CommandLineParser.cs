@@ -20,13 +20,14 @@ public sealed class CommandLineParser
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Write a PNG of the window when the run ends" };
     private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the random source, for reproducible runs" };
     private readonly Option<string?> _dataDir = new("--data-dir") { Description = "Folder for saves and settings" };
+    private readonly Option<bool> _noMsaa = new("--no-msaa") { Description = "Draw without 4x multisampling (much faster on a software renderer)" };
     private readonly Option<bool> _editor = new("--editor") { Description = "Editor branches: project data folder ./data, slot 3 fully open" };
 
     public CommandLineParser()
     {
         Root = new RootCommand("Quibbo: a block puzzle in three dimensions.")
         {
-            _world, _level, _slot, _levelFile, _headless, _dt, _play, _frames, _screenshot, _seed, _dataDir, _editor,
+            _world, _level, _slot, _levelFile, _headless, _dt, _play, _frames, _screenshot, _seed, _dataDir, _editor, _noMsaa,
         };
     }
 
@@ -92,6 +93,7 @@ public sealed class CommandLineParser
             Seed = result.GetValue(_seed),
             DataDir = dataDir,
             Editor = result.GetValue(_editor),
+            Msaa = !result.GetValue(_noMsaa),
         }, null);
     }
 }

@@ -18,4 +18,7 @@ public sealed record DesktopOptions
     public int? Seed { get; init; }
     public string? DataDir { get; init; }
     public bool Editor { get; init; }
+
+    /// <summary>Ask for 4x multisampling when the window opens (off with --no-msaa).</summary>
+    public bool Msaa { get; init; } = true;
 }

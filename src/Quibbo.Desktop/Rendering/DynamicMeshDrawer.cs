@@ -12,12 +12,17 @@ public sealed class DynamicMeshDrawer : IDisposable
     private readonly List<(float Distance, MeshRenderer Renderer)> _transparent = new();
     private readonly Dictionary<(SurfaceKey Key, int Part), DynamicBatch> _batches = new();
     private readonly List<DynamicBatch> _order = new();
-    /// <summary>Pieces whose largest side is below this (in world units) get the coarse form of round shapes.</summary>
-    public const float SmallPiece = 0.35f;
+    /// <summary>
+    /// Round pieces seen smaller than these heights on screen (pixels) take the next coarser form:
+    /// a rock's veins or an eye a dozen pixels high cannot show 500 triangles, and a software
+    /// rasterizer pays for every one of them.
+    /// </summary>
+    public static readonly float[] DetailPixels = [80f, 40f, 16f];
 
     public int BatchCount => _order.Count;
 
-    public void DrawOpaque(IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes, LitShader shader, Vector3 eye)
+    /// <param name="pixelsPerUnit">Screen pixels a unit covers one unit in front of the eye (for the level of detail).</param>
+    public void DrawOpaque(IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes, LitShader shader, Vector3 eye, float pixelsPerUnit)
     {
         _transparent.Clear();
         foreach (var b in _order) b.Clear();
@@ -32,7 +37,8 @@ public sealed class DynamicMeshDrawer : IDisposable
                 _transparent.Add((Vector3.DistanceSquared(world.Translation, eye), r));
                 continue;
             }
-            var shape = meshes.Indexed(r.Shape, coarse: LargestSide(world) < SmallPiece);
+            float distance = MathF.Max(0.01f, MathF.Sqrt(Vector3.DistanceSquared(world.Translation, eye)));
+            var shape = meshes.Indexed(r.Shape, Detail(LargestSide(world) * pixelsPerUnit / distance));
             for (int part = 0; ; part++)
             {
                 if (!_batches.TryGetValue((key, part), out var b))
@@ -41,7 +47,7 @@ public sealed class DynamicMeshDrawer : IDisposable
                     _batches[(key, part)] = b;
                     _order.Add(b);
                 }
-                if (!b.Fits(shape.Positions.Length)) continue;
+                if (!b.Fits(shape.Positions.Length) && b.PieceCount > 0) continue;
                 b.Add(r, shape, world);
                 break;
             }
@@ -60,6 +66,14 @@ public sealed class DynamicMeshDrawer : IDisposable
             }
         }
         foreach (var b in _order) b.Draw(shader);
+    }
+
+    /// <summary>The level of detail for a piece that many pixels high.</summary>
+    public static int Detail(float pixels)
+    {
+        int d = 0;
+        while (d < DetailPixels.Length && pixels < DetailPixels[d]) d++;
+        return d;
     }
 
     private static float LargestSide(Matrix4x4 m) => MathF.Sqrt(MathF.Max(

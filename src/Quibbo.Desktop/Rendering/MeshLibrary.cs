@@ -8,8 +8,7 @@ public sealed class MeshLibrary : IDisposable
 {
     private readonly Dictionary<MeshShape, Mesh> _meshes = new();
     private readonly Dictionary<MeshShape, ShapeGeometry> _geometry = new();
-    private readonly Dictionary<MeshShape, IndexedShape> _indexed = new();
-    private readonly Dictionary<MeshShape, IndexedShape> _coarse = new();
+    private readonly Dictionary<(MeshShape, int), IndexedShape> _indexed = new();
 
     public MeshLibrary()
     {
@@ -17,8 +16,11 @@ public sealed class MeshLibrary : IDisposable
         {
             var g = ShapeFactory.Build(shape);
             _geometry[shape] = g;
-            _indexed[shape] = new IndexedShape(g);
-            _coarse[shape] = new IndexedShape(ShapeFactory.Build(shape, coarse: true));
+            _indexed[(shape, 0)] = new IndexedShape(g);
+            for (int d = 1; d < ShapeFactory.DetailSegments.Length; d++)
+            {
+                _indexed[(shape, d)] = new IndexedShape(ShapeFactory.Build(shape, ShapeFactory.DetailSegments[d]));
+            }
             _meshes[shape] = GpuMesh.UploadIndexed(g);
         }
     }
@@ -29,12 +31,8 @@ public sealed class MeshLibrary : IDisposable
     public ShapeGeometry Geometry(MeshShape shape) => _geometry[shape];
 
     /// <summary>The distinct corners and indices, for batching moving pieces.</summary>
-    public IndexedShape Indexed(MeshShape shape) => _indexed[shape];
-
-    /// <summary>The same with far fewer triangles for round shapes, for small pieces.</summary>
-    public IndexedShape Coarse(MeshShape shape) => _coarse[shape];
-
-    public IndexedShape Indexed(MeshShape shape, bool coarse) => coarse ? _coarse[shape] : _indexed[shape];
+    /// <param name="detail">0 for the finest; see <see cref="ShapeFactory.DetailSegments"/>.</param>
+    public IndexedShape Indexed(MeshShape shape, int detail = 0) => _indexed[(shape, detail)];
 
     public void Dispose()
     {

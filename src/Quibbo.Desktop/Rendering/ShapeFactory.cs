@@ -12,16 +12,18 @@ public static class ShapeFactory
     private const int Segments = 24;
     private const int Rings = 12;
 
-    /// <summary>Segments around a round shape in its coarse form, for pieces too small on screen to show more.</summary>
-    public const int CoarseSegments = 12;
+    /// <summary>Segments around a round shape at each level of detail, finest first; each keeps the shape one unit across.</summary>
+    public static readonly int[] DetailSegments = [Segments, 16, 12, 8];
 
-    public static ShapeGeometry Build(MeshShape shape) => Build(shape, coarse: false);
+    public static ShapeGeometry Build(MeshShape shape) => Build(shape, Segments);
 
-    /// <summary>The coarse form of a round shape has far fewer triangles; flat shapes are the same in both.</summary>
-    public static ShapeGeometry Build(MeshShape shape, bool coarse)
+    /// <summary>
+    /// A round shape with <paramref name="segments"/> around (a multiple of 4, so the widest points
+    /// stay on the axes) and half as many rings; flat shapes are the same at every detail.
+    /// </summary>
+    public static ShapeGeometry Build(MeshShape shape, int segments)
     {
-        int segments = coarse ? CoarseSegments : Segments;
-        int rings = coarse ? CoarseSegments / 2 : Rings;
+        int rings = segments / 2;
         return shape switch
         {
             MeshShape.Cube => Cube(),

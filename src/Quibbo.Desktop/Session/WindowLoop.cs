@@ -22,7 +22,8 @@ public static class WindowLoop
     public static int Run(DesktopOptions options, RuntimeOptions runtimeOptions, LaunchOptions launch, TextWriter stdout, TextWriter stderr)
     {
         RaylibLog.Install();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // Multisampling is free on a graphics card; a software rasterizer pays for every sample (see bench/README.md).
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (options.Msaa ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(1280, 720, "Quibbo");
         // Escape belongs to the game (menus, back), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -45,6 +45,7 @@ public static class EscenaJuego
         ControlesNivel.Construir(r, canvas, rig.Input);
         InterfazHechizos.Construir(r, canvas.Transform);
         InterfazNivel.Construir(r, canvas);
+        UiTutorial.Construir(r);
 
         sGestorPistas.Crear(r);
 

@@ -76,7 +76,7 @@ public class CommandLineTests
     {
         var r = GameProcess.Run(["--help"], NoDisplay);
         Assert.Equal(0, r.ExitCode);
-        foreach (var option in new[] { "--world", "--level", "--slot", "--level-file", "--headless", "--dt", "--play", "--frames", "--screenshot", "--seed", "--data-dir", "--editor" })
+        foreach (var option in new[] { "--world", "--level", "--slot", "--level-file", "--headless", "--dt", "--play", "--frames", "--screenshot", "--seed", "--data-dir", "--editor", "--no-msaa" })
             Assert.Contains(option, r.Stdout);
     }
 

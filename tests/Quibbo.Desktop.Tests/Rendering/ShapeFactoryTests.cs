@@ -6,13 +6,22 @@ namespace Quibbo.Desktop.Tests.Rendering;
 
 public class ShapeFactoryTests
 {
-    public static TheoryData<MeshShape> Shapes() => new(Enum.GetValues<MeshShape>());
+    /// <summary>Every shape at every level of detail: a coarse form must still fill the same unit.</summary>
+    public static TheoryData<MeshShape, int> ShapesAtEveryDetail()
+    {
+        var data = new TheoryData<MeshShape, int>();
+        foreach (var shape in Enum.GetValues<MeshShape>())
+        {
+            foreach (var segments in ShapeFactory.DetailSegments) data.Add(shape, segments);
+        }
+        return data;
+    }
 
     [Theory]
-    [MemberData(nameof(Shapes))]
-    public void Every_shape_is_centred_on_the_origin_and_one_unit_across(MeshShape shape)
+    [MemberData(nameof(ShapesAtEveryDetail))]
+    public void Every_shape_is_centred_on_the_origin_and_one_unit_across(MeshShape shape, int segments)
     {
-        var g = ShapeFactory.Build(shape);
+        var g = ShapeFactory.Build(shape, segments);
         Assert.True(g.VertexCount >= 3 && g.VertexCount % 3 == 0);
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -28,10 +37,10 @@ public class ShapeFactoryTests
     }
 
     [Theory]
-    [MemberData(nameof(Shapes))]
-    public void Triangles_wind_the_way_their_normals_point(MeshShape shape)
+    [MemberData(nameof(ShapesAtEveryDetail))]
+    public void Triangles_wind_the_way_their_normals_point(MeshShape shape, int segments)
     {
-        var g = ShapeFactory.Build(shape);
+        var g = ShapeFactory.Build(shape, segments);
         for (int i = 0; i < g.VertexCount; i += 3)
         {
             var face = Vector3.Cross(g.Positions[i + 1] - g.Positions[i], g.Positions[i + 2] - g.Positions[i]);
