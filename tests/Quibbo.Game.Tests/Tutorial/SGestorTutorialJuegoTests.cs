@@ -118,7 +118,7 @@ public sealed class SGestorTutorialJuegoTests
     }
 
     private static Quibbo.Engine.Core.SceneObject BuscarEnCanvas(TutorialEnNivel t, string nombre) =>
-        t.R.FindObjectsOfType<UiRect>().First(r => r.Object.Name == nombre).Object;
+        t.R.FindObjectsOfType<UiRect>().First(r => r.Object.Name == nombre && r.Object.ActiveInHierarchy).Object;
 
     [Theory]
     [InlineData(1f, 175, 185)]
@@ -161,6 +161,9 @@ public sealed class SGestorTutorialJuegoTests
     public void Level_four_points_at_each_button_on_the_screen_then_says_goodbye(string[] botones, int[] textos)
     {
         using var t = new TutorialEnNivel(4);
+        // Only the buttons of the case are on the screen: those the level interface already built step aside.
+        string[] todos = ["Boton preferencias", "Boton pistas", "Boton mapa", "Boton reintentar"];
+        foreach (var r in t.R.FindObjectsOfType<UiRect>().Where(r => todos.Contains(r.Object.Name))) r.Object.SetActive(false);
         // Buttons along the top right, as the level interface would place them.
         for (int i = 0; i < botones.Length; i++)
             UiFabrica.Boton(t.Canvas, botones[i], Ancla.CentradaEn(Ancla.ArribaDerecha), new Vector2(-400 + 80 * i, -300), new Vector2(60, 60), "hint");
