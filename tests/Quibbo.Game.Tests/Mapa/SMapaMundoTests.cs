@@ -220,4 +220,27 @@ public sealed class SMapaMundoTests
         a.Hasta(NombresEscena.Menu);
         Assert.Equal(SGestorDeJuego.MUNDOBASICO, a.Unico<SSelectorMapa>().mundoMostrado);
     }
+
+    [Fact]
+    public void The_preferences_panel_shows_the_stored_sound_settings_and_changes_them()
+    {
+        using var a = new ArranquePrueba();
+        a.AbrirMapa(1);
+        a.Juego.SetMusicaOn(false);
+        a.Juego.SetVolumenSFX(0.25f);
+        var mapa = a.Unico<SMapaMundo>();
+        Assert.False(Visible(mapa.menuPreferenciasJugador));
+        a.Pulsar(a.Boton("Preferencias"));
+        var prefs = mapa.menuPreferenciasJugador!.GetComponent<SPreferenciasMapa>()!;
+        Assert.True(Visible(mapa.menuPreferenciasJugador));
+        Assert.False(prefs.musicaOn!.IsOn);
+        Assert.True(prefs.efectosOn!.IsOn);
+        Assert.Equal(0.25f, prefs.barraVolumenEfectos!.Value, 3);
+
+        a.Pulsar(prefs.musicaOn);
+        Assert.True(a.Juego.LeerMusicaOn());
+        Assert.Equal(0f, ClavesAjustes.MusicaActivada.Leer(a.Runtime.Settings));
+        mapa.CerrarMenuPreferenciasJugador();
+        Assert.False(Visible(mapa.menuPreferenciasJugador));
+    }
 }
