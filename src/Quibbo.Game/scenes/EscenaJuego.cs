@@ -52,5 +52,9 @@ public static class EscenaJuego
         var nivelObj = r.CreateObject("Gestor nivel");
         var nivel = nivelObj.AddComponent<SGestorNivel>();
         nivel.nivelSuelto = NivelSuelto;
+
+        DecoracionesFestivas.Construir(r);
+        // Developers' level menus: only in runs started with --editor.
+        MenusDepuracion.ConstruirEnJuego(r, canvas, nivel);
     }
 }
