@@ -86,6 +86,6 @@ public sealed class MapasTresAreasTests
         m.CargarNivel(construidos);
         a.Paso();
         Assert.Equal(NombresEscena.Menu, a.Escena);
-        Assert.Equal(MapaMundos.TextoEnConstruccion, a.Unico<SMenuMensaje>().mensaje!.Text);
+        Assert.Equal(MapaMundos.TextoEnConstruccion, a.Unico<SMenuMensaje>().textoMensaje!.Text);
     }
 }
