@@ -52,7 +52,7 @@ public static class EscenaMenu
         // Tabs and the way back first: the maps' level panels are drawn over them.
         Pestanas(selectorObj, selector);
         var volver = UiFabrica.Boton(canvas, "Volver", Ancla.ArribaIzquierda, new Vector2(20, -20), new Vector2(84, 84), "arrow_left");
-        volver.Clicked += () => SGestorDeJuego.Instance?.CambiarEscena(NombresEscena.MenuSlots);
+        volver.Object.AddComponent<SBotonSalir>();
 
         var preferencias = UiFabrica.Boton(canvas, "Preferencias", Ancla.ArribaDerecha, new Vector2(-20, -20), new Vector2(84, 84), "gear");
 
