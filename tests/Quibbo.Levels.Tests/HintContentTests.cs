@@ -40,6 +40,17 @@ public class HintContentTests
         Assert.Empty(orphans);
     }
 
+    [Fact]
+    public void Writing_hint_files_is_refused_for_a_world_without_hints()
+    {
+        var level = LevelFile.All(Root).First(f => f.World == 3);
+        var output = new StringWriter();
+        var error = new StringWriter();
+        Assert.Equal(2, Quibbo.Levels.Commands.HintsCommand.Run([level.Path], all: false, write: true, output, error));
+        Assert.Contains("only levels of the basic world and Div Oroda", error.ToString());
+        Assert.False(Directory.Exists(Path.Combine(Path.GetDirectoryName(Root)!, "pistas", "skarrowlands")));
+    }
+
     [Theory]
     [InlineData("{ \"lugarCubos\": [[1, 2]] }")]
     [InlineData("{ \"lugarHechizos\": [{ \"simbolo\": \"ESTRELLA\", \"posicion\": [0, 1, 0], \"direccion\": [0, 0, 1] }] }")]

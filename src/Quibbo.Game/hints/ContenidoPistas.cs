@@ -18,6 +18,8 @@ public static class ContenidoPistas
     public const int MaxBytes = 1 << 20;
 
     private static readonly Assembly Owner = typeof(ContenidoPistas).Assembly;
+    private static readonly Dictionary<int, PistasNivel[]> Cache = [];
+    private static readonly Lock CacheLock = new();
 
     public static string ResourceName(int world, int level) => $"pistas/{LevelContent.Folder(world)}/{level:000}.json";
 
@@ -27,11 +29,20 @@ public static class ContenidoPistas
     /// </summary>
     public static List<PistasNivel> Mundo(int world)
     {
+        // Parsed once: every level scene asks again. Each caller gets its own list; the records never change.
+        lock (CacheLock)
+        {
+            if (Cache.TryGetValue(world, out var hecho)) return [.. hecho];
+        }
         var niveles = LevelContent.Available(world);
         int ultimo = niveles.Count == 0 ? 0 : niveles[^1];
-        var lista = new List<PistasNivel>(ultimo);
-        for (int n = 1; n <= ultimo; n++) lista.Add(Cargar(world, n) ?? PistasNivel.Vacia);
-        return lista;
+        var lista = new PistasNivel[ultimo];
+        for (int n = 1; n <= ultimo; n++) lista[n - 1] = Cargar(world, n) ?? PistasNivel.Vacia;
+        lock (CacheLock)
+        {
+            Cache[world] = lista;
+        }
+        return [.. lista];
     }
 
     /// <summary>The level's hints, or null when no hint file is built in. A malformed file throws <see cref="FormatException"/>.</summary>

@@ -13,6 +13,9 @@ public sealed class sMenuPistas : Component, IStart
     /// <summary>Builds the menu's controls under its object when it is created (the model's content).</summary>
     public Action<sMenuPistas>? construir;
 
+    /// <summary>Lays out the panels once it is known which are shown (scene content, optional).</summary>
+    public Action<sMenuPistas>? colocarPaneles;
+
     public override void Awake()
     {
         construir?.Invoke(this);
@@ -24,10 +27,13 @@ public sealed class sMenuPistas : Component, IStart
         panelCubos?.Object.SetActive(false);
         panelHechizos?.Object.SetActive(false);
         panelDiamantes?.Object.SetActive(false);
-        if (gestorPistas == null) return;
-        if (gestorPistas.HayPistaCubos()) panelCubos?.Object.SetActive(true);
-        if (gestorPistas.HayPistaHechizos()) panelHechizos?.Object.SetActive(true);
-        if (gestorPistas.HayPistaOrdenDiamantes()) panelDiamantes?.Object.SetActive(true);
+        if (gestorPistas != null)
+        {
+            if (gestorPistas.HayPistaCubos()) panelCubos?.Object.SetActive(true);
+            if (gestorPistas.HayPistaHechizos()) panelHechizos?.Object.SetActive(true);
+            if (gestorPistas.HayPistaOrdenDiamantes()) panelDiamantes?.Object.SetActive(true);
+        }
+        colocarPaneles?.Invoke(this);
     }
 
     public void Cerrar() => Runtime.Destroy(Object);

@@ -52,12 +52,21 @@ public static class EscenaMenu
         // Tabs and the way back first: the maps' level panels are drawn over them.
         Pestanas(selectorObj, selector);
         var volver = UiFabrica.Boton(canvas, "Volver", Ancla.ArribaIzquierda, new Vector2(20, -20), new Vector2(84, 84), "arrow_left");
-        volver.Clicked += () => SGestorDeJuego.Instance?.CambiarEscena(NombresEscena.MenuSlots);
+        volver.Object.AddComponent<SBotonSalir>();
+
+        var preferencias = UiFabrica.Boton(canvas, "Preferencias", Ancla.ArribaDerecha, new Vector2(-20, -20), new Vector2(84, 84), "gear");
 
         selector.mapas[0] = MapaBasico(canvas);
         selector.mapas[1] = MapaDivOroda(canvas);
         selector.mapas[2] = MapaVirorUrizi(canvas);
         selectorObj.AddComponent(selector);
+
+        // One preferences panel for every world's map, over all of them; the basic map opens and closes it.
+        var mapa = selector.mapas[0]!.GetComponent<SMapaMundo>()!;
+        mapa.menuPreferenciasJugador = PanelPreferencias(canvas, mapa.CerrarMenuPreferenciasJugador);
+        // Hidden from the start: the basic map hides it on its first frame, but another world's map may open first.
+        mapa.menuPreferenciasJugador.SetActive(false);
+        preferencias.Clicked += mapa.AbrirMenuPreferenciasJugador;
         return selector;
     }
 
@@ -91,6 +100,12 @@ public static class EscenaMenu
     {
         var grupo = GrupoMapa(canvas, SGestorDeJuego.MUNDOBASICO);
         var mapa = new SMapaMundo { menuUnderConstruction = SMenuMensaje.Modelo };
+        // The way ahead shows faintly under the routes not reached yet.
+        for (int k = 1; k <= SMapaMundo.UltimaAreaMostrada; k++)
+        {
+            var trazo = Ruta(grupo, "Trazo " + k, PosicionesBasico[k - 1], PosicionesBasico[k]).GetComponent<UiImage>()!;
+            trazo.Color = Camino.WithAlpha(0.22f);
+        }
         var rutas = new SceneObject?[9];
         for (int k = 1; k <= 8; k++) rutas[k] = Ruta(grupo, "Ruta " + k, PosicionesBasico[k - 1], PosicionesBasico[k]);
         (mapa.ruta1, mapa.ruta2, mapa.ruta3, mapa.ruta4) = (rutas[1], rutas[2], rutas[3], rutas[4]);
@@ -108,6 +123,7 @@ public static class EscenaMenu
             verdes[k] = NodoArea(grupo, "Mundo " + k + " verde", pos, AreaVerde, titulo, rango, completado: true);
             normales[k].Clicked += () => mapa.AbriMenuElegirNivel(area);
             verdes[k].Clicked += () => mapa.AbriMenuElegirNivel(area);
+            if (k <= SMapaMundo.UltimaAreaMostrada) mapa.diamantesAreas[k] = DiamantesBajo(grupo, "Diamantes area " + k, pos);
         }
         (mapa.mundo, mapa.mundo1, mapa.mundo2, mapa.mundo3, mapa.mundo4) = (normales[0], normales[1], normales[2], normales[3], normales[4]);
         (mapa.mundo5, mapa.mundo6, mapa.mundo7, mapa.mundo8) = (normales[5], normales[6], normales[7], normales[8]);
@@ -158,6 +174,11 @@ public static class EscenaMenu
 
     private static void TresAreas(SceneObject grupo, SMapaTresAreas mapa, out UiButton[] normales, out UiButton[] verdes)
     {
+        for (int k = 1; k <= 2; k++)
+        {
+            var trazo = Ruta(grupo, "Trazo " + k, PosicionesTresAreas[k - 1], PosicionesTresAreas[k]).GetComponent<UiImage>()!;
+            trazo.Color = Camino.WithAlpha(0.22f);
+        }
         mapa.ruta1 = Ruta(grupo, "Ruta 1", PosicionesTresAreas[0], PosicionesTresAreas[1]);
         mapa.ruta2 = Ruta(grupo, "Ruta 2", PosicionesTresAreas[1], PosicionesTresAreas[2]);
         normales = new UiButton[3];
@@ -199,6 +220,14 @@ public static class EscenaMenu
         return img.Object;
     }
 
+    /// <summary>A count with a small diamond before it, under an area (the diamond hangs off the count, so they show together).</summary>
+    private static UiText DiamantesBajo(SceneObject padre, string nombre, Vector2 pos)
+    {
+        var t = UiFabrica.Texto(padre, nombre, "", Ancla.Centro, pos + new Vector2(18, -(TamanoArea.Y / 2 + 24)), new Vector2(90, 34), 24, TextAlign.Left);
+        UiFabrica.Panel(t.Object, "Icono", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(-20, 0), new Vector2(28, 28), Color.Clear, "diamond").IconColor = Diamante;
+        return t;
+    }
+
     private static SceneObject AreaBloqueadaEn(SceneObject padre, string nombre, Vector2 pos)
     {
         var img = UiFabrica.Panel(padre, nombre, Ancla.Centro, pos, TamanoArea, AreaBloqueada, "lock");
@@ -221,6 +250,35 @@ public static class EscenaMenu
             marca.Roundness = 1f;
         }
         return b;
+    }
+
+    /// <summary>Music and effects: a switch and a volume bar each, with a close button.</summary>
+    private static SceneObject PanelPreferencias(SceneObject padre, Action cerrar)
+    {
+        var velo = UiFabrica.Panel(padre, "Menu preferencias", Ancla.Estirar, Vector2.Zero, Vector2.Zero, Color.FromHex(0x0b1020, 0.6f));
+        velo.Roundness = 0;
+        var tarjeta = UiFabrica.Panel(velo.Object, "Tarjeta", Ancla.Centro, Vector2.Zero, new Vector2(640, 340), Tarjeta);
+        tarjeta.Roundness = 0.1f;
+        tarjeta.Outline = true;
+        var t = tarjeta.Object;
+        var titulo = UiFabrica.Texto(t, "Titulo", SGestorDeIdiomas.GetTexto(59), Ancla.ArribaCentro, new Vector2(0, -24), new Vector2(500, 64), 42, color: UiFabrica.ColorIndicador);
+        titulo.Object.AddComponent(new STexto { texto = titulo, idTexto = 59 });
+        UiFabrica.Boton(t, "Cerrar", Ancla.ArribaDerecha, new Vector2(-16, -16), new Vector2(64, 64), "close").Clicked += cerrar;
+
+        var prefs = new SPreferenciasMapa();
+        (prefs.musicaOn, prefs.barraVolumenMusica) = FilaSonido(t, "Musica", "music", 10);
+        (prefs.efectosOn, prefs.barraVolumenEfectos) = FilaSonido(t, "Efectos", "sound", -90);
+        velo.Object.AddComponent(prefs);
+        return velo.Object;
+    }
+
+    private static (UiToggle, UiSlider) FilaSonido(SceneObject padre, string nombre, string icono, float y)
+    {
+        UiFabrica.Panel(padre, "Icono " + nombre, Ancla.Centro, new Vector2(-240, y), new Vector2(64, 64), Color.Clear, icono);
+        var grupo = UiFabrica.Panel(padre, "Interruptor " + nombre, Ancla.Centro, new Vector2(-150, y), new Vector2(64, 64), Color.Clear);
+        var interruptor = grupo.Object.AddComponent(new UiToggle());
+        var barra = UiFabrica.Deslizador(padre, "Volumen " + nombre, Ancla.Centro, new Vector2(90, y), new Vector2(340, 36), 0, 1, enteros: false, vertical: false);
+        return (interruptor, barra);
     }
 
     /// <summary>The panel of twenty level buttons (five by four) with its title and a close button.</summary>

@@ -32,7 +32,7 @@ public static class InterfazPistas
         o.AddComponent(new UiRect().Stretch());
         // The veil takes the pointer, so a tap beside the card does not reach the level's controls.
         o.AddComponent(new UiImage { Color = Velo, Roundness = 0 });
-        o.AddComponent(new sMenuPistas { construir = Contenido });
+        o.AddComponent(new sMenuPistas { construir = Contenido, colocarPaneles = Colocar });
         return o;
     });
 
@@ -47,9 +47,11 @@ public static class InterfazPistas
         return b;
     }
 
+    private const float AltoCabecera = 110, PasoFila = 100, MargenInferior = 30;
+
     private static void Contenido(sMenuPistas menu)
     {
-        var tarjeta = UiFabrica.Panel(menu.Object, "Tarjeta", Ancla.Centro, Vector2.Zero, new Vector2(600, 440), Tarjeta);
+        var tarjeta = UiFabrica.Panel(menu.Object, "Tarjeta", Ancla.Centro, Vector2.Zero, new Vector2(600, AltoCabecera + Filas.Length * PasoFila + MargenInferior), Tarjeta);
         tarjeta.Roundness = 0.1f;
         tarjeta.Outline = true;
         UiFabrica.Panel(tarjeta.Object, "Icono", Ancla.CentradaEn(Ancla.ArribaIzquierda), new Vector2(56, -50), new Vector2(52, 52), Color.Clear, "hint");
@@ -60,7 +62,7 @@ public static class InterfazPistas
         for (int i = 0; i < Filas.Length; i++)
         {
             var (tipo, titulo, icono) = Filas[i];
-            var fila = UiFabrica.Panel(tarjeta.Object, "Panel " + titulo, Ancla.CentradaEn(Ancla.Centro), new Vector2(0, 70 - i * 100), new Vector2(540, 84), Fila);
+            var fila = UiFabrica.Panel(tarjeta.Object, "Panel " + titulo, Ancla.CentradaEn(Ancla.ArribaCentro), new Vector2(0, -AltoCabecera - 42 - i * PasoFila), new Vector2(540, 84), Fila);
             fila.Roundness = 0.3f;
             if (icono != null) UiFabrica.Panel(fila.Object, "Icono", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(44, 0), new Vector2(48, 48), Color.Clear, icono);
             UiFabrica.Texto(fila.Object, "Titulo", titulo, Ancla.Izquierda, new Vector2(80, 0), new Vector2(260, 60), 32, TextAlign.Left);
@@ -81,5 +83,17 @@ public static class InterfazPistas
             paneles[i] = panel;
         }
         (menu.panelCubos, menu.panelHechizos, menu.panelDiamantes) = (paneles[0], paneles[1], paneles[2]);
+    }
+
+    /// <summary>The shown rows stack from the top and the card shrinks to them, so a level with one kind gets no gaps.</summary>
+    private static void Colocar(sMenuPistas menu)
+    {
+        var filas = new[] { menu.panelCubos, menu.panelHechizos, menu.panelDiamantes }.Where(f => f != null && f.Object.ActiveSelf).ToList();
+        for (int i = 0; i < filas.Count; i++)
+        {
+            if (filas[i]!.GetComponent<UiRect>() is { } rect) rect.AnchoredPosition = new Vector2(0, -AltoCabecera - 42 - i * PasoFila);
+        }
+        if (menu.Object.Transform.Find("Tarjeta")?.Object.GetComponent<UiRect>() is { } tarjeta)
+            tarjeta.SizeDelta = new Vector2(tarjeta.SizeDelta.X, AltoCabecera + Math.Max(1, filas.Count) * PasoFila + MargenInferior);
     }
 }

@@ -31,6 +31,9 @@ public sealed class SMapaMundo : Component, IStart, IUpdate
     /// <summary>Faint placeholders where the areas not reached yet will appear (drawn only while an area is hidden).</summary>
     public SceneObject?[] areasBloqueadas = new SceneObject?[9];
 
+    /// <summary>Under each area drawn: the diamonds won in it out of its sixty.</summary>
+    public UiText?[] diamantesAreas = new UiText?[9];
+
     public float tiempoVariacion = 0.35f;
     public float tiempoEspera = 1.2f;
     public float velocidadEscaladoAnimacion = 0.35f;
@@ -92,6 +95,7 @@ public sealed class SMapaMundo : Component, IStart, IUpdate
         bool completo0 = Completado(avance, 0);
         Mostrar(mundoVerde, completo0);
         Mostrar(mundo, !completo0);
+        DiamantesArea(avance, 0, true);
         if (ultimoMundoDesbloqueado < 0 || ultimoMundoDesbloqueado > 9) return;
 
         var normales = Normales;
@@ -105,7 +109,22 @@ public sealed class SMapaMundo : Component, IStart, IUpdate
             Mostrar(verdes[k], completa);
             Mostrar(normales[k], mostrada && !completa);
             Mostrar(areasBloqueadas[k], !mostrada && k <= UltimaAreaMostrada);
+            DiamantesArea(avance, k, mostrada);
         }
+    }
+
+    private void DiamantesArea(SGestorAvance avance, int area, bool mostrada)
+    {
+        var texto = diamantesAreas[area];
+        if (texto == null) return;
+        texto.Object.SetActive(mostrada);
+        if (!mostrada) return;
+        int desde = area * MapaMundos.NivelesPorArea;
+        int hasta = Math.Min(desde + MapaMundos.NivelesPorArea, avance.cantidadNiveles);
+        int suma = 0;
+        for (int p = desde; p < hasta; p++) suma += avance.DiamantesNivelEnPosicion(p);
+        texto.Text = suma.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" +
+            (3 * MapaMundos.NivelesPorArea).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>An area whose records the store does not hold counts as not completed.</summary>
@@ -209,7 +228,11 @@ public sealed class SMapaMundo : Component, IStart, IUpdate
 
     // ------------------------------------------------------------------ preferences
 
-    public void AbrirMenuPreferenciasJugador() => menuPreferenciasJugador?.SetActive(true);
+    public void AbrirMenuPreferenciasJugador()
+    {
+        menuPreferenciasJugador?.SetActive(true);
+        menuPreferenciasJugador?.GetComponent<SPreferenciasMapa>()?.ActualizarMenu();
+    }
 
     public void CerrarMenuPreferenciasJugador() => menuPreferenciasJugador?.SetActive(false);
 

@@ -181,7 +181,7 @@ public sealed class SMapaMundoTests
         Assert.True(Visible(boton.enConstruccion!.Object));
         a.Pulsar(boton.boton);
         var mensaje = a.Unico<SMenuMensaje>();
-        Assert.Equal("Under construction", mensaje.mensaje!.Text);
+        Assert.Equal("Under construction", mensaje.textoMensaje!.Text);
         Assert.Same(mensaje.Object, mapa.go);
         Assert.Equal(NombresEscena.Menu, a.Escena);
         Assert.Equal(5, a.Juego.NivelSeleccionado());
@@ -219,5 +219,28 @@ public sealed class SMapaMundoTests
         menu.SalirAlMenu();
         a.Hasta(NombresEscena.Menu);
         Assert.Equal(SGestorDeJuego.MUNDOBASICO, a.Unico<SSelectorMapa>().mundoMostrado);
+    }
+
+    [Fact]
+    public void The_preferences_panel_shows_the_stored_sound_settings_and_changes_them()
+    {
+        using var a = new ArranquePrueba();
+        a.AbrirMapa(1);
+        a.Juego.SetMusicaOn(false);
+        a.Juego.SetVolumenSFX(0.25f);
+        var mapa = a.Unico<SMapaMundo>();
+        Assert.False(Visible(mapa.menuPreferenciasJugador));
+        a.Pulsar(a.Boton("Preferencias"));
+        var prefs = mapa.menuPreferenciasJugador!.GetComponent<SPreferenciasMapa>()!;
+        Assert.True(Visible(mapa.menuPreferenciasJugador));
+        Assert.False(prefs.musicaOn!.IsOn);
+        Assert.True(prefs.efectosOn!.IsOn);
+        Assert.Equal(0.25f, prefs.barraVolumenEfectos!.Value, 3);
+
+        a.Pulsar(prefs.musicaOn);
+        Assert.True(a.Juego.LeerMusicaOn());
+        Assert.Equal(0f, ClavesAjustes.MusicaActivada.Leer(a.Runtime.Settings));
+        mapa.CerrarMenuPreferenciasJugador();
+        Assert.False(Visible(mapa.menuPreferenciasJugador));
     }
 }

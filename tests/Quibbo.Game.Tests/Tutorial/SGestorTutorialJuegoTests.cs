@@ -94,7 +94,7 @@ public sealed class SGestorTutorialJuegoTests
 
         // The tilt message points right, at the slider's left edge.
         var mano = t.Mano!;
-        var tilt = t.Rect(t.Canvas.Transform.Find("Menu lateral camara")?.Find("Tilt")?.Object ?? BuscarEnCanvas(t, "Tilt"));
+        var tilt = t.Rect(BuscarEnCanvas(t, "Tilt"));
         var punta = t.Punta(mano);
         Assert.Equal(Vector2.UnitX, mano.Direccion);
         Assert.InRange(punta.X, tilt.X - 20, tilt.X);
@@ -170,13 +170,13 @@ public sealed class SGestorTutorialJuegoTests
 
         Assert.Equal(E.VELOCIDAD, t.Estado);
         Assert.Equal(T(14), t.Texto);
-        Apunta(t, t.Canvas.Transform.Find("Menu superior")?.Object ?? BuscarEnCanvas(t, "Menu superior"));
+        Apunta(t, BuscarEnCanvas(t, "Menu superior"));
 
-        foreach (var texto in textos)
+        for (int i = 0; i < textos.Length; i++)
         {
             t.Cerrar();
-            Assert.Equal(T(texto), t.Texto);
-            Apunta(t, BuscarEnCanvas(t, botones[Array.IndexOf(textos, texto)]));
+            Assert.Equal(T(textos[i]), t.Texto);
+            Apunta(t, BuscarEnCanvas(t, botones[i]));
         }
         t.Cerrar();
         Assert.Equal(E.DESPEDIDA, t.Estado);
