@@ -112,6 +112,7 @@ public sealed class DesktopCloudGamesClient(string dataFolder, Action<string> lo
         if (string.IsNullOrWhiteSpace(name)) return null;
         try
         {
+            DataFiles.Resolve(Folder, name);
             return DataFiles.Resolve(Folder, name + Extension);
         }
         catch (ArgumentException)
