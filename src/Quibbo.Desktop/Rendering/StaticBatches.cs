@@ -65,9 +65,13 @@ public sealed class StaticBatches
                 _batches.Remove(b.Key);
                 _order.Remove(b);
             }
+            else b.Height = b.Pieces.Average(p => p.Renderer.Transform.WorldMatrix.M42);
             _changed.Add(b);
         }
         _dirty.Clear();
+        // Highest first: the camera looks down, so walls drawn before the floor hide floor pixels
+        // from the depth test before they are shaded, which is most of a software rasterizer's work.
+        _order.Sort(static (a, b) => b.Height.CompareTo(a.Height));
         return _changed;
     }
 
