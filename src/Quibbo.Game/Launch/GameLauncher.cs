@@ -41,7 +41,7 @@ public static class GameLauncher
     {
         ReiniciarEstadoDeClase();
         ServicioAnalitica.Actual = new ServicioAnalitica(runtime.DataFolder);
-        RegistrarEscenas(runtime);
+        RegistrarEscenas(runtime, conMenus: options.LevelFile == null && options.LevelData == null);
         Gestores.Crear(runtime);
         SGestorAvance.CrearAlmacenes(runtime);
         if (options.LevelFile != null || options.LevelData != null)
@@ -62,16 +62,30 @@ public static class GameLauncher
             EscenaJuego.NivelSuelto = null;
             runtime.Scenes.LoadNow(NombresEscena.Juego);
         }
-        else
+        else if (options.Play != null)
         {
             runtime.Scenes.LoadNow(NombresEscena.Juego);
+        }
+        else
+        {
+            // As a player starts: the start-up sequence leads through the loading scene to the slot menu.
+            runtime.Scenes.LoadNow(NombresEscena.Inicio);
         }
         return options.Play != null ? new ScriptedPlay(options.Play) : null;
     }
 
-    private static void RegistrarEscenas(Runtime r)
+    /// <summary>
+    /// A level played from a file belongs to no world and no save slot, so its run has no menus:
+    /// its result panel offers retry, and next leads back to its start.
+    /// </summary>
+    private static void RegistrarEscenas(Runtime r, bool conMenus)
     {
         r.Scenes.Register(NombresEscena.Juego, EscenaJuego.Construir);
+        if (!conMenus) return;
+        r.Scenes.Register(NombresEscena.Inicio, rt => EscenaInicio.Construir(rt));
+        r.Scenes.Register(NombresEscena.Carga, EscenaCarga.Construir);
+        r.Scenes.Register(NombresEscena.MenuSlots, rt => EscenaMenuSlots.Construir(rt));
+        r.Scenes.Register(NombresEscena.Menu, rt => EscenaMenu.Construir(rt));
     }
 
     /// <summary>The bus and the single-instance managers are class-level: a new game starts them afresh.</summary>

@@ -46,27 +46,27 @@ public static class ModelosBloquesEnemigos
         entero.Transform.SetParent(o.Transform);
         entero.Transform.LocalRotation = giro;
         for (int i = 0; i < 4; i++)
-            Construir.Pieza(entero, "tabla", MeshShape.Cube, Tabla, new Vector3(-0.375f + i * 0.25f, 0.42f, 0), new Vector3(0.22f, 0.08f, 0.9f));
+            Construir.Pieza(entero, "tabla", MeshShape.Cube, Tabla, new Vector3(-0.375f + i * 0.25f, 0.42f, 0), new Vector3(0.22f, 0.08f, 0.9f), estatica: true);
         foreach (var lado in new[] { -0.46f, 0.46f })
         {
-            Construir.Pieza(entero, "cuerda", MeshShape.Cube, Cuerda, new Vector3(0, 0.47f, lado), new Vector3(1f, 0.04f, 0.04f));
+            Construir.Pieza(entero, "cuerda", MeshShape.Cube, Cuerda, new Vector3(0, 0.47f, lado), new Vector3(1f, 0.04f, 0.04f), estatica: true);
             foreach (var x in new[] { -0.46f, 0.46f })
-                Construir.Pieza(entero, "poste", MeshShape.Cube, Poste, new Vector3(x, 0.46f, lado), new Vector3(0.07f, 0.16f, 0.07f));
+                Construir.Pieza(entero, "poste", MeshShape.Cube, Poste, new Vector3(x, 0.46f, lado), new Vector3(0.07f, 0.16f, 0.07f), estatica: true);
         }
         var roto = new SceneObject("roto");
         roto.Transform.SetParent(o.Transform);
         roto.Transform.LocalRotation = giro;
-        Construir.Pieza(roto, "tabla", MeshShape.Cube, TablaRota, new Vector3(-0.375f, 0.4f, 0.05f), new Vector3(0.22f, 0.08f, 0.7f), rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.15f));
-        Construir.Pieza(roto, "tabla", MeshShape.Cube, TablaRota, new Vector3(0.375f, 0.38f, -0.1f), new Vector3(0.22f, 0.08f, 0.6f), rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.2f));
-        Construir.Pieza(roto, "tabla", MeshShape.Cube, Tabla, new Vector3(0.125f, 0.42f, 0.2f), new Vector3(0.22f, 0.08f, 0.45f));
+        Construir.Pieza(roto, "tabla", MeshShape.Cube, TablaRota, new Vector3(-0.375f, 0.4f, 0.05f), new Vector3(0.22f, 0.08f, 0.7f), estatica: true, rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.15f));
+        Construir.Pieza(roto, "tabla", MeshShape.Cube, TablaRota, new Vector3(0.375f, 0.38f, -0.1f), new Vector3(0.22f, 0.08f, 0.6f), estatica: true, rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.2f));
+        Construir.Pieza(roto, "tabla", MeshShape.Cube, Tabla, new Vector3(0.125f, 0.42f, 0.2f), new Vector3(0.22f, 0.08f, 0.45f), estatica: true);
         // Cracked: the planks sag and split, and the ropes hang slack.
-        Construir.Pieza(roto, "astilla", MeshShape.Gem, TablaRota, new Vector3(-0.13f, 0.37f, -0.3f), new Vector3(0.16f, 0.05f, 0.22f), rotacion: Construir.GiroY(30));
+        Construir.Pieza(roto, "astilla", MeshShape.Gem, TablaRota, new Vector3(-0.13f, 0.37f, -0.3f), new Vector3(0.16f, 0.05f, 0.22f), estatica: true, rotacion: Construir.GiroY(30));
         foreach (var lado in new[] { -0.46f, 0.46f })
         {
             Construir.Pieza(roto, "cuerda", MeshShape.Cube, Cuerda, new Vector3(0, 0.43f, lado), new Vector3(1f, 0.04f, 0.04f),
-                rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lado > 0 ? 0.06f : -0.06f));
+                estatica: true, rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lado > 0 ? 0.06f : -0.06f));
             foreach (var x in new[] { -0.46f, 0.46f })
-                Construir.Pieza(roto, "poste", MeshShape.Cube, Poste, new Vector3(x, 0.46f, lado), new Vector3(0.07f, 0.16f, 0.07f));
+                Construir.Pieza(roto, "poste", MeshShape.Cube, Poste, new Vector3(x, 0.46f, lado), new Vector3(0.07f, 0.16f, 0.07f), estatica: true);
         }
         o.AddComponent(new sLogicaPuente
         {

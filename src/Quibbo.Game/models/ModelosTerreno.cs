@@ -71,8 +71,8 @@ public static class ModelosTerreno
             _ => Construir.Pieza(o, "adorno", MeshShape.Gem, m, new Vector3(0, 0.55f, 0), new Vector3(0.27f, 0.12f, 0.27f), estatica: true),
         };
         var r = pieza.GetComponent<MeshRenderer>()!;
+        // Not shaded by layer: flowers and crystals stay bright on every level of the map.
         r.Visible = false;
-        pieza.AddComponent<STonoCubo>();
         return r;
     }
 
@@ -140,21 +140,19 @@ public static class ModelosTerreno
         switch (look)
         {
             case DatosNivel.TiposMundo.DESERT:
-                Construir.Pieza(o, "tronco", MeshShape.Cylinder, hoja, new Vector3(0, -0.14f, 0), new Vector3(0.28f, 0.72f, 0.28f), estatica: true);
-                Construir.Pieza(o, "copa", MeshShape.Sphere, hoja, new Vector3(0, 0.22f, 0), new Vector3(0.28f, 0.2f, 0.28f), estatica: true);
-                foreach (var (lado, alto) in new[] { (-1f, -0.12f), (1f, 0.0f) })
-                {
-                    Construir.Pieza(o, "codo", MeshShape.Cylinder, hojaClara, new Vector3(lado * 0.19f, alto - 0.06f, 0), new Vector3(0.13f, 0.16f, 0.13f), estatica: true,
-                        rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2));
-                    Construir.Pieza(o, "brazo", MeshShape.Cylinder, hojaClara, new Vector3(lado * 0.27f, alto + 0.07f, 0), new Vector3(0.13f, 0.3f, 0.13f), estatica: true);
-                }
-                Construir.Pieza(o, "flor", MeshShape.Gem, MaterialDe("flor", look, p.DecoradoSegundo, 0.3f, 0.2f), new Vector3(0.05f, 0.33f, 0.03f), new Vector3(0.12f, 0.08f, 0.12f), estatica: true);
+                // A squat barrel cactus with a flower, and a small one beside it: they read from above as well as from the side.
+                Construir.Pieza(o, "tronco", MeshShape.Cylinder, hoja, new Vector3(0.04f, -0.24f, 0.02f), new Vector3(0.46f, 0.52f, 0.46f), estatica: true);
+                Construir.Pieza(o, "copa", MeshShape.Sphere, hoja, new Vector3(0.04f, 0.02f, 0.02f), new Vector3(0.46f, 0.3f, 0.46f), estatica: true);
+                Construir.Pieza(o, "brazo", MeshShape.Cylinder, hojaClara, new Vector3(0.3f, -0.06f, 0.02f), new Vector3(0.14f, 0.3f, 0.14f), estatica: true,
+                    rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.35f));
+                Construir.Pieza(o, "hijo", MeshShape.Sphere, hojaClara, new Vector3(-0.27f, -0.38f, -0.2f), new Vector3(0.24f, 0.26f, 0.24f), estatica: true);
+                Construir.Pieza(o, "flor", MeshShape.Gem, MaterialDe("flor", look, p.DecoradoSegundo, 0.3f, 0.3f), new Vector3(0.04f, 0.18f, 0.02f), new Vector3(0.18f, 0.1f, 0.18f), estatica: true);
                 break;
             case DatosNivel.TiposMundo.CAVE:
-                Construir.Pieza(o, "tronco", MeshShape.Cone, MaterialDe("estalagmita", look, p.Muro.Scaled(1.15f), 0.2f, 0), new Vector3(-0.08f, -0.05f, -0.06f), new Vector3(0.5f, 0.9f, 0.5f), estatica: true);
+                Construir.Pieza(o, "tronco", MeshShape.Cone, MaterialDe("estalagmita", look, p.Muro.Scaled(1.15f), 0.2f, 0), new Vector3(-0.2f, -0.16f, -0.16f), new Vector3(0.34f, 0.68f, 0.34f), estatica: true);
                 var cristal = MaterialDe("cristal", look, p.Decorado, 0.9f, 0.55f);
                 var punta = MaterialDe("cristal claro", look, p.DecoradoSegundo, 0.9f, 0.65f);
-                Construir.Pieza(o, "cristal", MeshShape.Gem, cristal, new Vector3(0.2f, -0.1f, 0.12f), new Vector3(0.26f, 0.8f, 0.26f), estatica: true,
+                Construir.Pieza(o, "cristal", MeshShape.Gem, cristal, new Vector3(0.12f, -0.02f, 0.06f), new Vector3(0.32f, 0.96f, 0.32f), estatica: true,
                     rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.35f));
                 Construir.Pieza(o, "cristal", MeshShape.Gem, punta, new Vector3(-0.2f, -0.24f, 0.2f), new Vector3(0.2f, 0.56f, 0.2f), estatica: true,
                     rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.4f) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f));
@@ -172,13 +170,14 @@ public static class ModelosTerreno
                     Construir.Pieza(o, "hoja", MeshShape.Gem, i % 2 == 0 ? hoja : hojaClara, new Vector3(0.1f, 0.36f, 0) + Vector3.Transform(new Vector3(0.24f, 0, 0), giro),
                         new Vector3(0.54f, 0.05f, 0.18f), estatica: true, rotacion: giro);
                 }
-                Construir.Pieza(o, "helecho", MeshShape.Cone, MaterialDe("helecho", look, p.Adorno, 0.2f, 0), new Vector3(0, -0.4f, 0), new Vector3(0.6f, 0.2f, 0.6f), estatica: true);
+                Construir.Pieza(o, "helecho", MeshShape.Cone, MaterialDe("helecho", look, p.Decorado.Scaled(1.1f), 0.2f, 0), new Vector3(0, -0.4f, 0), new Vector3(0.6f, 0.2f, 0.6f), estatica: true);
                 break;
             default:
                 Construir.Pieza(o, "tronco", MeshShape.Cylinder, segundo, new Vector3(0, -0.34f, 0), new Vector3(0.17f, 0.34f, 0.17f), estatica: true);
-                Construir.Pieza(o, "copa", MeshShape.Cone, hoja, new Vector3(0, -0.02f, 0), new Vector3(0.84f, 0.5f, 0.84f), estatica: true);
-                Construir.Pieza(o, "copa", MeshShape.Cone, hojaClara, new Vector3(0, 0.3f, 0), new Vector3(0.62f, 0.44f, 0.62f), estatica: true);
-                Construir.Pieza(o, "copa", MeshShape.Cone, hoja, new Vector3(0, 0.58f, 0), new Vector3(0.38f, 0.36f, 0.38f), estatica: true);
+                // Faceted tiers, each turned from the one below: a low-poly fir that reads from above too.
+                Construir.Pieza(o, "copa", MeshShape.Gem, hoja, new Vector3(0, -0.04f, 0), new Vector3(0.9f, 0.64f, 0.9f), estatica: true);
+                Construir.Pieza(o, "copa", MeshShape.Gem, hojaClara, new Vector3(0, 0.26f, 0), new Vector3(0.66f, 0.52f, 0.66f), estatica: true, rotacion: Construir.GiroY(45));
+                Construir.Pieza(o, "copa", MeshShape.Gem, hoja, new Vector3(0, 0.52f, 0), new Vector3(0.42f, 0.44f, 0.42f), estatica: true);
                 break;
         }
         return o;

@@ -239,19 +239,19 @@ public static class ModelosTiradores
     private static SceneObject Pedestal(string nombre, TiposBloque code, Material runa, out SceneObject cabeza)
     {
         var o = Construir.ObjetoDeRejilla(nombre, code);
-        Construir.Pieza(o, "base", MeshShape.Cube, Piedra, new Vector3(0, -0.3f, 0), new Vector3(0.9f, 0.4f, 0.9f));
+        Construir.Pieza(o, "base", MeshShape.Cube, Piedra, new Vector3(0, -0.3f, 0), new Vector3(0.9f, 0.4f, 0.9f), estatica: true);
         cabeza = new SceneObject("cabeza");
         cabeza.Transform.SetParent(o.Transform);
-        Construir.Pieza(cabeza, "cabeza", MeshShape.RoundedCube, Piedra, new Vector3(0, 0.12f, 0), new Vector3(0.7f, 0.5f, 0.7f));
+        Construir.Pieza(cabeza, "cabeza", MeshShape.RoundedCube, Piedra, new Vector3(0, 0.12f, 0), new Vector3(0.7f, 0.5f, 0.7f), estatica: true);
         foreach (var giro in new[] { 0f, 90f, 180f, 270f })
         {
             var q = Construir.GiroY(giro);
             Construir.Pieza(cabeza, "boca", MeshShape.Cylinder, PiedraOscura, Vector3.Transform(new Vector3(0, 0.12f, 0.33f), q), new Vector3(0.2f, 0.06f, 0.2f),
-                rotacion: q * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
+                rotacion: q * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2), estatica: true);
         }
-        Construir.Pieza(cabeza, "runa", MeshShape.Gem, runa, new Vector3(0, 0.5f, 0), new Vector3(0.2f, 0.26f, 0.2f));
+        Construir.Pieza(cabeza, "runa", MeshShape.Gem, runa, new Vector3(0, 0.5f, 0), new Vector3(0.2f, 0.26f, 0.2f), estatica: true);
         foreach (var esquina in new[] { 45f, 135f, 225f, 315f })
-            Construir.Pieza(cabeza, "runa", MeshShape.Gem, runa, Vector3.Transform(new Vector3(0, 0.38f, 0.24f), Construir.GiroY(esquina)), new Vector3(0.1f, 0.04f, 0.1f));
+            Construir.Pieza(cabeza, "runa", MeshShape.Gem, runa, Vector3.Transform(new Vector3(0, 0.38f, 0.24f), Construir.GiroY(esquina)), new Vector3(0.1f, 0.04f, 0.1f), estatica: true);
         return o;
     }
 
@@ -334,13 +334,16 @@ public static class ModelosTiradores
     public static readonly Model Centinela_ = new("Centinela", () =>
     {
         var (raiz, modelo, cuerpo) = Base("Centinela", TiposBloque.SENTINEL);
-        Construir.Pieza(cuerpo, "base", MeshShape.Cylinder, Centinela, new Vector3(0, -0.32f, 0), new Vector3(0.6f, 0.3f, 0.6f));
-        Construir.Pieza(cuerpo, "torre", MeshShape.RoundedCube, Centinela, new Vector3(0, 0.0f, 0), new Vector3(0.46f, 0.5f, 0.46f));
-        Construir.Pieza(cuerpo, "aro", MeshShape.Torus, PiedraOscura, new Vector3(0, 0.05f, 0.23f), new Vector3(0.34f, 0.34f, 0.34f),
-            rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
-        var lente = Construir.Pieza(cuerpo, "lente", MeshShape.Sphere, Lente, new Vector3(0, 0.05f, 0.24f), Vector3.One * 0.2f);
+        // A turret that watches every way at once: a glowing red band runs all round its head.
+        Construir.Pieza(cuerpo, "base", MeshShape.Cylinder, PiedraOscura, new Vector3(0, -0.4f, 0), new Vector3(0.66f, 0.12f, 0.66f));
+        Construir.Pieza(cuerpo, "base", MeshShape.Cylinder, Centinela, new Vector3(0, -0.26f, 0), new Vector3(0.5f, 0.2f, 0.5f));
+        Construir.Pieza(cuerpo, "torre", MeshShape.RoundedCube, Centinela, new Vector3(0, 0.0f, 0), new Vector3(0.5f, 0.4f, 0.5f));
+        Construir.Pieza(cuerpo, "cupula", MeshShape.Sphere, Centinela, new Vector3(0, 0.2f, 0), new Vector3(0.46f, 0.3f, 0.46f));
+        var lente = Construir.Pieza(cuerpo, "banda", MeshShape.Torus, Lente, new Vector3(0, 0.04f, 0), new Vector3(0.64f, 0.3f, 0.64f));
+        Construir.Pieza(cuerpo, "lente", MeshShape.Sphere, Lente, new Vector3(0, 0.05f, 0.26f), Vector3.One * 0.16f);
+        Construir.Pieza(cuerpo, "antena", MeshShape.Cylinder, PiedraOscura, new Vector3(0, 0.42f, 0), new Vector3(0.03f, 0.2f, 0.03f));
+        Construir.Pieza(cuerpo, "luz antena", MeshShape.Sphere, Lente, new Vector3(0, 0.54f, 0), Vector3.One * 0.07f);
         raiz.GetComponent<SAnimadorProcedural>()!.destello = lente.GetComponent<MeshRenderer>();
-        Construir.Pieza(cuerpo, "antena", MeshShape.Cylinder, PiedraOscura, new Vector3(0, 0.35f, 0), new Vector3(0.03f, 0.2f, 0.03f));
         var ia = raiz.AddComponent(new SCentinelIA { modeloProyectil = ModelosProyectiles.MagiaEnemiga });
         Comun(ia, modelo);
         return raiz;

@@ -3,6 +3,7 @@ using Quibbo.Engine.Core;
 using Quibbo.Engine.UI;
 using Quibbo.Game.Content;
 using Quibbo.Game.Core;
+using Quibbo.Game.Hints;
 using Quibbo.Game.Models;
 using Quibbo.Game.Player;
 using Quibbo.Game.Ui;
@@ -44,9 +45,16 @@ public static class EscenaJuego
         ControlesNivel.Construir(r, canvas, rig.Input);
         InterfazHechizos.Construir(r, canvas.Transform);
         InterfazNivel.Construir(r, canvas);
+        UiTutorial.Construir(r);
+
+        sGestorPistas.Crear(r);
 
         var nivelObj = r.CreateObject("Gestor nivel");
         var nivel = nivelObj.AddComponent<SGestorNivel>();
         nivel.nivelSuelto = NivelSuelto;
+
+        DecoracionesFestivas.Construir(r);
+        // Developers' level menus: only in runs started with --editor.
+        MenusDepuracion.ConstruirEnJuego(r, canvas, nivel);
     }
 }

@@ -3,6 +3,7 @@ using Quibbo.Game.Content;
 using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
 using Quibbo.Game.Game;
+using Quibbo.Game.Hints;
 using Quibbo.Game.Ui;
 
 namespace Quibbo.Game.Scenes;
@@ -61,6 +62,7 @@ public static class Gestores
         });
 
         r.CreateObject("Review").AddComponent<sGooglePlayReview>();
+        r.CreateObject("Gestor archivo pistas").AddComponent<sGestorArchivoPistas>();
 
         // Before any scene asks for a text: the labels read the table on their first frame.
         SGestorDeIdiomas.Crear(r, null);

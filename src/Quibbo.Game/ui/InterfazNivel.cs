@@ -36,6 +36,7 @@ public static class InterfazNivel
         menu.finNivel.SetActive(false);
         menu.muerte.SetActive(false);
         menuObj.AddComponent(menu);
+        InterfazPistas.Construir(menu);
         return menu;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
 using Quibbo.Game.Core;
@@ -30,6 +31,9 @@ public sealed class SMenuInGame : Component
     public SMenuFinNivel? menuFinNivel;
     public SGestorNivel? gestorNivel;
     public Animator? anim;
+
+    /// <summary>The hint menu's model, created under this menu by <see cref="MenuPistas"/>.</summary>
+    public Model? menuPistas;
 
     public override void Awake()
     {
@@ -86,6 +90,13 @@ public sealed class SMenuInGame : Component
         Paneles(normal: false, fin: false, muerto: false, preferencias: true);
         anim?.Play("Player Preferences");
         SGestorEventos.AcabarFaseTutorial();
+    }
+
+    /// <summary>Opens the hint menu (once: a second press while it is open does nothing).</summary>
+    public void MenuPistas()
+    {
+        if (menuPistas == null || Runtime.FindObjectOfType<Quibbo.Game.Hints.sMenuPistas>() != null) return;
+        Runtime.Instantiate(menuPistas, Vector3.Zero, Object.Transform);
     }
 
     public void Celebrar() => Paneles(normal: false, fin: false, muerto: false, preferencias: false);

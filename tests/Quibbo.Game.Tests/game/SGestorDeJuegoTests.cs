@@ -224,7 +224,9 @@ public sealed class SGestorDeJuegoTests
         Assert.Equal(2, ventanas.Count);
         var canvas = p.Runtime.FindWithTag(Tags.Canvas)!;
         Assert.All(ventanas, v => Assert.Same(canvas.Transform, v.Transform.Parent));
-        Assert.Contains(ventanas[0].Object.GetComponentInChildren<UiText>()!.Text, SMenuSalir.Pregunta);
+        var textos = new List<UiText>();
+        ventanas[0].Object.GetComponentsInChildren(textos);
+        Assert.Contains(textos, t => t.Text == SGestorDeIdiomas.GetTexto(SMenuSalir.IdPregunta));
 
         ventanas[0].Boton(SMenuSalir.NombreBotonCancelar)!.Click();
         p.Step();

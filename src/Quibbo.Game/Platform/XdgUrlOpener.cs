@@ -1,0 +1,47 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Quibbo.Game.Platform;
+
+/// <summary>
+/// The desktop's opener: hands the address to xdg-open (or the given program) as one argument (no
+/// shell, so nothing in it is ever read as a command). The store-app scheme has no handler on a desktop, so it goes to the
+/// store's web page instead.
+/// </summary>
+public sealed class XdgUrlOpener(Action<string> log, string program = XdgUrlOpener.Program) : IUrlOpener
+{
+    public const string Program = "xdg-open";
+
+    public void Open(string url)
+    {
+        var target = DesktopTarget(url);
+        if (target == null)
+        {
+            log($"not opening {url}: not a web or store address");
+            return;
+        }
+        var start = new ProcessStartInfo(program)
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = false,
+            RedirectStandardError = false,
+        };
+        start.ArgumentList.Add(target);
+        try
+        {
+            // Not waited for: the browser lives on its own.
+            using var process = Process.Start(start);
+        }
+        catch (Win32Exception e)
+        {
+            log($"could not open {target}: {e.Message}");
+        }
+    }
+
+    /// <summary>What the desktop opens for an address, or null when it must not be opened.</summary>
+    public static string? DesktopTarget(string url)
+    {
+        if (!GameLinks.IsAllowed(url)) return null;
+        return url.StartsWith("market:", StringComparison.OrdinalIgnoreCase) ? GameLinks.StorePage : url;
+    }
+}

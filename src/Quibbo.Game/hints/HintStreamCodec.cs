@@ -1,0 +1,216 @@
+using System.Formats.Nrbf;
+using System.Runtime.Serialization;
+using System.Text;
+using Quibbo.Game.Game.Save;
+
+namespace Quibbo.Game.Hints;
+
+/// <summary>
+/// The acquired-hint file format: a binary record stream whose root is a generic list of per-world
+/// arrays of <see cref="PistasAdquiridasNivel"/> (members "_items", "_size", "_version"; elements with
+/// "diamantes", "hechizos", "cubos"). Same record style as the slot files: read through the safe
+/// decoder, which never resolves a type named in the file; written record by record.
+/// </summary>
+public static class HintStreamCodec
+{
+    /// <summary>Far above any world's level count; bounds what a hostile file can make us allocate.</summary>
+    public const int MaxLevels = 1 << 16;
+
+    /// <summary>A list of worlds never holds more than a handful.</summary>
+    public const int MaxWorlds = 64;
+
+    public const string ElementClass = "Quibbo.Game.Hints.PistasAdquiridasNivel";
+    public const string WorldClass = ElementClass + "[]";
+    public const string ListClass = $"System.Collections.Generic.List`1[[{WorldClass}, {ProgressStreamNames.GameLibrary}]]";
+
+    private const int ListId = 1;
+    private const int LibraryId = 2;
+    private const int ItemsId = 3;
+    private const int FirstWorldId = 4;
+
+    private const byte RecordHeader = 0;
+    private const byte RecordClassWithId = 1;
+    private const byte RecordSystemClassWithMembersAndTypes = 4;
+    private const byte RecordClassWithMembersAndTypes = 5;
+    private const byte RecordBinaryArray = 7;
+    private const byte RecordMemberReference = 9;
+    private const byte RecordObjectNull = 10;
+    private const byte RecordMessageEnd = 11;
+    private const byte RecordBinaryLibrary = 12;
+
+    private const byte BinaryTypePrimitive = 0;
+    private const byte BinaryTypeClass = 4;
+    private const byte PrimitiveBoolean = 1;
+    private const byte PrimitiveInt32 = 8;
+    private const byte ArraySingle = 0;
+    private const byte ArrayJagged = 1;
+
+    /// <summary>Encodes the world arrays as the list a grown <c>List</c> would hold (capacity 4 for two worlds).</summary>
+    public static byte[] Encode(IReadOnlyList<PistasAdquiridasNivel[]> worlds)
+    {
+        int count = worlds.Count;
+        int capacity = count == 0 ? 0 : Math.Max(4, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)count));
+        using var ms = new MemoryStream();
+        using (var w = new BinaryWriter(ms, new UTF8Encoding(false), leaveOpen: true))
+        {
+            w.Write(RecordHeader);
+            w.Write(ListId);
+            w.Write(-1);
+            w.Write(1);
+            w.Write(0);
+
+            w.Write(RecordBinaryLibrary);
+            w.Write(LibraryId);
+            w.Write(ProgressStreamNames.GameLibrary);
+
+            w.Write(RecordSystemClassWithMembersAndTypes);
+            w.Write(ListId);
+            w.Write(ListClass);
+            w.Write(3);
+            w.Write("_items");
+            w.Write("_size");
+            w.Write("_version");
+            w.Write(BinaryTypeClass);
+            w.Write(BinaryTypePrimitive);
+            w.Write(BinaryTypePrimitive);
+            w.Write(WorldClass + "[]");
+            w.Write(LibraryId);
+            w.Write(PrimitiveInt32);
+            w.Write(PrimitiveInt32);
+            w.Write(RecordMemberReference);
+            w.Write(ItemsId);
+            w.Write(count);
+            w.Write(count);
+
+            // The list's element array: references to the world arrays, nulls for the spare capacity.
+            w.Write(RecordBinaryArray);
+            w.Write(ItemsId);
+            w.Write(ArrayJagged);
+            w.Write(1);
+            w.Write(capacity);
+            w.Write(BinaryTypeClass);
+            w.Write(WorldClass);
+            w.Write(LibraryId);
+            for (int i = 0; i < count; i++)
+            {
+                w.Write(RecordMemberReference);
+                w.Write(FirstWorldId + i);
+            }
+            for (int i = count; i < capacity; i++) w.Write(RecordObjectNull);
+
+            int nextId = FirstWorldId + count;
+            int metadataId = 0;
+            for (int i = 0; i < count; i++)
+            {
+                var world = worlds[i];
+                w.Write(RecordBinaryArray);
+                w.Write(FirstWorldId + i);
+                w.Write(ArraySingle);
+                w.Write(1);
+                w.Write(world.Length);
+                w.Write(BinaryTypeClass);
+                w.Write(ElementClass);
+                w.Write(LibraryId);
+                foreach (var e in world)
+                {
+                    int id = nextId++;
+                    if (metadataId == 0)
+                    {
+                        metadataId = id;
+                        w.Write(RecordClassWithMembersAndTypes);
+                        w.Write(id);
+                        w.Write(ElementClass);
+                        w.Write(3);
+                        w.Write("diamantes");
+                        w.Write("hechizos");
+                        w.Write("cubos");
+                        w.Write(BinaryTypePrimitive);
+                        w.Write(BinaryTypePrimitive);
+                        w.Write(BinaryTypePrimitive);
+                        w.Write(PrimitiveBoolean);
+                        w.Write(PrimitiveBoolean);
+                        w.Write(PrimitiveBoolean);
+                        w.Write(LibraryId);
+                    }
+                    else
+                    {
+                        w.Write(RecordClassWithId);
+                        w.Write(id);
+                        w.Write(metadataId);
+                    }
+                    w.Write(e.diamantes);
+                    w.Write(e.hechizos);
+                    w.Write(e.cubos);
+                }
+            }
+
+            w.Write(RecordMessageEnd);
+        }
+        return ms.ToArray();
+    }
+
+    /// <summary>Decodes the file's world arrays, in order. Anything else throws <see cref="ProgressFileException"/>.</summary>
+    public static List<PistasAdquiridasNivel[]> Decode(ReadOnlySpan<byte> data)
+    {
+        try
+        {
+            using var ms = new MemoryStream(data.ToArray(), writable: false);
+            return ReadList(NrbfDecoder.Decode(ms));
+        }
+        catch (Exception e) when (e is SerializationException or NotSupportedException or EndOfStreamException or DecoderFallbackException
+                                      or InvalidOperationException or KeyNotFoundException or InvalidCastException)
+        {
+            throw new ProgressFileException($"not a readable record stream ({e.Message})", e);
+        }
+    }
+
+    private static List<PistasAdquiridasNivel[]> ReadList(SerializationRecord root)
+    {
+        if (root is not ClassRecord list || !list.HasMember("_items") || !list.HasMember("_size"))
+        {
+            throw new ProgressFileException("the stream's root is not a list");
+        }
+        if (list.GetRawValue("_size") is not int size || size < 0 || size > MaxWorlds)
+        {
+            throw new ProgressFileException("the list's count is missing or out of range");
+        }
+        var items = Elements(list.GetRawValue("_items"), MaxWorlds, "the list's array");
+        if (items.Length < size) throw new ProgressFileException($"the list counts {size} worlds but its array holds {items.Length}");
+
+        var result = new List<PistasAdquiridasNivel[]>(size);
+        for (int i = 0; i < size; i++)
+        {
+            var levels = Elements(items[i], MaxLevels, $"world {i}");
+            var world = new PistasAdquiridasNivel[levels.Length];
+            for (int n = 0; n < levels.Length; n++)
+            {
+                if (levels[n] is not ClassRecord e ||
+                    ReadMember(e, "diamantes") is not bool diamantes ||
+                    ReadMember(e, "hechizos") is not bool hechizos ||
+                    ReadMember(e, "cubos") is not bool cubos)
+                {
+                    throw new ProgressFileException($"entry {n} of world {i} is not an acquired-hint record");
+                }
+                world[n] = new PistasAdquiridasNivel(diamantes, hechizos, cubos);
+            }
+            result.Add(world);
+        }
+        return result;
+    }
+
+    /// <summary>The records of a one-dimensional array, whether the stream wrote it as plain or jagged.</summary>
+    private static SerializationRecord?[] Elements(object? value, int max, string what)
+    {
+        if (value is not ArrayRecord array || array.Rank != 1) throw new ProgressFileException($"{what} is not an array of records");
+        if (array.Lengths[0] > max) throw new ProgressFileException($"{what} is implausibly long ({array.Lengths[0]})");
+        if (array is SZArrayRecord<SerializationRecord> plain) return plain.GetArray(allowNulls: true);
+        // The decoder hands out a jagged array's rows only for the exact array type it names.
+        if (!array.TypeNameMatches(typeof(PistasAdquiridasNivel[][]))) throw new ProgressFileException($"{what} is not an array of acquired-hint arrays");
+        return array.GetArray(typeof(PistasAdquiridasNivel[][]), allowNulls: true) is ArrayRecord?[] rows
+            ? rows
+            : throw new ProgressFileException($"{what} is not an array of records");
+    }
+
+    private static object? ReadMember(ClassRecord record, string name) =>
+        record.HasMember(name) ? record.GetRawValue(name) : null;
+}

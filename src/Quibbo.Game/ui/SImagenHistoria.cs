@@ -1,0 +1,65 @@
+using System.Numerics;
+using Quibbo.Engine.Core;
+using Quibbo.Engine.Rendering;
+using Quibbo.Engine.UI;
+using Quibbo.Game.Game;
+using Quibbo.Game.Scenes;
+
+namespace Quibbo.Game.Ui;
+
+/// <summary>
+/// The story screen of a new game: it stays for a while (game time, so a slower game speed keeps it
+/// longer) and then opens the world map. Its skip button opens the map at once.
+/// </summary>
+public sealed class SImagenHistoria : Component, IStart, IUpdate
+{
+    public const int IdTextoHistoria = 70;
+    public const int IdTextoSaltar = 31;
+    public const string NombreBotonSaltar = "Boton saltar";
+
+    /// <summary>Long enough to read the two lines of the story.</summary>
+    public const float TiempoEnPantalla = 7f;
+
+    public float tiempoHastaSaltoSiguienteEscena = TiempoEnPantalla;
+    public float cuentaAtras;
+
+    private bool _salido;
+
+    public override void Awake() => UiModelo.Boton(Object, NombreBotonSaltar)?.Clicked += OcultarImagen;
+
+    public void Start() => cuentaAtras = tiempoHastaSaltoSiguienteEscena;
+
+    public void Update()
+    {
+        if (cuentaAtras > 0)
+        {
+            cuentaAtras -= Time.DeltaTime;
+            return;
+        }
+        OcultarImagen();
+    }
+
+    /// <summary>Opens the world map (asked once: the load happens at the end of the frame).</summary>
+    public void OcultarImagen()
+    {
+        if (_salido) return;
+        _salido = true;
+        if (SGestorDeJuego.Instance is { } juego) juego.CambiarEscena(NombresEscena.Menu);
+        else Runtime.Scenes.Load(NombresEscena.Menu);
+    }
+
+    /// <summary>A dark screen with the story in large type and a skip button in the corner.</summary>
+    public static readonly Model Modelo = new("Imagen historia", () =>
+    {
+        var raiz = UiModelo.Velo("Imagen historia", 1f);
+        raiz.GetComponent<UiImage>()!.Color = Color.FromHex(0x0d1424);
+        var historia = UiModelo.Texto(raiz, "Historia", SGestorDeIdiomas.GetTexto(IdTextoHistoria), Ancla.Centro, new Vector2(0, 30), new Vector2(980, 300), 44);
+        historia.Object.AddComponent(new STexto { texto = historia, idTexto = IdTextoHistoria });
+        UiModelo.Panel(raiz, "Heroe", Ancla.Centro, new Vector2(0, -170), new Vector2(90, 90), Color.FromHex(0x4f8fd6)).Roundness = 0.2f;
+        var saltar = UiModelo.BotonConTexto(raiz, NombreBotonSaltar, SGestorDeIdiomas.GetTexto(IdTextoSaltar), Ancla.AbajoDerecha,
+            new Vector2(-40, 40), new Vector2(200, 72), UiFabrica.FondoBoton);
+        saltar.Object.AddComponent(new STexto { texto = saltar.GetComponent<UiText>(), idTexto = IdTextoSaltar });
+        raiz.AddComponent(new SImagenHistoria());
+        return raiz;
+    });
+}

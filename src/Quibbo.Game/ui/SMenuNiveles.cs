@@ -1,0 +1,42 @@
+using Quibbo.Engine.Core;
+using Quibbo.Engine.UI;
+using Quibbo.Game.Game;
+
+namespace Quibbo.Game.Ui;
+
+/// <summary>The level panel of the basic world: the twenty levels of one area from the selected slot.</summary>
+public sealed class SMenuNiveles : Component
+{
+    public const int IdTituloTutorial = 40;
+    public const int IdTituloNiveles = 41;
+
+    public SBotonNivel[] botones = [];
+    public int inicioContador;
+    public int finContador;
+    public int contadorBoton;
+    public UiText? titulo;
+    public UiText? tituloSombra;
+
+    /// <summary>Kept for the scene's wiring; the store's single instance is the one read.</summary>
+    public SGestorAvance? gestorAvance;
+
+    public void ActualizarMenuNiveles(int mundo)
+    {
+        inicioContador = MapaMundos.NivelesPorArea * mundo;
+        finContador = inicioContador + MapaMundos.NivelesPorArea - 1;
+        contadorBoton = 0;
+        var avance = SGestorAvance.Instance;
+        for (int p = inicioContador; p <= finContador; p++)
+        {
+            if (avance != null && contadorBoton < botones.Length && p < avance.cantidadNiveles)
+            {
+                var registro = avance.NivelEnPosicion(p);
+                botones[contadorBoton].ActualizarBoton(registro.nivel, registro.bloqueado, registro.diamantes);
+            }
+            contadorBoton++;
+        }
+        string texto = SGestorDeIdiomas.GetTexto(mundo == 0 ? IdTituloTutorial : IdTituloNiveles);
+        if (titulo != null) titulo.Text = texto;
+        if (tituloSombra != null) tituloSombra.Text = texto;
+    }
+}

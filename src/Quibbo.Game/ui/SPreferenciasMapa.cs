@@ -1,0 +1,36 @@
+using Quibbo.Engine.Core;
+using Quibbo.Engine.UI;
+using Quibbo.Game.Game;
+
+namespace Quibbo.Game.Ui;
+
+/// <summary>
+/// The preferences panel of the world map: music and effects on or off and their volumes, read from
+/// and written through the game manager (which stores them).
+/// </summary>
+public sealed class SPreferenciasMapa : Component
+{
+    public UiToggle? musicaOn;
+    public UiToggle? efectosOn;
+    public UiSlider? barraVolumenMusica;
+    public UiSlider? barraVolumenEfectos;
+
+    public override void Awake()
+    {
+        musicaOn?.ValueChanged += on => SGestorDeJuego.Instance?.SetMusicaOn(on);
+        efectosOn?.ValueChanged += on => SGestorDeJuego.Instance?.SetEfectosOn(on);
+        barraVolumenMusica?.ValueChanged += v => SGestorDeJuego.Instance?.SetVolumenMusica(v);
+        barraVolumenEfectos?.ValueChanged += v => SGestorDeJuego.Instance?.SetVolumenSFX(v);
+    }
+
+    /// <summary>Puts the controls where the stored settings are, without writing them back.</summary>
+    public void ActualizarMenu()
+    {
+        var juego = SGestorDeJuego.Instance;
+        if (juego == null) return;
+        musicaOn?.SetWithoutNotify(juego.LeerMusicaOn());
+        efectosOn?.SetWithoutNotify(juego.LeerEfectoOn());
+        barraVolumenMusica?.SetWithoutNotify(juego.LeerSliderVolumenMusica());
+        barraVolumenEfectos?.SetWithoutNotify(juego.LeerSliderVolumenEfectos());
+    }
+}

@@ -1,0 +1,28 @@
+using Quibbo.Engine.Core;
+
+namespace Quibbo.Game.Ui;
+
+/// <summary>
+/// Keys of the developers' menus in the level scene: "z" shows or hides the level stepper, "x" the
+/// start menu. Built only for runs started with --editor; a player's run never has it.
+/// </summary>
+public sealed class sAtajosDepuracion : Component, IUpdate
+{
+    public const string TeclaMenuJuego = "z";
+    public const string TeclaMenuInicio = "x";
+
+    public SceneObject? menuJuego;
+    public SceneObject? menuInicio;
+
+    public void Update()
+    {
+        var teclas = Runtime.Input;
+        if (teclas.GetKeyDown(TeclaMenuJuego)) Alternar(menuJuego);
+        if (teclas.GetKeyDown(TeclaMenuInicio)) Alternar(menuInicio);
+    }
+
+    private static void Alternar(SceneObject? menu)
+    {
+        if (menu is { IsAlive: true }) menu.SetActive(!menu.ActiveSelf);
+    }
+}

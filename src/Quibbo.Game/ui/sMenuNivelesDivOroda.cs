@@ -1,0 +1,36 @@
+using Quibbo.Engine.Core;
+using Quibbo.Engine.UI;
+using Quibbo.Game.Game;
+
+namespace Quibbo.Game.Ui;
+
+/// <summary>The level panel of the smaller worlds: the twenty levels of one area from the Div Oroda store.</summary>
+public sealed class sMenuNivelesDivOroda : Component
+{
+    public SBotonNivel[] botones = [];
+    public int inicioContador;
+    public int finContador;
+    public int contadorBoton;
+    public UiText? titulo;
+    public UiText? tituloSombra;
+
+    public void ActualizarMenuNiveles(int mundo)
+    {
+        inicioContador = MapaMundos.NivelesPorArea * mundo;
+        finContador = inicioContador + MapaMundos.NivelesPorArea - 1;
+        contadorBoton = 0;
+        var avance = sGestorAvanceExtras.Instance;
+        for (int p = inicioContador; p <= finContador; p++)
+        {
+            if (avance != null && contadorBoton < botones.Length && p < avance.cantidadNiveles)
+            {
+                var registro = avance.NivelEnPosicion(p);
+                botones[contadorBoton].ActualizarBoton(registro.nivel, registro.bloqueado, registro.diamantes);
+            }
+            contadorBoton++;
+        }
+        string texto = SGestorDeIdiomas.GetTexto(SMenuNiveles.IdTituloNiveles);
+        if (titulo != null) titulo.Text = texto;
+        if (tituloSombra != null) tituloSombra.Text = texto;
+    }
+}
