@@ -15,8 +15,14 @@ public static class Construir
         var o = new SceneObject(nombre) { Tag = fila.Tag };
         o.AddComponent(new SElementoMapa
         {
-            moves = fila.Moves, blocks = fila.Blocks, walkable = fila.Walkable, liquid = fila.Liquid,
-            falls = fila.Falls, breakable = fila.Breakable, ascensor = fila.Ascensor, explodes = fila.Explodes,
+            moves = fila.Moves,
+            blocks = fila.Blocks,
+            walkable = fila.Walkable,
+            liquid = fila.Liquid,
+            falls = fila.Falls,
+            breakable = fila.Breakable,
+            ascensor = fila.Ascensor,
+            explodes = fila.Explodes,
         });
         return o;
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
-using Quibbo.Game.Core;
 using Quibbo.Game.Content;
+using Quibbo.Game.Core;
 using Quibbo.Game.Enemies;
 using Quibbo.Game.World;
 

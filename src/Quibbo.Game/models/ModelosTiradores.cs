@@ -54,8 +54,14 @@ public static class ModelosTiradores
         var raiz = new SceneObject(nombre) { Tag = tag };
         raiz.AddComponent(new SElementoMapa
         {
-            moves = fila.Moves, blocks = fila.Blocks, walkable = fila.Walkable, liquid = fila.Liquid,
-            falls = fila.Falls, breakable = fila.Breakable, ascensor = fila.Ascensor, explodes = fila.Explodes,
+            moves = fila.Moves,
+            blocks = fila.Blocks,
+            walkable = fila.Walkable,
+            liquid = fila.Liquid,
+            falls = fila.Falls,
+            breakable = fila.Breakable,
+            ascensor = fila.Ascensor,
+            explodes = fila.Explodes,
         });
         raiz.AddComponent(new TriggerVolume { Size = new Vector3(0.8f, 0.8f, 0.8f) });
         var anim = raiz.AddComponent(new Animator());
@@ -309,7 +315,8 @@ public static class ModelosTiradores
         animRoca.duracionRodar = AjustesEnemigos.TiempoRodar;
         var ia = raiz.AddComponent(new SRocaIA
         {
-            tiempoMovimiento = AjustesEnemigos.TiempoRodar, roca = ModelosBloques.Roca(Core.DatosNivel.TiposMundo.FOREST),
+            tiempoMovimiento = AjustesEnemigos.TiempoRodar,
+            roca = ModelosBloques.Roca(Core.DatosNivel.TiposMundo.FOREST),
             direccionInicial = colocadaPorNivel ? Direcciones.Adelante : null,
         });
         Comun(ia, modelo);

@@ -35,7 +35,7 @@ public sealed class JuegoDePrueba : IDisposable
         ['V'] = TiposBloque.VERTICALGUARD,
         ['H'] = TiposBloque.HORIZONTALGUARD,
         ['J'] = TiposBloque.JEFEGUARDIAH,
-        ['=' ] = TiposBloque.PUENTEH,
+        ['='] = TiposBloque.PUENTEH,
         ['m'] = TiposBloque.MAGICTRAP,
         ['b'] = TiposBloque.BOMBTRAP,
         ['k'] = TiposBloque.ROCKTRAP,

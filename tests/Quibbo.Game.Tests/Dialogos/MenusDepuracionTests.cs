@@ -22,7 +22,11 @@ public sealed class MenusDepuracionTests : IDisposable
     {
         _r = new Runtime(new RuntimeOptions
         {
-            DataFolder = _carpeta, Editor = editor, Seed = 1, LogSink = _log.Add, Clock = new ManualClock(new DateTime(2026, 3, 10, 12, 0, 0)),
+            DataFolder = _carpeta,
+            Editor = editor,
+            Seed = 1,
+            LogSink = _log.Add,
+            Clock = new ManualClock(new DateTime(2026, 3, 10, 12, 0, 0)),
         });
         GameLauncher.Start(_r, new LaunchOptions { World = 1, Level = nivel, Headless = true });
         Frames(20);
