@@ -1,6 +1,6 @@
 using Quibbo.Engine.Core;
-using Quibbo.Game.Models;
 using Quibbo.Game.Tests.Fixtures;
+using Quibbo.Game.Models;
 using Quibbo.Game.Ui;
 
 namespace Quibbo.Game.Tests.Dialogos;
