@@ -30,6 +30,9 @@ public sealed class SGestorGooglePlaySaves : Component, IStart
     public static SGestorGooglePlaySaves? Instance { get; private set; }
 
     public int conectarAGooglePlay;
+
+    /// <summary>Whether a first start asks the question; a level launched directly does not.</summary>
+    public bool preguntarSiNoSeSabe = true;
     public bool autentificado;
     /// <summary>The cloud step has reported to the start-up sequence.</summary>
     public bool terminado;
@@ -79,6 +82,10 @@ public sealed class SGestorGooglePlaySaves : Component, IStart
         conectarAGooglePlay = ClavesAjustes.GooglePlay.Leer(Runtime.Settings);
         switch (conectarAGooglePlay)
         {
+            case NoPreguntado when !preguntarSiNoSeSabe:
+                // A level started straight from the command line: the question waits for a normal start.
+                Terminado();
+                break;
             case NoPreguntado:
                 Traza("GP ??");
                 if (menuAceptarGooglePlay != null) AbrirSobreTodo(menuAceptarGooglePlay);
