@@ -172,8 +172,9 @@ public sealed class SMapaMundoTests
     {
         using var a = new ArranquePrueba();
         a.Hasta(NombresEscena.MenuSlots);
-        // The first level past the last one built, open in the slot, in its area of twenty.
+        // The first level past the built ones, unlocked so that its button can be pressed.
         int siguiente = a.Juego.ultimoNivelCreado + 1;
+        Assert.True(siguiente <= 113, "every level is built: none is left to show as under construction");
         a.Progreso(1, siguiente - 1);
         a.AbrirMapa(1);
         var mapa = a.Unico<SMapaMundo>();
