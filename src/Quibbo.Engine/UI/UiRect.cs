@@ -47,11 +47,11 @@ public sealed class UiRect : Component
     {
         var canvas = Canvas;
         float scale = canvas?.ScaleFactor(screen) ?? 1f;
-        var parentRect = ParentRect(screen, scale);
+        var parentRect = ParentRect(screen);
         return Compute(parentRect, scale);
     }
 
-    private ScreenRect ParentRect(Vector2 screen, float scale)
+    private ScreenRect ParentRect(Vector2 screen)
     {
         var p = Transform.Parent;
         while (p != null)
