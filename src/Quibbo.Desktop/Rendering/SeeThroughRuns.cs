@@ -8,18 +8,27 @@ namespace Quibbo.Desktop.Rendering;
 /// The see-through moving pieces, already sorted far to near, merged into as few meshes as keep that
 /// order: consecutive pieces with the same gloss and emission share one mesh, each carrying its own
 /// colour and transparency in its vertices. A cloud of fading sparks costs one draw, not one each.
-/// Rebuilt every frame (the order and the fades change all the time).
+/// Refilled every frame (the order and the fades change all the time); a run whose pieces have the
+/// same shapes as last frame's run in that place keeps its buffers and only has them overwritten.
 /// </summary>
 public sealed class SeeThroughRuns : IDisposable
 {
     private static readonly Quibbo.Engine.Rendering.Material White = new("see-through run", Quibbo.Engine.Rendering.Color.White);
 
-    private readonly List<Mesh> _meshes = new();
+    private sealed class Slot
+    {
+        public Mesh Mesh;
+        public bool Uploaded;
+        public readonly List<IndexedShape> Shapes = new();
+    }
+
+    private readonly List<Slot> _slots = new();
     private readonly List<(MeshRenderer Renderer, IndexedShape Shape)> _run = new();
+    private int _used;
 
     public void Draw(IReadOnlyList<(float Distance, MeshRenderer Renderer)> sorted, MeshLibrary meshes, LitShader shader)
     {
-        Unload();
+        _used = 0;
         int vertices = 0;
         float gloss = float.NaN, emission = float.NaN;
         foreach (var (_, r) in sorted)
@@ -38,19 +47,41 @@ public sealed class SeeThroughRuns : IDisposable
             vertices += shape.Positions.Length;
         }
         if (_run.Count > 0) Flush(shader, gloss, emission, vertices);
+        for (int i = _slots.Count - 1; i >= _used; i--)
+        {
+            Unload(_slots[i]);
+            _slots.RemoveAt(i);
+        }
     }
 
-    private void Flush(LitShader shader, float gloss, float emission, int vertices)
+    private bool SameShapes(Slot slot)
     {
-        int indices = 0;
-        foreach (var (_, s) in _run) indices += s.Indices.Length;
-        var mesh = new Mesh(vertices, indices / 3);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocTexCoords();
-        mesh.AllocColors();
-        mesh.AllocIndices();
-        mesh.TexCoordsAs<float>().Clear();
+        if (!slot.Uploaded || slot.Shapes.Count != _run.Count) return false;
+        for (int i = 0; i < _run.Count; i++) if (!ReferenceEquals(slot.Shapes[i], _run[i].Shape)) return false;
+        return true;
+    }
+
+    private unsafe void Flush(LitShader shader, float gloss, float emission, int vertices)
+    {
+        if (_used == _slots.Count) _slots.Add(new Slot());
+        var slot = _slots[_used++];
+        bool reuse = SameShapes(slot);
+        if (!reuse)
+        {
+            Unload(slot);
+            int indices = 0;
+            foreach (var (_, s) in _run) indices += s.Indices.Length;
+            slot.Mesh = new Mesh(vertices, indices / 3);
+            slot.Mesh.AllocVertices();
+            slot.Mesh.AllocNormals();
+            slot.Mesh.AllocTexCoords();
+            slot.Mesh.AllocColors();
+            slot.Mesh.AllocIndices();
+            slot.Mesh.TexCoordsAs<float>().Clear();
+            slot.Shapes.Clear();
+            foreach (var (_, s) in _run) slot.Shapes.Add(s);
+        }
+        var mesh = slot.Mesh;
         var positions = mesh.VerticesAs<float>();
         var normals = mesh.NormalsAs<float>();
         var colors = mesh.ColorsAs<byte>();
@@ -80,19 +111,34 @@ public sealed class SeeThroughRuns : IDisposable
                 colors[4 * corner + 3] = c.A;
             }
         }
-        Raylib.UploadMesh(ref mesh, false);
-        _meshes.Add(mesh);
+        if (reuse)
+        {
+            Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, vertices * 3 * sizeof(float), 0);
+            Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, vertices * 3 * sizeof(float), 0);
+            Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, vertices * 4, 0);
+        }
+        else
+        {
+            Raylib.UploadMesh(ref slot.Mesh, true);
+            slot.Uploaded = true;
+            mesh = slot.Mesh;
+        }
         White.Gloss = gloss;
         White.Emission = emission;
         shader.Draw(mesh, White, Matrix4x4.Identity, transparent: true);
         _run.Clear();
     }
 
-    private void Unload()
+    private static void Unload(Slot slot)
     {
-        foreach (var m in _meshes) Raylib.UnloadMesh(m);
-        _meshes.Clear();
+        if (!slot.Uploaded) return;
+        Raylib.UnloadMesh(slot.Mesh);
+        slot.Uploaded = false;
     }
 
-    public void Dispose() => Unload();
+    public void Dispose()
+    {
+        foreach (var s in _slots) Unload(s);
+        _slots.Clear();
+    }
 }
