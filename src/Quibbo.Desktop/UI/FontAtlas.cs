@@ -76,8 +76,8 @@ public sealed class FontAtlas : IDisposable
     {
         var table = SGestorDeIdiomas.Construir();
         for (int row = 0; row < table.GetLength(0); row++)
-        for (int id = 0; id < table.GetLength(1); id++)
-            yield return table[row, id];
+            for (int id = 0; id < table.GetLength(1); id++)
+                yield return table[row, id];
         foreach (var name in SGestorDeIdiomas.NombresSelector) yield return name;
     }
 

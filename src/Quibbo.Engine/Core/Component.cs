@@ -50,18 +50,3 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
 }
-
-public interface IStart
-{
-    void Start();
-}
-
-public interface IUpdate
-{
-    void Update();
-}
-
-public interface ITriggerEnter
-{
-    void OnTriggerEnter(TriggerVolume other);
-}

@@ -353,21 +353,7 @@ public sealed class Runtime
             }
             _componentsToRemove.Clear();
         }
-        if (_compactObjects)
-        {
-            _objects.RemoveAll(static o => o.IsDestroyed);
-            for (int i = _updaterOwners.Count - 1; i >= 0; i--)
-            {
-                if (_updaterOwners[i].Object.IsDestroyed)
-                {
-                    _updaterOwners.RemoveAt(i);
-                    _updaters.RemoveAt(i);
-                }
-            }
-            _pendingStart.RemoveAll(static c => c.Object.IsDestroyed);
-            _waitingStart.RemoveAll(static c => c.Object.IsDestroyed);
-            _compactObjects = false;
-        }
+        if (_compactObjects) CompactRemoved();
         Scenes.ApplyPendingLoad();
         Settings.FlushIfDirty();
     }
@@ -414,13 +400,13 @@ public sealed class Runtime
             if (o.IsDestroyed || o.Transform.Parent != null) continue;
             if (!o.SurvivesSceneLoad) DestroyNow(o);
         }
-        _objects.RemoveAll(static o => o.IsDestroyed);
-        _compactObjects = true;
-        EndOfFrameCompactOnly();
+        CompactRemoved();
     }
 
-    private void EndOfFrameCompactOnly()
+    /// <summary>Drops removed objects and their components from the object, frame and start lists.</summary>
+    private void CompactRemoved()
     {
+        _objects.RemoveAll(static o => o.IsDestroyed);
         for (int i = _updaterOwners.Count - 1; i >= 0; i--)
         {
             if (_updaterOwners[i].Object.IsDestroyed)

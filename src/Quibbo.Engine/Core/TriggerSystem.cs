@@ -117,16 +117,16 @@ public sealed class TriggerSystem
         var (x0, y0, z0) = CellOf(a.Min - _staticReach);
         var (x1, y1, z1) = CellOf(a.Max + _staticReach);
         for (int x = x0; x <= x1; x++)
-        for (int y = y0; y <= y1; y++)
-        for (int z = z0; z <= z1; z++)
-        {
-            if (!_static.TryGetValue(Key(x, y, z), out var list)) continue;
-            for (int k = 0; k < list.Count; k++)
-            {
-                var b = list[k];
-                if (Live(b) && a.Volume.Overlaps(b)) Touch(a.Volume, b);
-            }
-        }
+            for (int y = y0; y <= y1; y++)
+                for (int z = z0; z <= z1; z++)
+                {
+                    if (!_static.TryGetValue(Key(x, y, z), out var list)) continue;
+                    for (int k = 0; k < list.Count; k++)
+                    {
+                        var b = list[k];
+                        if (Live(b) && a.Volume.Overlaps(b)) Touch(a.Volume, b);
+                    }
+                }
     }
 
     private static bool Overlap(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>

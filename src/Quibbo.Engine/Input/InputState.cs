@@ -2,17 +2,6 @@ using System.Numerics;
 
 namespace Quibbo.Engine.Input;
 
-public enum TouchPhase
-{
-    Began,
-    Moved,
-    Stationary,
-    Ended,
-    Canceled,
-}
-
-public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase);
-
 /// <summary>
 /// The input of the current frame. Screen positions are in pixels with the origin at the bottom
 /// left and y growing upwards. Backends (window, tests, scripted play) write it before a frame.

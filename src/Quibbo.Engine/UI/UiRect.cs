@@ -3,13 +3,6 @@ using Quibbo.Engine.Core;
 
 namespace Quibbo.Engine.UI;
 
-/// <summary>A rectangle in screen pixels; origin bottom left, y up.</summary>
-public readonly record struct ScreenRect(float X, float Y, float Width, float Height)
-{
-    public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
-    public Vector2 Center => new(X + Width / 2, Y + Height / 2);
-}
-
 /// <summary>
 /// An anchored rectangle: anchors (fractions of the parent rectangle), a position of the pivot
 /// relative to the anchors, a size added to the anchors' span, a pivot and a rotation.
@@ -54,11 +47,11 @@ public sealed class UiRect : Component
     {
         var canvas = Canvas;
         float scale = canvas?.ScaleFactor(screen) ?? 1f;
-        var parentRect = ParentRect(screen, scale);
+        var parentRect = ParentRect(screen);
         return Compute(parentRect, scale);
     }
 
-    private ScreenRect ParentRect(Vector2 screen, float scale)
+    private ScreenRect ParentRect(Vector2 screen)
     {
         var p = Transform.Parent;
         while (p != null)

@@ -45,12 +45,12 @@ public sealed class SGestorMapa : Component, IStart
         int sx = nivel.tamanoNivel[0], sy = nivel.tamanoNivel[1], sz = nivel.tamanoNivel[2];
         mapaReferencias = new SceneObject?[sx, sy, sz];
         for (int y = 0; y < sy; y++)
-        for (int x = 0; x < sx; x++)
-        for (int z = 0; z < sz; z++)
-        {
-            var o = InstanciarObjeto(new Vector3(x, y, z), nivel.contenidoNivel[y][x][z], nivel.tipoMundo);
-            mapaReferencias[x, y, z] = o;
-        }
+            for (int x = 0; x < sx; x++)
+                for (int z = 0; z < sz; z++)
+                {
+                    var o = InstanciarObjeto(new Vector3(x, y, z), nivel.contenidoNivel[y][x][z], nivel.tipoMundo);
+                    mapaReferencias[x, y, z] = o;
+                }
         if (jugador != null) SGestorEventos.EventoJugadorSaluda(jugador);
         SGestorEventos.EventoCargaDeMapaTerminada();
 

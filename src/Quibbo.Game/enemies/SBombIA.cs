@@ -107,28 +107,28 @@ public sealed class SBombIA : SLogicaEnemigo
         var size = em.TamanoMapa();
         int bx = (int)em.GetPosition().X, bz = (int)em.GetPosition().Z;
         for (int y = 0; y < (int)size.Y; y++)
-        for (int x = bx - rango; x <= bx + rango; x++)
-        for (int z = bz - rango; z <= bz + rango; z++)
-        {
-            if (x < 0 || z < 0 || x >= (int)size.X || z >= (int)size.Z) continue;
-            var o = em.ObjetoEnLaPosicion(new System.Numerics.Vector3(x, y, z));
-            if (o == null || o == Object) continue;
-            var oem = o.GetComponent<SElementoMapa>();
-            switch (o.Tag)
-            {
-                case Tags.Jugador:
-                    o.GetComponent<SJugador>()?.Morir();
-                    break;
-                case Tags.Obstaculo:
-                case Tags.Recogible:
-                    if (oem?.Explodes() ?? false) oem.Destruir();
-                    break;
-                case Tags.Enemigo:
-                case Tags.EnemigoBloquea:
-                case Tags.ObstaculoMovil:
-                    if (oem?.Explodes() ?? false) o.GetComponent<SLogicaEnemigo>()?.Morir();
-                    break;
-            }
-        }
+            for (int x = bx - rango; x <= bx + rango; x++)
+                for (int z = bz - rango; z <= bz + rango; z++)
+                {
+                    if (x < 0 || z < 0 || x >= (int)size.X || z >= (int)size.Z) continue;
+                    var o = em.ObjetoEnLaPosicion(new System.Numerics.Vector3(x, y, z));
+                    if (o == null || o == Object) continue;
+                    var oem = o.GetComponent<SElementoMapa>();
+                    switch (o.Tag)
+                    {
+                        case Tags.Jugador:
+                            o.GetComponent<SJugador>()?.Morir();
+                            break;
+                        case Tags.Obstaculo:
+                        case Tags.Recogible:
+                            if (oem?.Explodes() ?? false) oem.Destruir();
+                            break;
+                        case Tags.Enemigo:
+                        case Tags.EnemigoBloquea:
+                        case Tags.ObstaculoMovil:
+                            if (oem?.Explodes() ?? false) o.GetComponent<SLogicaEnemigo>()?.Morir();
+                            break;
+                    }
+                }
     }
 }

@@ -1,5 +1,5 @@
-using Quibbo.Engine.Core;
 using System.Numerics;
+using Quibbo.Engine.Core;
 using Quibbo.Game.Spells;
 
 namespace Quibbo.Game.Enemies;

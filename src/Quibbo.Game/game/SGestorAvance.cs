@@ -53,13 +53,8 @@ public sealed class SGestorAvance : Component, IStart
 
     public override void Awake()
     {
-        if (Instance != null && Instance != this && Instance.Object.IsAlive && Instance.Object.Runtime == Object.Runtime)
-        {
-            Runtime.Destroy(Object);
-            return;
-        }
+        if (!InstanciaUnica.Reclamar(this, Instance)) return;
         Instance = this;
-        Object.SurvivesSceneLoad = true;
         nucleo.CarpetaDatos = Runtime.DataFolder;
         nucleo.Editor = Runtime.IsEditor;
         nucleo.Log = Runtime.Log.Write;

@@ -1,4 +1,5 @@
 using Quibbo.Engine.Core;
+using Quibbo.Game.Core;
 
 namespace Quibbo.Game.Game;
 
@@ -23,13 +24,8 @@ public sealed class SGestorDeAnuncios : Component
 
     public override void Awake()
     {
-        if (Instance != null && Instance != this && Instance.Object.IsAlive && Instance.Object.Runtime == Object.Runtime)
-        {
-            Runtime.Destroy(Object);
-            return;
-        }
+        if (!InstanciaUnica.Reclamar(this, Instance)) return;
         Instance = this;
-        Object.SurvivesSceneLoad = true;
     }
 
     public override void OnDestroy()

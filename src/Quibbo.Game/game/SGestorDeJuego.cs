@@ -81,13 +81,8 @@ public sealed class SGestorDeJuego : Component, IStart, IUpdate
 
     public override void Awake()
     {
-        if (Instance != null && Instance != this && Instance.Object.IsAlive && Instance.Object.Runtime == Object.Runtime)
-        {
-            Runtime.Destroy(Object);
-            return;
-        }
+        if (!InstanciaUnica.Reclamar(this, Instance)) return;
         Instance = this;
-        Object.SurvivesSceneLoad = true;
         // The selection starts here rather than on the first frame, so that a front end going
         // straight into a level can set it before that frame.
         nivelSeleccionado = 1;

@@ -54,13 +54,8 @@ public sealed class sGestorAvanceExtras : Component
     /// <summary>Unlike the basic world's store, the lists exist as soon as the component does.</summary>
     public override void Awake()
     {
-        if (Instance != null && Instance != this && Instance.Object.IsAlive && Instance.Object.Runtime == Object.Runtime)
-        {
-            Runtime.Destroy(Object);
-            return;
-        }
+        if (!InstanciaUnica.Reclamar(this, Instance)) return;
         Instance = this;
-        Object.SurvivesSceneLoad = true;
         SGestorEventos.OnTerminarNivel += ActualizarAvanceAlTerminarNivel;
         SGestorEventos.OnFinalFinal += ActualizarAvanceAlTerminarNivel;
         _suscrito = true;

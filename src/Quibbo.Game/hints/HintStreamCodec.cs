@@ -1,7 +1,6 @@
 using System.Formats.Nrbf;
-using System.Runtime.Serialization;
-using System.Text;
 using Quibbo.Game.Game.Save;
+using static Quibbo.Game.Game.Save.RecordStream;
 
 namespace Quibbo.Game.Hints;
 
@@ -23,27 +22,7 @@ public static class HintStreamCodec
     public const string WorldClass = ElementClass + "[]";
     public const string ListClass = $"System.Collections.Generic.List`1[[{WorldClass}, {ProgressStreamNames.GameLibrary}]]";
 
-    private const int ListId = 1;
-    private const int LibraryId = 2;
-    private const int ItemsId = 3;
-    private const int FirstWorldId = 4;
-
-    private const byte RecordHeader = 0;
-    private const byte RecordClassWithId = 1;
-    private const byte RecordSystemClassWithMembersAndTypes = 4;
-    private const byte RecordClassWithMembersAndTypes = 5;
-    private const byte RecordBinaryArray = 7;
-    private const byte RecordMemberReference = 9;
-    private const byte RecordObjectNull = 10;
-    private const byte RecordMessageEnd = 11;
-    private const byte RecordBinaryLibrary = 12;
-
-    private const byte BinaryTypePrimitive = 0;
-    private const byte BinaryTypeClass = 4;
-    private const byte PrimitiveBoolean = 1;
-    private const byte PrimitiveInt32 = 8;
-    private const byte ArraySingle = 0;
-    private const byte ArrayJagged = 1;
+    private const int FirstWorldId = ItemsId + 1;
 
     /// <summary>Encodes the world arrays as the list a grown <c>List</c> would hold (capacity 4 for two worlds).</summary>
     public static byte[] Encode(IReadOnlyList<PistasAdquiridasNivel[]> worlds)
@@ -51,36 +30,9 @@ public static class HintStreamCodec
         int count = worlds.Count;
         int capacity = count == 0 ? 0 : Math.Max(4, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)count));
         using var ms = new MemoryStream();
-        using (var w = new BinaryWriter(ms, new UTF8Encoding(false), leaveOpen: true))
+        using (var w = RecordStream.Writer(ms))
         {
-            w.Write(RecordHeader);
-            w.Write(ListId);
-            w.Write(-1);
-            w.Write(1);
-            w.Write(0);
-
-            w.Write(RecordBinaryLibrary);
-            w.Write(LibraryId);
-            w.Write(ProgressStreamNames.GameLibrary);
-
-            w.Write(RecordSystemClassWithMembersAndTypes);
-            w.Write(ListId);
-            w.Write(ListClass);
-            w.Write(3);
-            w.Write("_items");
-            w.Write("_size");
-            w.Write("_version");
-            w.Write(BinaryTypeClass);
-            w.Write(BinaryTypePrimitive);
-            w.Write(BinaryTypePrimitive);
-            w.Write(WorldClass + "[]");
-            w.Write(LibraryId);
-            w.Write(PrimitiveInt32);
-            w.Write(PrimitiveInt32);
-            w.Write(RecordMemberReference);
-            w.Write(ItemsId);
-            w.Write(count);
-            w.Write(count);
+            RecordStream.WriteListStart(w, ProgressStreamNames.GameLibrary, ListClass, WorldClass + "[]", count);
 
             // The list's element array: references to the world arrays, nulls for the spare capacity.
             w.Write(RecordBinaryArray);
@@ -150,30 +102,11 @@ public static class HintStreamCodec
     }
 
     /// <summary>Decodes the file's world arrays, in order. Anything else throws <see cref="ProgressFileException"/>.</summary>
-    public static List<PistasAdquiridasNivel[]> Decode(ReadOnlySpan<byte> data)
-    {
-        try
-        {
-            using var ms = new MemoryStream(data.ToArray(), writable: false);
-            return ReadList(NrbfDecoder.Decode(ms));
-        }
-        catch (Exception e) when (e is SerializationException or NotSupportedException or EndOfStreamException or DecoderFallbackException
-                                      or InvalidOperationException or KeyNotFoundException or InvalidCastException)
-        {
-            throw new ProgressFileException($"not a readable record stream ({e.Message})", e);
-        }
-    }
+    public static List<PistasAdquiridasNivel[]> Decode(ReadOnlySpan<byte> data) => RecordStream.Decode(data, ReadList);
 
     private static List<PistasAdquiridasNivel[]> ReadList(SerializationRecord root)
     {
-        if (root is not ClassRecord list || !list.HasMember("_items") || !list.HasMember("_size"))
-        {
-            throw new ProgressFileException("the stream's root is not a list");
-        }
-        if (list.GetRawValue("_size") is not int size || size < 0 || size > MaxWorlds)
-        {
-            throw new ProgressFileException("the list's count is missing or out of range");
-        }
+        var (list, size) = RecordStream.ReadList(root, MaxWorlds);
         var items = Elements(list.GetRawValue("_items"), MaxWorlds, "the list's array");
         if (items.Length < size) throw new ProgressFileException($"the list counts {size} worlds but its array holds {items.Length}");
 
@@ -185,9 +118,9 @@ public static class HintStreamCodec
             for (int n = 0; n < levels.Length; n++)
             {
                 if (levels[n] is not ClassRecord e ||
-                    ReadMember(e, "diamantes") is not bool diamantes ||
-                    ReadMember(e, "hechizos") is not bool hechizos ||
-                    ReadMember(e, "cubos") is not bool cubos)
+                    RecordStream.ReadMember(e, "diamantes") is not bool diamantes ||
+                    RecordStream.ReadMember(e, "hechizos") is not bool hechizos ||
+                    RecordStream.ReadMember(e, "cubos") is not bool cubos)
                 {
                     throw new ProgressFileException($"entry {n} of world {i} is not an acquired-hint record");
                 }
@@ -210,7 +143,4 @@ public static class HintStreamCodec
             ? rows
             : throw new ProgressFileException($"{what} is not an array of records");
     }
-
-    private static object? ReadMember(ClassRecord record, string name) =>
-        record.HasMember(name) ? record.GetRawValue(name) : null;
 }

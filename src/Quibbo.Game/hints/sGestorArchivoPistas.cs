@@ -1,5 +1,6 @@
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Storage;
+using Quibbo.Game.Core;
 using Quibbo.Game.Game;
 using Quibbo.Game.Game.Save;
 
@@ -31,13 +32,8 @@ public sealed class sGestorArchivoPistas : Component, IStart
 
     public override void Awake()
     {
-        if (Instance != null && Instance != this && Instance.Object.IsAlive && Instance.Object.Runtime == Object.Runtime)
-        {
-            Runtime.Destroy(Object);
-            return;
-        }
+        if (!InstanciaUnica.Reclamar(this, Instance)) return;
         Instance = this;
-        Object.SurvivesSceneLoad = true;
     }
 
     public override void OnDestroy()

@@ -9,14 +9,22 @@ namespace Quibbo.Game.Models;
 public static class Construir
 {
     /// <summary>A grid object: tag and flags from the block table, and a map element.</summary>
-    public static SceneObject ObjetoDeRejilla(string nombre, TiposBloque code)
+    public static SceneObject ObjetoDeRejilla(string nombre, TiposBloque code) => ObjetoDeRejilla(nombre, TablaBloques.Fila(code));
+
+    /// <summary>A grid object with the given tag and flags, for models that no cell code places.</summary>
+    public static SceneObject ObjetoDeRejilla(string nombre, FilaBloque fila)
     {
-        var fila = TablaBloques.Fila(code);
         var o = new SceneObject(nombre) { Tag = fila.Tag };
         o.AddComponent(new SElementoMapa
         {
-            moves = fila.Moves, blocks = fila.Blocks, walkable = fila.Walkable, liquid = fila.Liquid,
-            falls = fila.Falls, breakable = fila.Breakable, ascensor = fila.Ascensor, explodes = fila.Explodes,
+            moves = fila.Moves,
+            blocks = fila.Blocks,
+            walkable = fila.Walkable,
+            liquid = fila.Liquid,
+            falls = fila.Falls,
+            breakable = fila.Breakable,
+            ascensor = fila.Ascensor,
+            explodes = fila.Explodes,
         });
         return o;
     }

@@ -70,7 +70,10 @@ public static class ModelosBloquesEnemigos
         }
         o.AddComponent(new sLogicaPuente
         {
-            vidasMaximas = cruces, modeloEntero = entero, modeloRoto = roto, sonidoRomper = Sonidos.Clip(SoundNames.BridgeBreak),
+            vidasMaximas = cruces,
+            modeloEntero = entero,
+            modeloRoto = roto,
+            sonidoRomper = Sonidos.Clip(SoundNames.BridgeBreak),
         });
         return o;
     });

@@ -75,13 +75,13 @@ public static class ModelosEfectos
         var aristas = new SceneObject("aristas");
         aristas.Transform.SetParent(o.Transform);
         for (int eje = 0; eje < 3; eje++)
-        for (int a = -1; a <= 1; a += 2)
-        for (int b = -1; b <= 1; b += 2)
-        {
-            var pos = eje switch { 0 => new Vector3(0, a * h, b * h), 1 => new Vector3(a * h, 0, b * h), _ => new Vector3(a * h, b * h, 0) };
-            var escala = eje switch { 0 => new Vector3(1.1f, 0.05f, 0.05f), 1 => new Vector3(0.05f, 1.1f, 0.05f), _ => new Vector3(0.05f, 0.05f, 1.1f) };
-            Construir.Pieza(aristas, "arista", MeshShape.Cube, borde, pos, escala);
-        }
+            for (int a = -1; a <= 1; a += 2)
+                for (int b = -1; b <= 1; b += 2)
+                {
+                    var pos = eje switch { 0 => new Vector3(0, a * h, b * h), 1 => new Vector3(a * h, 0, b * h), _ => new Vector3(a * h, b * h, 0) };
+                    var escala = eje switch { 0 => new Vector3(1.1f, 0.05f, 0.05f), 1 => new Vector3(0.05f, 1.1f, 0.05f), _ => new Vector3(0.05f, 0.05f, 1.1f) };
+                    Construir.Pieza(aristas, "arista", MeshShape.Cube, borde, pos, escala);
+                }
         Construir.Pieza(o, "halo", MeshShape.Cube, velo, Vector3.Zero, Vector3.One * 1.04f);
         o.AddComponent(new SEfectoVisual { tipo = SEfectoVisual.Tipos.Brillo, vida = 0 });
         return o;

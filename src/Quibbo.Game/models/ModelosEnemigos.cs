@@ -1,8 +1,8 @@
 using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
-using Quibbo.Game.Core;
 using Quibbo.Game.Content;
+using Quibbo.Game.Core;
 using Quibbo.Game.Enemies;
 using Quibbo.Game.World;
 
@@ -15,8 +15,6 @@ namespace Quibbo.Game.Models;
 /// </summary>
 public static class ModelosEnemigos
 {
-    private static readonly Material Ojo = new("ojo", Color.White);
-    private static readonly Material Pupila = new("pupila", Color.FromHex(0x1b1b24));
     private static readonly Material PielPatrulla = new("patrulla", Color.FromHex(0xe2483d)) { Gloss = 0.3f };
     private static readonly Material PatrullaPies = new("patrulla pies", Color.FromHex(0x9b2a22));
     private static readonly Material PatrullaBarriga = new("patrulla barriga", Color.FromHex(0xffa08a));
@@ -30,52 +28,23 @@ public static class ModelosEnemigos
     private static readonly Material Pluma = new("pluma", Color.FromHex(0xd8344a));
     private static readonly Material Madera = new("lanza", Color.FromHex(0x8a5a2b));
 
-    private static void Ojos(SceneObject padre, float altura, float separacion, float tamano, float adelante)
-    {
-        foreach (var lado in new[] { -1f, 1f })
-        {
-            Construir.Pieza(padre, "ojo", MeshShape.Sphere, Ojo, new Vector3(lado * separacion, altura, adelante), Vector3.One * tamano);
-            Construir.Pieza(padre, "pupila", MeshShape.Sphere, Pupila, new Vector3(lado * separacion, altura, adelante + tamano * 0.4f), Vector3.One * tamano * 0.5f);
-        }
-    }
-
-    /// <summary>The common root of an enemy: grid element, trigger, animator; the visible model turns inside it.</summary>
-    private static (SceneObject Raiz, SceneObject Modelo, SceneObject Cuerpo) Base(string nombre, TiposBloque code)
-    {
-        var raiz = Construir.ObjetoDeRejilla(nombre, code);
-        raiz.AddComponent(new TriggerVolume { Size = new Vector3(0.8f, 0.8f, 0.8f) });
-        var anim = raiz.AddComponent(new Animator());
-        var modelo = new SceneObject("modelo");
-        modelo.Transform.SetParent(raiz.Transform);
-        var cuerpo = new SceneObject("cuerpo");
-        cuerpo.Transform.SetParent(modelo.Transform);
-        raiz.AddComponent(new SAnimadorProcedural { animador = anim, objetivo = cuerpo.Transform });
-        return (raiz, modelo, cuerpo);
-    }
-
     private static void Configurar(SLogicaEnemigo e, SceneObject modelo)
     {
-        e.modeloEnemigo = modelo;
-        e.particulasMuerte = ModelosEfectos.Muerte;
-        e.particulasDormir = ModelosEfectos.Dormir;
-        e.modeloCuboHielo = ModelosBloquesEnemigos.CuboHielo;
-        e.sonidoMuerte = Sonidos.Clip(SoundNames.EnemyDeath);
-        e.sonidoCaer = Sonidos.Clip(SoundNames.Fall);
-        e.sonidoCaerAgua = Sonidos.Clip(SoundNames.Splash);
+        PiezasEnemigo.Configurar(e, modelo);
         e.sonidoMover = Sonidos.Clip(SoundNames.EnemyStep);
     }
 
     public static Model Patrulla(TiposBloque code, SPatrullaIA.TiposDeRutaPatrulla ruta, bool cueva = false) =>
         new($"Patrulla {ruta}{(cueva ? " cueva" : "")}", () =>
         {
-            var (raiz, modelo, cuerpo) = Base("Patrulla", code);
+            var (raiz, modelo, cuerpo) = PiezasEnemigo.Base("Patrulla", code);
             var piel = cueva ? Cueva : PielPatrulla;
             Construir.Pieza(cuerpo, "cuerpo", MeshShape.Sphere, piel, new Vector3(0, -0.12f, 0), new Vector3(0.74f, 0.64f, 0.74f));
             Construir.Pieza(cuerpo, "barriga", MeshShape.Sphere, cueva ? CuevaBarriga : PatrullaBarriga, new Vector3(0, -0.2f, 0.16f), new Vector3(0.44f, 0.38f, 0.44f));
-            Ojos(cuerpo, 0.04f, 0.14f, 0.21f, 0.27f);
+            PiezasEnemigo.Ojos(cuerpo, 0.04f, 0.14f, 0.21f, 0.27f);
             // Frowning brows: these critters are not friendly.
             foreach (var lado in new[] { -1f, 1f })
-                Construir.Pieza(cuerpo, "ceja", MeshShape.Cube, Pupila, new Vector3(lado * 0.14f, 0.17f, 0.31f), new Vector3(0.16f, 0.035f, 0.04f),
+                Construir.Pieza(cuerpo, "ceja", MeshShape.Cube, PiezasEnemigo.Pupila, new Vector3(lado * 0.14f, 0.17f, 0.31f), new Vector3(0.16f, 0.035f, 0.04f),
                     rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lado * 0.45f));
             if (cueva)
             {
@@ -103,7 +72,7 @@ public static class ModelosEnemigos
         Construir.Pieza(cuerpo, "torso", MeshShape.RoundedCube, armadura, new Vector3(0, -0.15f, 0), new Vector3(0.56f, 0.5f, 0.46f) * escala);
         Construir.Pieza(cuerpo, "cinturon", MeshShape.Cube, ArmaduraOscura, new Vector3(0, -0.3f, 0), new Vector3(0.6f, 0.08f, 0.5f) * escala);
         Construir.Pieza(cuerpo, "cara", MeshShape.Sphere, new Material("cara", Color.FromHex(0xf2c9a0)), new Vector3(0, 0.18f * escala, 0.02f), Vector3.One * 0.36f * escala);
-        Ojos(cuerpo, 0.2f * escala, 0.07f * escala, 0.09f * escala, 0.16f * escala);
+        PiezasEnemigo.Ojos(cuerpo, 0.2f * escala, 0.07f * escala, 0.09f * escala, 0.16f * escala);
         casco = Construir.Pieza(cuerpo, "casco", MeshShape.Sphere, armadura, new Vector3(0, 0.3f * escala, 0), new Vector3(0.42f, 0.26f, 0.42f) * escala);
         pluma = Construir.Pieza(cuerpo, "pluma", MeshShape.Cone, Pluma, new Vector3(0, 0.5f * escala, -0.04f), new Vector3(0.1f, 0.22f, 0.2f) * escala);
         Construir.Pieza(casco, "visera", MeshShape.Cube, Visera, new Vector3(0, -0.35f, 0.42f), new Vector3(0.7f, 0.14f, 0.2f));
@@ -122,7 +91,7 @@ public static class ModelosEnemigos
 
     public static Model Guardia(TiposBloque code, SGuardIA.TiposDeRutaGuard ruta) => new($"Guardia {ruta}", () =>
     {
-        var (raiz, modelo, cuerpo) = Base("Guardia", code);
+        var (raiz, modelo, cuerpo) = PiezasEnemigo.Base("Guardia", code);
         Guardia(cuerpo, Armadura, 1f, out _, out _, out _);
         var ia = raiz.AddComponent(new SGuardIA { rutaPatrulla = ruta });
         Configurar(ia, modelo);
@@ -131,7 +100,7 @@ public static class ModelosEnemigos
 
     public static Model Jefe(TiposBloque code, SGuardIA.TiposDeRutaGuard ruta) => new($"Jefe guardia {ruta}", () =>
     {
-        var (raiz, modelo, cuerpo) = Base("Jefe guardia", code);
+        var (raiz, modelo, cuerpo) = PiezasEnemigo.Base("Jefe guardia", code);
         Guardia(cuerpo, Dorado, 1.25f, out var escudo, out var casco, out var pluma);
         var ia = raiz.AddComponent(new sJefeGuardIA { rutaPatrulla = ruta, escudo = escudo, casco = casco, pelosCasco = pluma });
         Configurar(ia, modelo);

@@ -6,7 +6,7 @@ namespace Quibbo.Game.Models;
 
 /// <summary>
 /// The seasonal decorations of the level scene: a Christmas hat for the hero and falling snow,
-/// jack-o'-lanterns at the corners of the map for Halloween, a straw sun hat and a summer sun.
+/// jack-o'-lanterns at the corners of the map for Halloween, a straw sun hat and beach balls.
 /// Every tuning number of the decorations is here.
 /// </summary>
 public static class ModelosFestivos
@@ -20,9 +20,6 @@ public static class ModelosFestivos
     /// <summary>How far above the highest layer the snow starts falling.</summary>
     public const float AlturaNieve = 5f;
 
-    /// <summary>The sun hangs beyond the far corner, this high over the top layer.</summary>
-    public const float AlturaSol = 7f;
-
     private static readonly Material Rojo = new("festivo rojo", Color.FromHex(0xd7263d)) { Gloss = 0.2f };
     private static readonly Material Blanco = new("festivo blanco", Color.FromHex(0xf7f7f2)) { Gloss = 0.1f };
     private static readonly Material Nieve = new("festivo nieve", Color.FromHex(0xffffff, 0.9f)) { Emission = 0.35f };
@@ -31,7 +28,7 @@ public static class ModelosFestivos
     private static readonly Material Luz = new("festivo luz", Color.FromHex(0xffe066)) { Emission = 1f };
     private static readonly Material Paja = new("festivo paja", Color.FromHex(0xe8c872)) { Gloss = 0.1f };
     private static readonly Material Cinta = new("festivo cinta", Color.FromHex(0x2f8fd0));
-    private static readonly Material Sol = new("festivo sol", Color.FromHex(0xffd34d)) { Emission = 1f };
+    private static readonly Material Sol = new("festivo sol", Color.FromHex(0xffd34d));
 
     /// <summary>A red pointed hat with a white brim and a bobble, leaning back a little.</summary>
     public static readonly Model GorroNavidad = new("Gorro navidad", () =>
@@ -40,9 +37,9 @@ public static class ModelosFestivos
         var inclinado = new SceneObject("Inclinado");
         inclinado.Transform.SetParent(o.Transform);
         inclinado.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.3f);
-        Construir.Pieza(inclinado, "ala", MeshShape.Cylinder, Blanco, new Vector3(0, 0.04f, 0), new Vector3(0.7f, 0.1f, 0.7f));
-        Construir.Pieza(inclinado, "copa", MeshShape.Cone, Rojo, new Vector3(0, 0.33f, 0), new Vector3(0.6f, 0.5f, 0.6f));
-        Construir.Pieza(inclinado, "borla", MeshShape.Sphere, Blanco, new Vector3(0, 0.6f, 0), new Vector3(0.15f));
+        Construir.Pieza(inclinado, "ala", MeshShape.Cylinder, Blanco, new Vector3(0, 0.04f, 0), new Vector3(0.62f, 0.1f, 0.62f));
+        Construir.Pieza(inclinado, "copa", MeshShape.Cone, Rojo, new Vector3(0, 0.32f, 0), new Vector3(0.52f, 0.5f, 0.52f));
+        Construir.Pieza(inclinado, "borla", MeshShape.Sphere, Blanco, new Vector3(0, 0.58f, 0), new Vector3(0.14f));
         return o;
     });
 
@@ -59,6 +56,7 @@ public static class ModelosFestivos
     public static readonly Model CalabazaHalloween = new("Calabaza", () =>
     {
         var o = new SceneObject("Calabaza");
+        o.Transform.LocalScale = new Vector3(1.3f);
         Construir.Pieza(o, "cuerpo", MeshShape.Sphere, Calabaza, new Vector3(0, 0.28f, 0), new Vector3(0.72f, 0.56f, 0.72f));
         foreach (float x in new[] { -0.2f, 0.2f })
         {
@@ -80,18 +78,15 @@ public static class ModelosFestivos
         return o;
     });
 
-    /// <summary>A glowing sun with a ring of rays.</summary>
-    public static readonly Model SolVerano = new("Sol verano", () =>
+    /// <summary>A striped beach ball.</summary>
+    public static readonly Model PelotaPlaya = new("Pelota playa", () =>
     {
-        var o = new SceneObject("Sol verano");
-        Construir.Pieza(o, "disco", MeshShape.Sphere, Sol, Vector3.Zero, new Vector3(1.6f)).GetComponent<MeshRenderer>()!.CastsShadow = false;
-        for (int i = 0; i < 8; i++)
-        {
-            float a = i * MathF.PI / 4;
-            var giro = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a - MathF.PI / 2);
-            var rayo = Construir.Pieza(o, "rayo", MeshShape.Cone, Sol, new Vector3(MathF.Cos(a), MathF.Sin(a), 0) * 1.25f, new Vector3(0.3f, 0.6f, 0.3f), rotacion: giro);
-            rayo.GetComponent<MeshRenderer>()!.CastsShadow = false;
-        }
+        var o = new SceneObject("Pelota playa");
+        var p = new Vector3(0, 0.3f, 0);
+        Construir.Pieza(o, "bola", MeshShape.Sphere, Rojo, p, new Vector3(0.6f));
+        Construir.Pieza(o, "franja", MeshShape.Sphere, Blanco, p, new Vector3(0.61f, 0.61f, 0.22f));
+        Construir.Pieza(o, "franja", MeshShape.Sphere, Cinta, p, new Vector3(0.22f, 0.61f, 0.61f));
+        Construir.Pieza(o, "polo", MeshShape.Sphere, Sol, p + new Vector3(0, 0.3f, 0), new Vector3(0.12f, 0.04f, 0.12f));
         return o;
     });
 }

@@ -41,8 +41,11 @@ public static class ModelosProyectiles
             Construir.Pieza(modelo, "brasa", MeshShape.Gem, brasa, new Vector3(x, y, z), Vector3.One * 0.08f);
         o.AddComponent(new SFireSpell
         {
-            modelo = modelo, velocidadMovimientoDelProyectil = Velocidad, tiempoVidaProyectil = Vida,
-            particulasImpacto = ModelosEfectos.Estallido(Color.FromHex(0xff8a3a), 8, 0.6f), sonidoProyectil = Sonidos.Clip(SoundNames.FireCast),
+            modelo = modelo,
+            velocidadMovimientoDelProyectil = Velocidad,
+            tiempoVidaProyectil = Vida,
+            particulasImpacto = ModelosEfectos.Estallido(Color.FromHex(0xff8a3a), 8, 0.6f),
+            sonidoProyectil = Sonidos.Clip(SoundNames.FireCast),
         });
         return o;
     });
@@ -58,9 +61,13 @@ public static class ModelosProyectiles
                 rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lado * 0.5f));
         o.AddComponent(new SIceSpell
         {
-            modelo = modelo, velocidadMovimientoDelProyectil = Velocidad, tiempoVidaProyectil = Vida, duracionEfectoHechizo = DuracionEfecto,
+            modelo = modelo,
+            velocidadMovimientoDelProyectil = Velocidad,
+            tiempoVidaProyectil = Vida,
+            duracionEfectoHechizo = DuracionEfecto,
             particulasImpacto = ModelosEfectos.Estallido(Color.FromHex(0xbff0ff), 8, 0.6f),
-            sonidoProyectil = Sonidos.Clip(SoundNames.IceCast), sonidoImpacto = Sonidos.Clip(SoundNames.IceFreeze),
+            sonidoProyectil = Sonidos.Clip(SoundNames.IceCast),
+            sonidoImpacto = Sonidos.Clip(SoundNames.IceFreeze),
         });
         return o;
     });
@@ -73,8 +80,13 @@ public static class ModelosProyectiles
             Construir.Pieza(modelo, "estrella", MeshShape.Gem, estrella, new Vector3(x, y, 0), new Vector3(0.09f, 0.12f, 0.09f));
         o.AddComponent(new SSleepSpell
         {
-            modelo = modelo, velocidadMovimientoDelProyectil = Velocidad, tiempoVidaProyectil = Vida, duracionEfectoHechizo = DuracionEfecto,
-            particulasImpacto = ModelosEfectos.Destellos, sonidoProyectil = Sonidos.Clip(SoundNames.SleepCast), sonidoImpacto = Sonidos.Clip(SoundNames.Impact),
+            modelo = modelo,
+            velocidadMovimientoDelProyectil = Velocidad,
+            tiempoVidaProyectil = Vida,
+            duracionEfectoHechizo = DuracionEfecto,
+            particulasImpacto = ModelosEfectos.Destellos,
+            sonidoProyectil = Sonidos.Clip(SoundNames.SleepCast),
+            sonidoImpacto = Sonidos.Clip(SoundNames.Impact),
         });
         return o;
     });
@@ -91,9 +103,13 @@ public static class ModelosProyectiles
         }
         o.AddComponent(new SproyectilMagicoEnemigo
         {
-            modelo = modelo, velocidadMovimientoDelProyectil = 4.5f, tiempoVidaProyectil = 4f,
+            modelo = modelo,
+            velocidadMovimientoDelProyectil = 4.5f,
+            tiempoVidaProyectil = 4f,
             particulasImpacto = ModelosEfectos.Estallido(Color.FromHex(0xe0289a), 6, 0.5f),
-            sonidoProyectil = Sonidos.Clip(SoundNames.EnemyMagic), sonidoImpacto = Sonidos.Clip(SoundNames.Impact), retardoDestruir = 0.6f,
+            sonidoProyectil = Sonidos.Clip(SoundNames.EnemyMagic),
+            sonidoImpacto = Sonidos.Clip(SoundNames.Impact),
+            retardoDestruir = 0.6f,
         });
         return o;
     });

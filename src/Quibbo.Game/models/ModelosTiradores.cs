@@ -31,8 +31,6 @@ public static class ModelosTiradores
     private static readonly Material Merodeador = new("merodeador", Color.FromHex(0x6b8f2a)) { Gloss = 0.3f };
     private static readonly Material Cazador = new("cazador magico", Color.FromHex(0x2fc4b8)) { Gloss = 0.5f, Emission = 0.35f };
     private static readonly Material Cuerno = new("cuerno", Color.FromHex(0xf4ecd8));
-    private static readonly Material Ojo = new("ojo", Color.White);
-    private static readonly Material Pupila = new("pupila", Color.FromHex(0x1b1b24));
     private static readonly Material Tronco = new("tronco palmera", Color.FromHex(0x9a6b3c));
     private static readonly Material Hoja = new("hoja palmera", Color.FromHex(0x2f9a3a));
     private static readonly Material HojaClara = new("hoja palmera clara", Color.FromHex(0x3fb548));
@@ -49,56 +47,12 @@ public static class ModelosTiradores
     private static readonly Material Centinela = new("centinela", Color.FromHex(0x9aa3b5)) { Gloss = 0.7f };
     private static readonly Material Lente = new("lente", Color.FromHex(0xff3b3b)) { Emission = 1f };
 
-    private static (SceneObject Raiz, SceneObject Modelo, SceneObject Cuerpo) Base(string nombre, string tag, FilaBloque fila)
-    {
-        var raiz = new SceneObject(nombre) { Tag = tag };
-        raiz.AddComponent(new SElementoMapa
-        {
-            moves = fila.Moves, blocks = fila.Blocks, walkable = fila.Walkable, liquid = fila.Liquid,
-            falls = fila.Falls, breakable = fila.Breakable, ascensor = fila.Ascensor, explodes = fila.Explodes,
-        });
-        raiz.AddComponent(new TriggerVolume { Size = new Vector3(0.8f, 0.8f, 0.8f) });
-        var anim = raiz.AddComponent(new Animator());
-        var modelo = new SceneObject("modelo");
-        modelo.Transform.SetParent(raiz.Transform);
-        var cuerpo = new SceneObject("cuerpo");
-        cuerpo.Transform.SetParent(modelo.Transform);
-        raiz.AddComponent(new SAnimadorProcedural { animador = anim, objetivo = cuerpo.Transform });
-        return (raiz, modelo, cuerpo);
-    }
-
-    private static (SceneObject Raiz, SceneObject Modelo, SceneObject Cuerpo) Base(string nombre, TiposBloque code)
-    {
-        var fila = TablaBloques.Fila(code);
-        return Base(nombre, fila.Tag, fila);
-    }
-
-    private static void Ojos(SceneObject padre, float y, float sep, float t, float z)
-    {
-        foreach (var lado in new[] { -1f, 1f })
-        {
-            Construir.Pieza(padre, "ojo", MeshShape.Sphere, Ojo, new Vector3(lado * sep, y, z), Vector3.One * t);
-            Construir.Pieza(padre, "pupila", MeshShape.Sphere, Pupila, new Vector3(lado * sep, y, z + t * 0.4f), Vector3.One * t * 0.5f);
-        }
-    }
-
-    private static void Comun(SLogicaEnemigo e, SceneObject modelo)
-    {
-        e.modeloEnemigo = modelo;
-        e.particulasMuerte = ModelosEfectos.Muerte;
-        e.particulasDormir = ModelosEfectos.Dormir;
-        e.modeloCuboHielo = ModelosBloquesEnemigos.CuboHielo;
-        e.sonidoMuerte = Sonidos.Clip(SoundNames.EnemyDeath);
-        e.sonidoCaer = Sonidos.Clip(SoundNames.Fall);
-        e.sonidoCaerAgua = Sonidos.Clip(SoundNames.Splash);
-    }
-
     public static Model Hechicero(TiposBloque code, SSorcererIA.TiposDeRutaPatrulla ruta) => new($"Hechicero {ruta}", () =>
     {
-        var (raiz, modelo, cuerpo) = Base("Hechicero", code);
+        var (raiz, modelo, cuerpo) = PiezasEnemigo.Base("Hechicero", code);
         Construir.Pieza(cuerpo, "tunica", MeshShape.Cone, Tunica, new Vector3(0, -0.12f, 0), new Vector3(0.62f, 0.62f, 0.62f));
         Construir.Pieza(cuerpo, "cara", MeshShape.Sphere, Piel, new Vector3(0, 0.16f, 0), Vector3.One * 0.32f);
-        Ojos(cuerpo, 0.18f, 0.07f, 0.08f, 0.14f);
+        PiezasEnemigo.Ojos(cuerpo, 0.18f, 0.07f, 0.08f, 0.14f);
         Construir.Pieza(cuerpo, "ala", MeshShape.Cylinder, Sombrero, new Vector3(0, 0.3f, 0), new Vector3(0.46f, 0.04f, 0.46f));
         Construir.Pieza(cuerpo, "sombrero", MeshShape.Cone, Sombrero, new Vector3(0, 0.5f, 0), new Vector3(0.3f, 0.42f, 0.3f));
         Construir.Pieza(cuerpo, "estrella", MeshShape.Gem, Estrella, new Vector3(0, 0.46f, 0.13f), Vector3.One * 0.09f);
@@ -116,7 +70,7 @@ public static class ModelosTiradores
         animador.destello = orbe.GetComponent<MeshRenderer>();
         animador.colorDestello = Color.FromHex(0xffb0f0);
         var ia = raiz.AddComponent(new SSorcererIA { rutaPatrulla = ruta, modeloProyectil = ModelosProyectiles.MagiaEnemiga });
-        Comun(ia, modelo);
+        PiezasEnemigo.Configurar(ia, modelo);
         return raiz;
     });
 
@@ -130,7 +84,7 @@ public static class ModelosTiradores
     private static SceneObject CuerpoCazador(SceneObject cuerpo, Material piel, Caracter caracter = Caracter.Merodeador)
     {
         Construir.Pieza(cuerpo, "cuerpo", MeshShape.RoundedCube, piel, new Vector3(0, -0.18f, 0), new Vector3(0.66f, 0.5f, 0.68f));
-        Ojos(cuerpo, 0.0f, 0.14f, 0.17f, 0.31f);
+        PiezasEnemigo.Ojos(cuerpo, 0.0f, 0.14f, 0.17f, 0.31f);
         foreach (var lado in new[] { -1f, 1f })
             Construir.Pieza(cuerpo, "pata", MeshShape.RoundedCube, piel, new Vector3(lado * 0.2f, -0.42f, 0.16f), new Vector3(0.16f, 0.1f, 0.2f));
         switch (caracter)
@@ -158,7 +112,7 @@ public static class ModelosTiradores
                 {
                     Construir.Pieza(cuerpo, "cuerno", MeshShape.Cone, Cuerno, new Vector3(lado * 0.22f, 0.14f, 0.1f), new Vector3(0.11f, 0.26f, 0.11f),
                         rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -lado * 0.45f));
-                    Construir.Pieza(cuerpo, "ceja", MeshShape.Cube, Pupila, new Vector3(lado * 0.14f, 0.11f, 0.34f), new Vector3(0.16f, 0.04f, 0.04f),
+                    Construir.Pieza(cuerpo, "ceja", MeshShape.Cube, PiezasEnemigo.Pupila, new Vector3(lado * 0.14f, 0.11f, 0.34f), new Vector3(0.16f, 0.04f, 0.04f),
                         rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lado * 0.45f));
                 }
                 for (int i = 0; i < 4; i++)
@@ -171,10 +125,10 @@ public static class ModelosTiradores
 
     public static Model Creed(TiposBloque code, Material? piel = null, string nombre = "Creed", Caracter caracter = Caracter.Jugueton) => new(nombre, () =>
     {
-        var (raiz, modelo, cuerpo) = Base(nombre, code);
+        var (raiz, modelo, cuerpo) = PiezasEnemigo.Base(nombre, code);
         CuerpoCazador(cuerpo, piel ?? PielCreed, caracter);
         var ia = raiz.AddComponent(new SCreedIA());
-        Comun(ia, modelo);
+        PiezasEnemigo.Configurar(ia, modelo);
         return raiz;
     });
 
@@ -194,31 +148,31 @@ public static class ModelosTiradores
 
     public static readonly Model Merodeador_ = new("Merodeador", () =>
     {
-        var (raiz, modelo, cuerpo) = Base("Merodeador", TiposBloque.MARAUDER);
+        var (raiz, modelo, cuerpo) = PiezasEnemigo.Base("Merodeador", TiposBloque.MARAUDER);
         CuerpoCazador(cuerpo, Merodeador, Caracter.Merodeador);
         var ia = raiz.AddComponent(new SMarauderIA { modeloMarauderCubo = BloqueMerodeador });
-        Comun(ia, modelo);
+        PiezasEnemigo.Configurar(ia, modelo);
         return raiz;
     });
 
     /// <summary>The palm's hidden attacker: a snapping green critter that pops up beside the hero.</summary>
     public static readonly Model AtacantePalmera = new("Atacante palmera", () =>
     {
-        var (raiz, modelo, cuerpo) = Base("Atacante palmera", Tags.Enemigo, new FilaBloque(Tags.Enemigo, Explodes: true));
+        var (raiz, modelo, cuerpo) = PiezasEnemigo.Base("Atacante palmera", new FilaBloque(Tags.Enemigo, Explodes: true));
         Construir.Pieza(cuerpo, "cabeza", MeshShape.Sphere, Hoja, new Vector3(0, -0.1f, 0), new Vector3(0.7f, 0.6f, 0.7f));
-        Ojos(cuerpo, 0.08f, 0.15f, 0.18f, 0.25f);
+        PiezasEnemigo.Ojos(cuerpo, 0.08f, 0.15f, 0.18f, 0.25f);
         for (int i = 0; i < 4; i++)
             Construir.Pieza(cuerpo, "diente", MeshShape.Cone, Cuerno, new Vector3(-0.15f + i * 0.1f, -0.2f, 0.31f), new Vector3(0.06f, 0.1f, 0.06f),
                 rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI));
         var ia = raiz.AddComponent(new SCreedIA());
-        Comun(ia, modelo);
+        PiezasEnemigo.Configurar(ia, modelo);
         return raiz;
     });
 
     /// <summary>A palm like the jungle's own, but for the pair of eyes peeking out from under its crown.</summary>
     public static readonly Model Palmera = new("Palmera", () =>
     {
-        var (raiz, modelo, cuerpo) = Base("Palmera", TiposBloque.PALMERAMOVIL);
+        var (raiz, modelo, cuerpo) = PiezasEnemigo.Base("Palmera", TiposBloque.PALMERAMOVIL);
         Construir.Pieza(cuerpo, "tronco", MeshShape.Cylinder, Tronco, new Vector3(0, -0.27f, 0), new Vector3(0.17f, 0.48f, 0.17f));
         Construir.Pieza(cuerpo, "tronco", MeshShape.Cylinder, Tronco, new Vector3(0, 0.12f, 0), new Vector3(0.14f, 0.38f, 0.14f));
         for (int i = 0; i < 6; i++)
@@ -230,9 +184,9 @@ public static class ModelosTiradores
         Construir.Pieza(cuerpo, "coco", MeshShape.Sphere, Coco, new Vector3(0.05f, 0.3f, 0.08f), Vector3.One * 0.1f);
         Construir.Pieza(cuerpo, "coco", MeshShape.Sphere, Coco, new Vector3(-0.07f, 0.3f, 0.04f), Vector3.One * 0.1f);
         // The eyes peek out over the crown, where a sharp player can spot them.
-        Ojos(cuerpo, 0.47f, 0.07f, 0.12f, 0.05f);
+        PiezasEnemigo.Ojos(cuerpo, 0.47f, 0.07f, 0.12f, 0.05f);
         var ia = raiz.AddComponent(new sLogicaPalmera { enemigoEscondido = AtacantePalmera });
-        Comun(ia, modelo);
+        PiezasEnemigo.Configurar(ia, modelo);
         return raiz;
     });
 
@@ -276,7 +230,7 @@ public static class ModelosTiradores
 
     public static readonly Model BombaRodante = new("Bomba", () =>
     {
-        var (raiz, modelo, cuerpo) = Base("Bomba", Tags.ObstaculoMovil, new FilaBloque(Tags.ObstaculoMovil, Blocks: true, Explodes: true));
+        var (raiz, modelo, cuerpo) = PiezasEnemigo.Base("Bomba", new FilaBloque(Tags.ObstaculoMovil, Blocks: true, Explodes: true));
         var casco = Construir.Pieza(cuerpo, "bomba", MeshShape.Sphere, Bomba, new Vector3(0, -0.1f, 0), Vector3.One * 0.7f);
         Construir.Pieza(cuerpo, "brillo", MeshShape.Sphere, BombaBrillo, new Vector3(-0.12f, 0.06f, 0.2f), new Vector3(0.12f, 0.08f, 0.06f));
         Construir.Pieza(cuerpo, "tapa", MeshShape.Cylinder, PiedraOscura, new Vector3(0, 0.26f, 0), new Vector3(0.18f, 0.08f, 0.18f));
@@ -290,7 +244,7 @@ public static class ModelosTiradores
         animBomba.radioRodar = 0.35f;
         animBomba.duracionRodar = AjustesEnemigos.TiempoRodar;
         var ia = raiz.AddComponent(new SBombIA { tiempoMovimiento = AjustesEnemigos.TiempoRodar, sonidoMecha = Sonidos.Clip(SoundNames.Fuse) });
-        Comun(ia, modelo);
+        PiezasEnemigo.Configurar(ia, modelo);
         ia.particulasMuerte = ModelosEfectos.Estallido(Color.FromHex(0xffa03a), 14, 1.0f);
         ia.sonidoMuerte = Sonidos.Clip(SoundNames.Blast);
         return raiz;
@@ -298,7 +252,7 @@ public static class ModelosTiradores
 
     public static Model Roca(bool colocadaPorNivel) => new(colocadaPorNivel ? "Roca rodante" : "Roca lanzada", () =>
     {
-        var (raiz, modelo, cuerpo) = Base("Roca rodante", Tags.ObstaculoMovil, new FilaBloque(Tags.ObstaculoMovil, Blocks: true, Explodes: true));
+        var (raiz, modelo, cuerpo) = PiezasEnemigo.Base("Roca rodante", new FilaBloque(Tags.ObstaculoMovil, Blocks: true, Explodes: true));
         Construir.Pieza(cuerpo, "roca", MeshShape.Sphere, RocaRodante, new Vector3(0, -0.08f, 0), Vector3.One * 0.8f);
         Construir.Pieza(cuerpo, "veta", MeshShape.Torus, PiedraOscura, new Vector3(0, -0.08f, 0), new Vector3(0.82f, 0.82f, 0.1f),
             rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2));
@@ -309,10 +263,11 @@ public static class ModelosTiradores
         animRoca.duracionRodar = AjustesEnemigos.TiempoRodar;
         var ia = raiz.AddComponent(new SRocaIA
         {
-            tiempoMovimiento = AjustesEnemigos.TiempoRodar, roca = ModelosBloques.Roca(Core.DatosNivel.TiposMundo.FOREST),
+            tiempoMovimiento = AjustesEnemigos.TiempoRodar,
+            roca = ModelosBloques.Roca(Core.DatosNivel.TiposMundo.FOREST),
             direccionInicial = colocadaPorNivel ? Direcciones.Adelante : null,
         });
-        Comun(ia, modelo);
+        PiezasEnemigo.Configurar(ia, modelo);
         ia.sonidoMuerte = Sonidos.Clip(SoundNames.Push);
         return raiz;
     });
@@ -333,7 +288,7 @@ public static class ModelosTiradores
 
     public static readonly Model Centinela_ = new("Centinela", () =>
     {
-        var (raiz, modelo, cuerpo) = Base("Centinela", TiposBloque.SENTINEL);
+        var (raiz, modelo, cuerpo) = PiezasEnemigo.Base("Centinela", TiposBloque.SENTINEL);
         // A turret that watches every way at once: a glowing red band runs all round its head.
         Construir.Pieza(cuerpo, "base", MeshShape.Cylinder, PiedraOscura, new Vector3(0, -0.4f, 0), new Vector3(0.66f, 0.12f, 0.66f));
         Construir.Pieza(cuerpo, "base", MeshShape.Cylinder, Centinela, new Vector3(0, -0.26f, 0), new Vector3(0.5f, 0.2f, 0.5f));
@@ -345,7 +300,7 @@ public static class ModelosTiradores
         Construir.Pieza(cuerpo, "luz antena", MeshShape.Sphere, Lente, new Vector3(0, 0.54f, 0), Vector3.One * 0.07f);
         raiz.GetComponent<SAnimadorProcedural>()!.destello = lente.GetComponent<MeshRenderer>();
         var ia = raiz.AddComponent(new SCentinelIA { modeloProyectil = ModelosProyectiles.MagiaEnemiga });
-        Comun(ia, modelo);
+        PiezasEnemigo.Configurar(ia, modelo);
         return raiz;
     });
 }

@@ -72,13 +72,8 @@ public static class TablaBloques
         [TiposBloque.SUMMONTRAP] = new(Trampa, Blocks: true, Walkable: true, Explodes: true),
     };
 
-    public static bool Tiene(TiposBloque code) => Filas.ContainsKey(code);
-
     public static FilaBloque Fila(TiposBloque code) =>
         Filas.TryGetValue(code, out var f) ? f : throw new KeyNotFoundException($"no flags for cell code {code}");
-
-    /// <summary>Lets a model family register (or correct) the rows of its own codes.</summary>
-    public static void Definir(TiposBloque code, FilaBloque fila) => Filas[code] = fila;
 
     public static IEnumerable<KeyValuePair<TiposBloque, FilaBloque>> Todas => Filas;
 }

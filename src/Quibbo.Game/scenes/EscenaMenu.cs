@@ -52,12 +52,23 @@ public static class EscenaMenu
         // Tabs and the way back first: the maps' level panels are drawn over them.
         Pestanas(selectorObj, selector);
         var volver = UiFabrica.Boton(canvas, "Volver", Ancla.ArribaIzquierda, new Vector2(20, -20), new Vector2(84, 84), "arrow_left");
-        volver.Clicked += () => SGestorDeJuego.Instance?.CambiarEscena(NombresEscena.MenuSlots);
+        volver.Object.AddComponent<SBotonSalir>();
+
+        var preferencias = UiFabrica.Boton(canvas, "Preferencias", Ancla.ArribaDerecha, new Vector2(-20, -20), new Vector2(84, 84), "gear");
 
         selector.mapas[0] = MapaBasico(canvas);
         selector.mapas[1] = MapaDivOroda(canvas);
         selector.mapas[2] = MapaVirorUrizi(canvas);
         selectorObj.AddComponent(selector);
+
+        // One preferences panel for every world's map, over all of them; the basic map opens and closes it.
+        var mapa = selector.mapas[0]!.GetComponent<SMapaMundo>()!;
+        mapa.menuPreferenciasJugador = PanelPreferencias(canvas, mapa.CerrarMenuPreferenciasJugador);
+        // Hidden from the start: the basic map hides it on its first frame, but another world's map may open first.
+        mapa.menuPreferenciasJugador.SetActive(false);
+        preferencias.Clicked += mapa.AbrirMenuPreferenciasJugador;
+        SBotonRateUs.Construir(canvas, Ancla.AbajoDerecha, new Vector2(-20, 20));
+        DecoracionesFestivas.ConstruirEnMenu(canvas);
         return selector;
     }
 
@@ -123,13 +134,9 @@ public static class EscenaMenu
         // The green button of area 0 starts hidden; the map decides on its first frame.
         verdes[0].Object.SetActive(false);
 
-        var preferencias = UiFabrica.Boton(grupo, "Preferencias", Ancla.ArribaDerecha, new Vector2(-20, -20), new Vector2(84, 84), "gear");
-        preferencias.Clicked += mapa.AbrirMenuPreferenciasJugador;
-
         var panel = PanelNiveles(grupo, "Menu elegir nivel", mapa.CargarNivel, mapa.CerrarMenuElegirNivel, out var botones, out var tit, out var sombra);
         panel.AddComponent(new SMenuNiveles { botones = botones, titulo = tit, tituloSombra = sombra });
         mapa.menuElegirNivel = panel;
-        mapa.menuPreferenciasJugador = PanelPreferencias(grupo, mapa.CerrarMenuPreferenciasJugador);
         grupo.AddComponent(mapa);
         return grupo;
     }

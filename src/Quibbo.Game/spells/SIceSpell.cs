@@ -18,16 +18,16 @@ public sealed class SIceSpell : SProjectile
         {
             case Tags.Enemigo:
             case Tags.EnemigoBloquea:
-            {
-                var enemigo = go.GetComponent<SLogicaEnemigo>();
-                var celda = enemigo?.elementoMapa?.GetPosition() ?? go.Transform.Position;
-                poscionInstanciaCuboHielo = PosicionCubo(direccionMovimientoDelProyectil, celda, Transform.Position);
-                enemigo?.Congelar(poscionInstanciaCuboHielo, duracionEfectoHechizo);
-                Runtime.Destroy(Object);
-                QuitarEfecto();
-                Sonar(sonidoImpacto);
-                break;
-            }
+                {
+                    var enemigo = go.GetComponent<SLogicaEnemigo>();
+                    var celda = enemigo?.elementoMapa?.GetPosition() ?? go.Transform.Position;
+                    poscionInstanciaCuboHielo = PosicionCubo(direccionMovimientoDelProyectil, celda, Transform.Position);
+                    enemigo?.Congelar(poscionInstanciaCuboHielo, duracionEfectoHechizo);
+                    Runtime.Destroy(Object);
+                    QuitarEfecto();
+                    Sonar(sonidoImpacto);
+                    break;
+                }
             case Tags.Obstaculo:
             case Tags.Recogible:
                 if (!Bloquea(go)) return;

@@ -33,7 +33,7 @@ public static class MenusDepuracion
         if (!r.IsEditor) return null;
         if (!r.Scenes.Has(NombresEscena.Editor)) r.Scenes.Register(NombresEscena.Editor, ConstruirEscenaEditor);
 
-        var juego = UiFabrica.Panel(canvas, "Menu mierder escena juego", Ancla.CentradaEn(Ancla.Derecha), new Vector2(-150, 0), new Vector2(260, 430), Fondo);
+        var juego = UiFabrica.Panel(canvas, "Menu mierder escena juego", Ancla.CentradaEn(Ancla.Derecha), new Vector2(-290, 0), new Vector2(250, 430), Fondo);
         juego.Roundness = 0.1f;
         var menuJuego = new SMenuMierderEscenaJuego { gestorNivel = nivel };
         UiFabrica.Texto(juego.Object, "Titulo", TextoTituloJuego, Ancla.ArribaCentro, new Vector2(0, -16), new Vector2(240, 44), 28, color: UiFabrica.ColorIndicador);

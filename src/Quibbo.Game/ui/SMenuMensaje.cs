@@ -11,17 +11,17 @@ public sealed class SMenuMensaje : Component
     public const int IdTextoOk = 39;
     public const string NombreBotonOk = "Boton ok";
 
-    public UiText? mensaje;
+    public UiText? textoMensaje;
 
     public override void Awake()
     {
-        mensaje ??= Object.GetComponentInChildren<UiText>();
+        textoMensaje ??= Object.GetComponentInChildren<UiText>();
         UiModelo.Boton(Object, NombreBotonOk)?.Clicked += Cerrar;
     }
 
     public void PublicarMensaje(string texto)
     {
-        if (mensaje != null) mensaje.Text = texto;
+        if (textoMensaje != null) textoMensaje.Text = texto;
     }
 
     public void Cerrar() => Runtime.Destroy(Object);
@@ -33,9 +33,10 @@ public sealed class SMenuMensaje : Component
         tarjeta.Roundness = 0.12f;
         tarjeta.Outline = true;
         var texto = UiModelo.Texto(tarjeta.Object, "Mensaje", "", Ancla.ArribaCentro, new Vector2(0, -30), new Vector2(500, 100), 36);
-        UiModelo.BotonConTexto(tarjeta.Object, NombreBotonOk, SGestorDeIdiomas.GetTexto(IdTextoOk), Ancla.AbajoCentro,
+        var ok = UiModelo.BotonConTexto(tarjeta.Object, NombreBotonOk, SGestorDeIdiomas.GetTexto(IdTextoOk), Ancla.AbajoCentro,
             new Vector2(0, 34), new Vector2(200, 72), Color.FromHex(0x4f8fd6));
-        raiz.AddComponent(new SMenuMensaje { mensaje = texto });
+        ok.Object.AddComponent(new STexto { texto = ok.GetComponent<UiText>(), idTexto = IdTextoOk });
+        raiz.AddComponent(new SMenuMensaje { textoMensaje = texto });
         return raiz;
     });
 }

@@ -13,7 +13,7 @@ namespace Quibbo.Game.Ui;
 public sealed class sPrivacyPolicy : Component
 {
     // The language table holds no texts for this panel: it reads the same in every language.
-    public const string TextoTitulo = "Privacy policy";
+    public const string TextoTitulo = "Your privacy";
     public const string TextoMensaje = "Before you play, please read how we treat your data. Quibbo keeps your progress on this device and sends nothing anywhere unless you allow it.";
     public const string TextoPolitica = "Privacy policy";
     public const string TextoTerminos = "Terms of service";

@@ -77,40 +77,40 @@ public sealed class SAnimadorProcedural : Component, IStart, IUpdate
         {
             case "Mover":
             case "Mover025":
-            {
-                bool carga = animador.State == "Mover025";
-                float d = carga ? duracionSalto * 0.4f : duracionSalto;
-                float f = Math.Clamp(t / d, 0, 1);
-                pos.Y += MathF.Sin(f * MathF.PI) * alturaSalto * (carga ? 0.35f : 1f);
-                float squash = 1 + 0.12f * MathF.Sin(f * MathF.PI * 2);
-                escala = new Vector3(escala.X * (2 - squash), escala.Y * squash, escala.Z * (2 - squash));
-                // A charge leans into the run.
-                if (carga) pos.Z += 0.06f * MathF.Sin(f * MathF.PI);
-                break;
-            }
+                {
+                    bool carga = animador.State == "Mover025";
+                    float d = carga ? duracionSalto * 0.4f : duracionSalto;
+                    float f = Math.Clamp(t / d, 0, 1);
+                    pos.Y += MathF.Sin(f * MathF.PI) * alturaSalto * (carga ? 0.35f : 1f);
+                    float squash = 1 + 0.12f * MathF.Sin(f * MathF.PI * 2);
+                    escala = new Vector3(escala.X * (2 - squash), escala.Y * squash, escala.Z * (2 - squash));
+                    // A charge leans into the run.
+                    if (carga) pos.Z += 0.06f * MathF.Sin(f * MathF.PI);
+                    break;
+                }
             case "Vibrate":
                 pos.X += MathF.Sin(t * 80f) * 0.04f;
                 pos.Z += MathF.Cos(t * 67f) * 0.04f;
                 break;
             case "Disparar":
-            {
-                float f = Math.Clamp(t / 0.45f, 0, 1);
-                float arco = MathF.Sin(f * MathF.PI);
-                subirBrazo = arco;
-                brillo = arco;
-                pos.Z -= arco * 0.06f;
-                escala *= 1 + 0.06f * arco;
-                break;
-            }
+                {
+                    float f = Math.Clamp(t / 0.45f, 0, 1);
+                    float arco = MathF.Sin(f * MathF.PI);
+                    subirBrazo = arco;
+                    brillo = arco;
+                    pos.Z -= arco * 0.06f;
+                    escala *= 1 + 0.06f * arco;
+                    break;
+                }
             case "Explode":
-            {
-                // The fuse burns: the shell swells and pulses red, faster and faster.
-                float ritmo = 6f + 14f * Math.Min(t / 1.5f, 1f);
-                float latido = 0.5f + 0.5f * MathF.Sin(t * ritmo);
-                escala *= 1 + Math.Min(t / 1.5f, 1f) * 0.3f + latido * 0.07f;
-                brillo = latido;
-                break;
-            }
+                {
+                    // The fuse burns: the shell swells and pulses red, faster and faster.
+                    float ritmo = 6f + 14f * Math.Min(t / 1.5f, 1f);
+                    float latido = 0.5f + 0.5f * MathF.Sin(t * ritmo);
+                    escala *= 1 + Math.Min(t / 1.5f, 1f) * 0.3f + latido * 0.07f;
+                    brillo = latido;
+                    break;
+                }
             case "Rotation1":
                 rodando = t < duracionRodar * 1.05f;
                 break;

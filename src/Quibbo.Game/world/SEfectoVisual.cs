@@ -76,21 +76,21 @@ public sealed class SEfectoVisual : Component, IStart, IUpdate
                     Fundir(p, 1 - f * f);
                     break;
                 case Tipos.Sueno:
-                {
-                    float ciclo = (_t * 0.45f + p.Fase) % 1f;
-                    t.LocalPosition = new Vector3(0.22f + 0.12f * MathF.Sin(ciclo * 6.28f) + ciclo * 0.15f, 0.55f + ciclo * 0.75f, 0);
-                    t.LocalScale = p.Escala * (0.5f + 0.8f * ciclo);
-                    Fundir(p, MathF.Min(1, (1 - ciclo) * 2.5f));
-                    break;
-                }
+                    {
+                        float ciclo = (_t * 0.45f + p.Fase) % 1f;
+                        t.LocalPosition = new Vector3(0.22f + 0.12f * MathF.Sin(ciclo * 6.28f) + ciclo * 0.15f, 0.55f + ciclo * 0.75f, 0);
+                        t.LocalScale = p.Escala * (0.5f + 0.8f * ciclo);
+                        Fundir(p, MathF.Min(1, (1 - ciclo) * 2.5f));
+                        break;
+                    }
                 case Tipos.Destellos:
-                {
-                    float s = 0.5f + 0.5f * MathF.Sin(_t * 9f + p.Fase * 6f);
-                    t.LocalPosition = p.Dir * (0.3f + 0.25f * f) + new Vector3(0, 0.2f * f, 0);
-                    t.LocalScale = p.Escala * (0.3f + s) * (1 - 0.5f * f);
-                    t.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _t * 4f + p.Fase);
-                    break;
-                }
+                    {
+                        float s = 0.5f + 0.5f * MathF.Sin(_t * 9f + p.Fase * 6f);
+                        t.LocalPosition = p.Dir * (0.3f + 0.25f * f) + new Vector3(0, 0.2f * f, 0);
+                        t.LocalScale = p.Escala * (0.3f + s) * (1 - 0.5f * f);
+                        t.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _t * 4f + p.Fase);
+                        break;
+                    }
             }
         }
     }

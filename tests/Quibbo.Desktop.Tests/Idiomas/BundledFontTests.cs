@@ -22,11 +22,11 @@ public sealed class BundledFontTests : IDisposable
     {
         var missing = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var text in FontAtlas.GameTexts())
-        foreach (var rune in text.EnumerateRunes())
-        {
-            if (rune.Value == '\n') continue;
-            if (!_shaper.Fonts.Any(f => f.HasGlyph(rune.Value))) missing.Add($"U+{rune.Value:X4} {rune}");
-        }
+            foreach (var rune in text.EnumerateRunes())
+            {
+                if (rune.Value == '\n') continue;
+                if (!_shaper.Fonts.Any(f => f.HasGlyph(rune.Value))) missing.Add($"U+{rune.Value:X4} {rune}");
+            }
         Assert.True(missing.Count == 0, "no bundled font has: " + string.Join(", ", missing));
     }
 
@@ -34,12 +34,12 @@ public sealed class BundledFontTests : IDisposable
     public void EveryTextShapesWithoutTheMissingGlyphBox()
     {
         foreach (var text in FontAtlas.GameTexts())
-        foreach (var line in text.Split('\n'))
-        {
-            var shaped = _shaper.Shape(line);
-            Assert.True(shaped.Glyphs.All(g => g.Glyph != 0), $"\"{line}\" shapes to a missing glyph");
-            Assert.True(line.Trim().Length == 0 || shaped.Width > 0, $"\"{line}\" has no width");
-        }
+            foreach (var line in text.Split('\n'))
+            {
+                var shaped = _shaper.Shape(line);
+                Assert.True(shaped.Glyphs.All(g => g.Glyph != 0), $"\"{line}\" shapes to a missing glyph");
+                Assert.True(line.Trim().Length == 0 || shaped.Width > 0, $"\"{line}\" has no width");
+            }
     }
 
     [Theory]

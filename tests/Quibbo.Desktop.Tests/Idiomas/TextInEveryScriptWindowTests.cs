@@ -1,8 +1,8 @@
-using Xunit.Abstractions;
 using Quibbo.Desktop.UI;
 using Quibbo.Engine.UI;
 using Quibbo.Game.Ui;
 using Raylib_cs;
+using Xunit.Abstractions;
 using Idioma = Quibbo.Game.Ui.SGestorDeIdiomas.Idiomas;
 
 namespace Quibbo.Desktop.Tests.Idiomas;
@@ -68,10 +68,10 @@ public sealed class TextInEveryScriptWindowTests(ITestOutputHelper output)
                 {
                     int ink = 0;
                     for (int y = 20 + i * LineHeight; y < 20 + (i + 1) * LineHeight; y++)
-                    for (int x = 0; x < Width; x++)
-                    {
-                        if (colors[y * Width + x].R < 96) ink++;
-                    }
+                        for (int x = 0; x < Width; x++)
+                        {
+                            if (colors[y * Width + x].R < 96) ink++;
+                        }
                     // A line of 30-odd characters at this size leaves thousands of dark pixels; boxes or nothing leave few.
                     Assert.True(ink > 1500, $"line {i} (\"{lines[i]}\") left only {ink} dark pixels");
                 }

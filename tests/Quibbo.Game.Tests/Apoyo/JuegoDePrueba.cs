@@ -3,6 +3,7 @@ using Quibbo.Engine.Core;
 using Quibbo.Engine.Time;
 using Quibbo.Game.Core;
 using Quibbo.Game.Launch;
+using Quibbo.Game.Tests.Fixtures;
 
 namespace Quibbo.Game.Tests.Apoyo;
 
@@ -35,7 +36,7 @@ public sealed class JuegoDePrueba : IDisposable
         ['V'] = TiposBloque.VERTICALGUARD,
         ['H'] = TiposBloque.HORIZONTALGUARD,
         ['J'] = TiposBloque.JEFEGUARDIAH,
-        ['=' ] = TiposBloque.PUENTEH,
+        ['='] = TiposBloque.PUENTEH,
         ['m'] = TiposBloque.MAGICTRAP,
         ['b'] = TiposBloque.BOMBTRAP,
         ['k'] = TiposBloque.ROCKTRAP,
@@ -78,23 +79,8 @@ public sealed class JuegoDePrueba : IDisposable
 
     public static JuegoDePrueba ConJugada(string jugada, params string[] capas) => new(Dibujar(capas), 7, jugada);
 
-    public static DatosNivel Dibujar(string[] capas, DatosNivel.TiposMundo look = DatosNivel.TiposMundo.FOREST)
-    {
-        var filas = capas.Select(c => c.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)).ToArray();
-        int sx = filas[0].Length, sz = filas[0][0].Length, sy = filas.Length;
-        var contenido = new int[sy][][];
-        for (int y = 0; y < sy; y++)
-        {
-            if (filas[y].Length != sx) throw new ArgumentException($"layer {y} has {filas[y].Length} rows, expected {sx}");
-            contenido[y] = new int[sx][];
-            for (int x = 0; x < sx; x++)
-            {
-                if (filas[y][x].Length != sz) throw new ArgumentException($"layer {y} row {x} has {filas[y][x].Length} cells, expected {sz}");
-                contenido[y][x] = filas[y][x].Select(ch => (int)Leyenda[ch]).ToArray();
-            }
-        }
-        return new DatosNivel(look, [sx, sy, sz], contenido, "prueba");
-    }
+    public static DatosNivel Dibujar(string[] capas, DatosNivel.TiposMundo look = DatosNivel.TiposMundo.FOREST) =>
+        NivelDibujado.Capas(look, Leyenda, "prueba", capas);
 
     public void Frames(int n)
     {

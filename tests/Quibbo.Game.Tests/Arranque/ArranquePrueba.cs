@@ -21,7 +21,8 @@ public sealed class ArranquePrueba : IDisposable
     private readonly List<string> _log = new();
     private readonly bool _carpetaPropia;
 
-    public ArranquePrueba(Action<Runtime>? antesDeEmpezar = null, string? carpeta = null)
+    /// <param name="politicaAceptada">Whether the privacy policy was accepted on an earlier run (so its panel does not cover the menus).</param>
+    public ArranquePrueba(Action<Runtime>? antesDeEmpezar = null, string? carpeta = null, bool politicaAceptada = true)
     {
         _carpetaPropia = carpeta == null;
         Carpeta = carpeta ?? Directory.CreateTempSubdirectory("quibbo-arranque-").FullName;
@@ -33,6 +34,9 @@ public sealed class ArranquePrueba : IDisposable
             LogSink = _log.Add,
         });
         Runtime.Scenes.Loaded += Escenas.Add;
+        if (politicaAceptada) ClavesAjustes.PoliticaAceptada.Escribir(Runtime.Settings, 1);
+        // As if the cloud question had been answered no on an earlier run; a test that wants it removes the key.
+        if (!Runtime.Settings.HasKey(ClavesAjustes.GooglePlay.Nombre)) ClavesAjustes.GooglePlay.Escribir(Runtime.Settings, 0);
         antesDeEmpezar?.Invoke(Runtime);
         GameLauncher.Start(Runtime, new LaunchOptions());
     }

@@ -163,4 +163,19 @@ public sealed class SMenuSlotsPartidaTests
             Assert.True(a.AvanceDivOroda.BloqueadoNivelEnPosicion(5));
         }
     }
+
+    [Fact]
+    public void On_a_first_start_the_privacy_panel_covers_the_slots_until_accepted()
+    {
+        using var a = new ArranquePrueba(politicaAceptada: false);
+        a.Hasta(NombresEscena.MenuSlots);
+        var jugar = a.Unico<SMenuSlotsPartida>().Object.Transform.Find("Slot 1")!.Find("Jugar")!.Object.GetComponent<Quibbo.Engine.UI.UiButton>()!;
+        a.Pulsar(jugar);
+        Assert.Empty(a.Runtime.FindObjectsOfType<SImagenHistoria>());
+
+        a.Pulsar(a.Boton(sPrivacyPolicy.NombreBotonAceptar));
+        Assert.Equal(1, ClavesAjustes.PoliticaAceptada.Leer(a.Runtime.Settings));
+        a.Pulsar(jugar);
+        Assert.Single(a.Runtime.FindObjectsOfType<SImagenHistoria>());
+    }
 }

@@ -1,4 +1,5 @@
 using Quibbo.Engine.Core;
+using Quibbo.Engine.UI;
 using Quibbo.Game.Tests.Fixtures;
 using Quibbo.Game.Models;
 using Quibbo.Game.Ui;
@@ -30,12 +31,15 @@ public sealed class FestivosTests
     private static sAdornoJugador Sombrero(Partida p, string nombre) =>
         p.Runtime.FindObjectsOfType<sAdornoJugador>().Single(a => a.Object.Name == nombre);
 
+    private static sAdornoMapa Esquinas(Partida p, string nombre) =>
+        p.Runtime.FindObjectsOfType<sAdornoMapa>().Single(a => a.Object.Name == nombre);
+
     public static TheoryData<DateTime, string[]> Temporadas => new()
     {
         { new DateTime(2026, 12, 24, 10, 0, 0), ["Gorro navidad", "Nieve"] },
         { new DateTime(2027, 1, 6, 23, 59, 0), ["Gorro navidad", "Nieve"] },
         { new DateTime(2026, 10, 31, 0, 0, 0), ["Calabazas"] },
-        { new DateTime(2026, 8, 1, 15, 0, 0), ["Sombrero verano", "Sol"] },
+        { new DateTime(2026, 8, 1, 15, 0, 0), ["Sombrero verano", "Pelotas playa"] },
         { new DateTime(2026, 3, 10, 12, 0, 0), [] },
         { new DateTime(2026, 7, 21, 0, 0, 0), [] },
         { new DateTime(2026, 11, 1, 0, 0, 0), [] },
@@ -47,9 +51,10 @@ public sealed class FestivosTests
     {
         using var p = En(fecha);
         Assert.Equal(esperadas, Mostradas(p));
-        bool navidad = esperadas.Contains("Nieve"), halloween = esperadas.Contains("Calabazas"), verano = esperadas.Contains("Sol");
+        bool navidad = esperadas.Contains("Nieve"), halloween = esperadas.Contains("Calabazas"), verano = esperadas.Contains("Pelotas playa");
         Assert.Equal(navidad ? ModelosFestivosCopas : 0, p.Buscar<sNieve>().Copos);
-        Assert.Equal(halloween ? 4 : 0, p.Buscar<sAdornoMapa>().Puestos.Count);
+        Assert.Equal(halloween ? 4 : 0, Esquinas(p, "Calabazas").Puestos.Count);
+        Assert.Equal(verano ? 4 : 0, Esquinas(p, "Pelotas playa").Puestos.Count);
         Assert.Equal(navidad, Sombrero(p, "Gorro navidad").Puesto != null);
         Assert.Equal(verano, Sombrero(p, "Sombrero verano").Puesto != null);
     }
@@ -87,14 +92,14 @@ public sealed class FestivosTests
     public void The_pumpkins_move_to_the_corners_of_each_new_map()
     {
         using var p = En(new DateTime(2026, 10, 31, 18, 0, 0));
-        var calabazas = p.Buscar<sAdornoMapa>();
+        var calabazas = Esquinas(p, "Calabazas");
         var antes = calabazas.Puestos.Select(o => o.Transform.Position).ToArray();
         Assert.Contains(antes, v => v.X == -1 && v.Z == -1);
         Assert.Contains(antes, v => v.X == 2 && v.Z == 3);
 
         p.AbrirEscenaJuego(NivelDibujado.SobreSuelo("P....\n.....\n....."));
         p.Step(2);
-        calabazas = p.Buscar<sAdornoMapa>();
+        calabazas = Esquinas(p, "Calabazas");
         var despues = calabazas.Puestos.Select(o => o.Transform.Position).ToArray();
         Assert.Equal(4, despues.Length);
         Assert.Contains(despues, v => v.X == 3 && v.Z == 5);
@@ -116,5 +121,31 @@ public sealed class FestivosTests
         Assert.True(p.Juego.navidad);
         Assert.True(nieve.ActiveSelf);
         Assert.True(visible.ActiveSelf); // a summer decoration out of season is left as the scene set it
+    }
+
+    [Theory]
+    [InlineData(2026, 12, 24, "Copos")]
+    [InlineData(2026, 10, 31, "Calabazas")]
+    [InlineData(2026, 8, 15, "Sol")]
+    [InlineData(2026, 5, 1, null)]
+    public void The_menus_show_the_seasons_icons_and_they_never_take_a_touch_meant_for_a_button(int ano, int mes, int dia, string? capa)
+    {
+        using var p = Partida.SoloGestores(fecha: new DateTime(ano, mes, dia, 12, 0, 0));
+        var canvas = p.Runtime.CreateObject("Canvas");
+        canvas.Tag = Core.Tags.Canvas;
+        canvas.AddComponent<UiCanvas>();
+        var boton = UiFabrica.Boton(canvas, "Volver", Ancla.Estirar, System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero, null);
+        var festivo = DecoracionesFestivas.ConstruirEnMenu(canvas);
+        p.Step();
+
+        var capas = new[] { festivo.extraNavidad1!, festivo.extraHalloween1!, festivo.extraVerano1! };
+        Assert.Equal(capa == null ? [] : [capa], capas.Where(c => c.ActiveSelf).Select(c => c.Name));
+        var pantalla = p.Runtime.Input.ScreenSize;
+        var iconos = p.Runtime.Ui.DrawOrder.Where(r => r.Transform.Parent?.Object.Name == capa).ToList();
+        Assert.Equal(capa != null, iconos.Count > 0);
+        foreach (var icono in iconos)
+        {
+            Assert.Same(boton, p.Runtime.Ui.ControlAt(icono.ScreenRect(pantalla).Center, out _));
+        }
     }
 }

@@ -22,7 +22,11 @@ public sealed class MenusDepuracionTests : IDisposable
     {
         _r = new Runtime(new RuntimeOptions
         {
-            DataFolder = _carpeta, Editor = editor, Seed = 1, LogSink = _log.Add, Clock = new ManualClock(new DateTime(2026, 3, 10, 12, 0, 0)),
+            DataFolder = _carpeta,
+            Editor = editor,
+            Seed = 1,
+            LogSink = _log.Add,
+            Clock = new ManualClock(new DateTime(2026, 3, 10, 12, 0, 0)),
         });
         GameLauncher.Start(_r, new LaunchOptions { World = 1, Level = nivel, Headless = true });
         Frames(20);
@@ -100,6 +104,12 @@ public sealed class MenusDepuracionTests : IDisposable
         Assert.False(SGestorEventos.EstaPausado);
         Pulsar(sAtajosDepuracion.TeclaMenuJuego);
         Assert.False(menuObj.ActiveSelf);
+
+        // Leaving goes to the map with the menus' music.
+        menu.salirMenu!.Click();
+        Frames(1);
+        Assert.Equal(NombresEscena.Menu, r.Scenes.ActiveScene);
+        Assert.Equal(Gestores.MusicaMenu.Name, r.Audio.Played[^1]);
     }
 
     [Fact]

@@ -17,8 +17,6 @@ public sealed class TiradoresYTrampasTests
         _______
         """;
 
-    private static int Proyectiles(JuegoDePrueba j) => j.Todos<SproyectilMagicoEnemigo>().Count(p => p.Object.IsAlive);
-
     [Fact]
     public void A_sorcerer_that_sees_the_hero_stands_and_fires_at_once_then_reloads()
     {

@@ -91,7 +91,7 @@ public sealed class TrampasYBombasTests
         var capas = new[] { new char[5, 5], new char[5, 5] };
         foreach (var c in capas)
             for (int i = 0; i < 5; i++)
-            for (int k = 0; k < 5; k++) c[i, k] = '.';
+                for (int k = 0; k < 5; k++) c[i, k] = '.';
         capas[0][3, 1] = '#';
         capas[y - 1][x, z] = 'P';
         string Dibujo(char[,] c) => string.Join("\n", Enumerable.Range(0, 5).Select(i => new string(Enumerable.Range(0, 5).Select(k => c[i, k]).ToArray())));

@@ -37,7 +37,10 @@ public static class NivelDibujado
     };
 
     /// <summary>A level from drawn layers, bottom first; every layer must have the same rows and columns.</summary>
-    public static DatosNivel Capas(DatosNivel.TiposMundo look, params string[] capas)
+    public static DatosNivel Capas(DatosNivel.TiposMundo look, params string[] capas) => Capas(look, Letras, "drawn", capas);
+
+    /// <summary>The same drawing with a fixture's own letters, for fixtures that draw with another legend.</summary>
+    public static DatosNivel Capas(DatosNivel.TiposMundo look, IReadOnlyDictionary<char, TiposBloque> letras, string nombre, string[] capas)
     {
         if (capas.Length == 0) throw new ArgumentException("a level needs at least one layer", nameof(capas));
         var filas = capas.Select(Filas).ToArray();
@@ -54,12 +57,12 @@ public static class NivelDibujado
                 contenido[y][x] = new int[sz];
                 for (int z = 0; z < sz; z++)
                 {
-                    if (!Letras.TryGetValue(fila[z], out var code)) throw new ArgumentException($"unknown cell letter '{fila[z]}' (layer {y}, row {x})");
+                    if (!letras.TryGetValue(fila[z], out var code)) throw new ArgumentException($"unknown cell letter '{fila[z]}' (layer {y}, row {x})");
                     contenido[y][x][z] = (int)code;
                 }
             }
         }
-        return new DatosNivel(look, [sx, capas.Length, sz], contenido, "drawn");
+        return new DatosNivel(look, [sx, capas.Length, sz], contenido, nombre);
     }
 
     /// <summary>A forest level whose bottom layer is all floor, with the given layers drawn above it.</summary>

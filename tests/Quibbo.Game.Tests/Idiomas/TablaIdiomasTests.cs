@@ -25,8 +25,8 @@ public sealed class TablaIdiomasTests
         Assert.Equal(11, Tabla.GetLength(0));
         Assert.Equal(100, Tabla.GetLength(1));
         for (int fila = 0; fila < 11; fila++)
-        for (int id = 0; id < 100; id++)
-            Assert.NotNull(Tabla[fila, id]);
+            for (int id = 0; id < 100; id++)
+                Assert.NotNull(Tabla[fila, id]);
     }
 
     [Theory]
@@ -45,8 +45,8 @@ public sealed class TablaIdiomasTests
     {
         int[] vacios = [1, 2, 3, 20, 27, 28, 29, 30, 32, 61, 66, 67, 68, 69, .. Enumerable.Range(82, 18)];
         foreach (var id in vacios)
-        for (int fila = 0; fila < 11; fila++)
-            Assert.True(Tabla[fila, id] == "", $"id {id} of {(Idioma)fila} should be empty");
+            for (int fila = 0; fila < 11; fila++)
+                Assert.True(Tabla[fila, id] == "", $"id {id} of {(Idioma)fila} should be empty");
     }
 
     [Fact]

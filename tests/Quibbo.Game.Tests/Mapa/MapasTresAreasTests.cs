@@ -48,6 +48,8 @@ public sealed class MapasTresAreasTests
         var m = a.Unico<sMapaDivOroda>();
         Assert.Equal(ultimo, m.ultimoNivelDesbloqueado);
         Assert.Equal(dibujo, Dibujo(m, [m.divOrodaR, m.divOrodaR1, m.divOrodaR2], [m.divOrodaV, m.divOrodaV1, m.divOrodaV2]));
+        Assert.False(m.menuElegirNivelDivOroda!.ActiveInHierarchy);
+        Assert.False(a.Runtime.FindObjectOfType<SPreferenciasMapa>()!.Object.ActiveInHierarchy);
     }
 
     [Fact]
@@ -84,6 +86,6 @@ public sealed class MapasTresAreasTests
         m.CargarNivel(construidos);
         a.Paso();
         Assert.Equal(NombresEscena.Menu, a.Escena);
-        Assert.Equal(MapaMundos.TextoEnConstruccion, a.Unico<SMenuMensaje>().mensaje!.Text);
+        Assert.Equal(MapaMundos.TextoEnConstruccion, a.Unico<SMenuMensaje>().textoMensaje!.Text);
     }
 }

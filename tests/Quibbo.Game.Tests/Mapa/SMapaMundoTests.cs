@@ -186,7 +186,7 @@ public sealed class SMapaMundoTests
         Assert.True(Visible(boton.enConstruccion!.Object));
         a.Pulsar(boton.boton);
         var mensaje = a.Unico<SMenuMensaje>();
-        Assert.Equal("Under construction", mensaje.mensaje!.Text);
+        Assert.Equal("Under construction", mensaje.textoMensaje!.Text);
         Assert.Same(mensaje.Object, mapa.go);
         Assert.Equal(NombresEscena.Menu, a.Escena);
         Assert.Equal(5, a.Juego.NivelSeleccionado());

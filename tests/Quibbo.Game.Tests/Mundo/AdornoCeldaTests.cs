@@ -41,11 +41,11 @@ public sealed class AdornoCeldaTests
     {
         var vistos = new List<(int, int, Vector3)>();
         for (int x = 0; x < 8; x++)
-        for (int z = 0; z < 8; z++)
-        {
-            var r = Pieza(j, x, 0, z, x < 2 && z < 2 ? "capa" : "adorno");
-            if (r.Object.Name == "adorno" && r.Visible) vistos.Add((x, z, r.Transform.LocalPosition));
-        }
+            for (int z = 0; z < 8; z++)
+            {
+                var r = Pieza(j, x, 0, z, x < 2 && z < 2 ? "capa" : "adorno");
+                if (r.Object.Name == "adorno" && r.Visible) vistos.Add((x, z, r.Transform.LocalPosition));
+            }
         return vistos;
     }
 

@@ -158,9 +158,12 @@ public sealed class RecogiblesTests
     {
         var esperados = new Dictionary<TiposBloque, Hechizo>
         {
-            [TiposBloque.FIRESPELL] = Hechizos.Fuego, [TiposBloque.SLEEPSPELL] = Hechizos.Dormir,
-            [TiposBloque.ICESPELL] = Hechizos.Hielo, [TiposBloque.MOVABLESPELL] = Hechizos.Mover,
-            [TiposBloque.BREAKSPELL] = Hechizos.Romper, [TiposBloque.WATERSPELL] = Hechizos.Agua,
+            [TiposBloque.FIRESPELL] = Hechizos.Fuego,
+            [TiposBloque.SLEEPSPELL] = Hechizos.Dormir,
+            [TiposBloque.ICESPELL] = Hechizos.Hielo,
+            [TiposBloque.MOVABLESPELL] = Hechizos.Mover,
+            [TiposBloque.BREAKSPELL] = Hechizos.Romper,
+            [TiposBloque.WATERSPELL] = Hechizos.Agua,
         };
         foreach (var (code, hechizo) in esperados)
         {

@@ -2,15 +2,6 @@ using Quibbo.Levels.Model;
 
 namespace Quibbo.Levels.Hints;
 
-/// <summary>One diamond-order marker: the number and the diamond's cell as placed in the level.</summary>
-public sealed record DiamondOrder(int Ordinal, int[] Position);
-
-/// <summary>One spell marker: where the hero stands when casting and the way it faces.</summary>
-public sealed record SpellPlace(string Symbol, int[] Position, int[] Direction);
-
-/// <summary>The three hint kinds of a level, in grid coordinates (one unit per cell).</summary>
-public sealed record LevelHints(IReadOnlyList<int[]> Rocks, IReadOnlyList<SpellPlace> Spells, IReadOnlyList<DiamondOrder> Diamonds);
-
 /// <summary>Derives the hints from a solution played through the model.</summary>
 public static class HintExtractor
 {

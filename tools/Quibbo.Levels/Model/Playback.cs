@@ -1,8 +1,5 @@
 namespace Quibbo.Levels.Model;
 
-/// <summary>The result of playing a move string in the puzzle model.</summary>
-public sealed record PlaybackResult(string Result, int Diamonds, int Pushes, int Steps, int Refused, Board Final, Events Events, IReadOnlyList<(int Index, char Letter)> Spells);
-
 /// <summary>Plays letters through the model the way a scripted play does; letters other than U D L R only wait.</summary>
 public static class Playback
 {

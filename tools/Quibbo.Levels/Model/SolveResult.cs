@@ -1,17 +1,5 @@
 namespace Quibbo.Levels.Model;
 
-public enum SolveStatus
-{
-    /// <summary>The exit can be reached with every diamond; <see cref="SolveResult.Moves"/> is a shortest way.</summary>
-    Solved,
-
-    /// <summary>Every reachable position was tried: no way takes every diamond to the exit.</summary>
-    Unsolvable,
-
-    /// <summary>The search stopped at its position limit without an answer.</summary>
-    GaveUp,
-}
-
 /// <summary>What the search found. <see cref="BestPartial"/> is the shortest finish with fewer diamonds, when there is no full one.</summary>
 public sealed record SolveResult(SolveStatus Status, string Moves, int Pushes, long PositionsSeen, int Diamonds, string? BestPartial, int BestPartialDiamonds)
 {

@@ -14,6 +14,3 @@ public enum Spell : byte
     /// <summary>Makes water walkable for a while; the model has no clock, so a cast just spends the charge.</summary>
     Water,
 }
-
-/// <summary>One spell slot: the spell and its charges (at least one while the slot exists).</summary>
-public readonly record struct SpellSlot(Spell Spell, int Charges);

@@ -4,9 +4,6 @@ using Quibbo.Game.Launch;
 
 namespace Quibbo.Levels.Replay;
 
-/// <summary>The JSON line a scripted play ends with, read back.</summary>
-public sealed record ReplayResult(string Result, int Diamonds, long Frames, string Json);
-
 /// <summary>
 /// Plays a move string through the real game with no window, the way the desktop <c>--play</c> does:
 /// a runtime on a throw-away data folder, a fixed 1/60 s frame, the scripted play asked before every frame.

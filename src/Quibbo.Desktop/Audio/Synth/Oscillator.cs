@@ -21,17 +21,17 @@ public static class Oscillator
             case Waveform.Sine:
                 return (float)Math.Sin(p * 2 * Math.PI);
             case Waveform.Square:
-            {
-                double v = p < duty ? 1 : -1;
-                if (step > 0)
                 {
-                    v += Blep(p, step);
-                    double q = p - duty;
-                    v -= Blep(q < 0 ? q + 1 : q, step);
+                    double v = p < duty ? 1 : -1;
+                    if (step > 0)
+                    {
+                        v += Blep(p, step);
+                        double q = p - duty;
+                        v -= Blep(q < 0 ? q + 1 : q, step);
+                    }
+                    // Centred, so narrow pulses carry no DC offset into the mix.
+                    return (float)(v + 1 - 2 * duty);
                 }
-                // Centred, so narrow pulses carry no DC offset into the mix.
-                return (float)(v + 1 - 2 * duty);
-            }
             case Waveform.Triangle:
                 return (float)(p < 0.5 ? 4 * p - 1 : 3 - 4 * p);
             case Waveform.Saw:

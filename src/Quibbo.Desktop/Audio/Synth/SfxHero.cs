@@ -94,9 +94,14 @@ public static class SfxHero
             bool last = i == notes.Length - 1;
             var tone = new Tone
             {
-                Shape = Waveform.Triangle, Hz = notes[i], EndHz = last ? notes[i] * 0.8 : notes[i] * 0.97,
-                Gate = last ? 0.6 : 0.18, Envelope = new(0.01, 0.1, 0.7, last ? 0.25 : 0.05), Gain = 0.5f,
-                VibratoHz = last ? 6 : 0, VibratoDepth = last ? 0.35 : 0,
+                Shape = Waveform.Triangle,
+                Hz = notes[i],
+                EndHz = last ? notes[i] * 0.8 : notes[i] * 0.97,
+                Gate = last ? 0.6 : 0.18,
+                Envelope = new(0.01, 0.1, 0.7, last ? 0.25 : 0.05),
+                Gain = 0.5f,
+                VibratoHz = last ? 6 : 0,
+                VibratoDepth = last ? 0.35 : 0,
             };
             // A muted square on top gives the cartoon horn its reedy edge.
             Voices.Play(b, 0.08 + i * 0.25, tone);

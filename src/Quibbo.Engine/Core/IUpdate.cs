@@ -1,0 +1,6 @@
+namespace Quibbo.Engine.Core;
+
+public interface IUpdate
+{
+    void Update();
+}

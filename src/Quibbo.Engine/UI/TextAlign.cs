@@ -1,0 +1,8 @@
+namespace Quibbo.Engine.UI;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace Quibbo.Engine.UI;
+
+public sealed class UiDropdown : UiControl
+{
+    private int _value;
+
+    public List<string> Options { get; } = new();
+    public bool Expanded { get; set; }
+
+    public event Action<int>? ValueChanged;
+
+    public int Value
+    {
+        get => _value;
+        set
+        {
+            var v = Options.Count == 0 ? 0 : Math.Clamp(value, 0, Options.Count - 1);
+            if (v == _value) return;
+            _value = v;
+            ValueChanged?.Invoke(v);
+        }
+    }
+
+    public void SetWithoutNotify(int v) => _value = Options.Count == 0 ? 0 : Math.Clamp(v, 0, Options.Count - 1);
+
+    /// <summary>The rectangle of option i when the list is open: rows below the control.</summary>
+    public static ScreenRect OptionRect(ScreenRect control, int i) =>
+        new(control.X, control.Y - (i + 1) * control.Height, control.Width, control.Height);
+
+    internal override void PointerUp(Vector2 p, ScreenRect rect, bool inside)
+    {
+        if (Expanded)
+        {
+            for (int i = 0; i < Options.Count; i++)
+            {
+                if (OptionRect(rect, i).Contains(p))
+                {
+                    Expanded = false;
+                    Value = i;
+                    return;
+                }
+            }
+            Expanded = false;
+            return;
+        }
+        if (inside) Expanded = true;
+    }
+
+    internal bool HitsOptions(Vector2 p, ScreenRect rect)
+    {
+        if (!Expanded) return false;
+        for (int i = 0; i < Options.Count; i++) if (OptionRect(rect, i).Contains(p)) return true;
+        return false;
+    }
+}

@@ -1,0 +1,15 @@
+using Quibbo.Engine.Core;
+using Quibbo.Engine.Rendering;
+
+namespace Quibbo.Engine.UI;
+
+/// <summary>A line or block of text inside its rectangle.</summary>
+public sealed class UiText : Component
+{
+    public string Text { get; set; } = "";
+    public float FontSize { get; set; } = 28;
+    public Color Color { get; set; } = Color.White;
+    public TextAlign Align { get; set; } = TextAlign.Center;
+    public bool Shadow { get; set; }
+    public bool Wrap { get; set; }
+}
