@@ -12,6 +12,7 @@ public sealed class DynamicMeshDrawer : IDisposable
     private readonly List<(float Distance, MeshRenderer Renderer)> _transparent = new();
     private readonly Dictionary<(SurfaceKey Key, int Part), DynamicBatch> _batches = new();
     private readonly List<DynamicBatch> _order = new();
+    private readonly SeeThroughRuns _seeThrough = new();
     /// <summary>
     /// Round pieces seen smaller than these heights on screen (pixels) take the next coarser form:
     /// a rock's veins or an eye a dozen pixels high cannot show 500 triangles, and a software
@@ -84,11 +85,12 @@ public sealed class DynamicMeshDrawer : IDisposable
     public void DrawTransparent(MeshLibrary meshes, LitShader shader)
     {
         _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
-        foreach (var (_, r) in _transparent) shader.Draw(meshes[r.Shape], r.SharedMaterial, Matrix4x4.Transpose(r.Transform.WorldMatrix), transparent: true);
+        _seeThrough.Draw(_transparent, meshes, shader);
     }
 
     public void Dispose()
     {
+        _seeThrough.Dispose();
         foreach (var b in _order) b.Dispose();
         _order.Clear();
         _batches.Clear();

@@ -14,13 +14,17 @@ public sealed class LitShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragNormal;
         out vec3 fragPosition;
+        out vec4 fragColor;
         void main()
         {
+            // Meshes without colours get white here (raylib's default for a missing attribute).
+            fragColor = vertexColor;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -31,6 +35,7 @@ public sealed class LitShader : IDisposable
         #version 330
         in vec3 fragNormal;
         in vec3 fragPosition;
+        in vec4 fragColor;
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform float gloss;
@@ -41,17 +46,18 @@ public sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
+            vec4 base = colDiffuse * fragColor;
             vec3 n = normalize(fragNormal);
             float diffuse = max(dot(n, -lightDir), 0.0);
             // Surfaces facing up get a little more of the ambient, as under an open sky.
             float sky = 0.8 + 0.2 * n.y;
-            vec3 lit = colDiffuse.rgb * (ambient * sky + lightColor * diffuse);
+            vec3 lit = base.rgb * (ambient * sky + lightColor * diffuse);
             if (gloss > 0.0 && diffuse > 0.0)
             {
                 vec3 halfway = normalize(normalize(viewPos - fragPosition) - lightDir);
                 lit += lightColor * gloss * 0.6 * pow(max(dot(n, halfway), 0.0), 8.0 + 56.0 * gloss);
             }
-            finalColor = vec4(mix(lit, colDiffuse.rgb, clamp(emission, 0.0, 1.0)), colDiffuse.a);
+            finalColor = vec4(mix(lit, base.rgb, clamp(emission, 0.0, 1.0)), base.a);
         }
         """;
 

@@ -9,6 +9,9 @@ namespace Quibbo.Desktop.Rendering;
 /// </summary>
 public static class ShapeFactory
 {
+    /// <summary>How far a rounded cube's edges are cut in, in its own unit: its flat faces are 1 - 2 × this across.</summary>
+    public const float Bevel = 0.1f;
+
     private const int Segments = 24;
     private const int Rings = 12;
 
@@ -31,7 +34,7 @@ public static class ShapeFactory
             MeshShape.Cylinder => Cylinder(segments),
             MeshShape.Cone => Cone(segments),
             MeshShape.Plane => Plane(),
-            MeshShape.RoundedCube => RoundedCube(0.1f),
+            MeshShape.RoundedCube => RoundedCube(Bevel),
             MeshShape.Gem => Gem(),
             MeshShape.Torus => Torus(0.35f, 0.15f, segments, rings),
             _ => Cube(),

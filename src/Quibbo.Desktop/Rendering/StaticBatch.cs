@@ -16,6 +16,9 @@ public sealed class StaticBatch
     public Material Material { get; }
     public HashSet<StaticPiece> Pieces { get; } = new();
 
+    /// <summary>Mean height of its pieces, for drawing the batches top down.</summary>
+    public float Height { get; set; }
+
     /// <summary>The uploaded mesh, when there is one; owned by the renderer.</summary>
     public Raylib_cs.Mesh Mesh { get; set; }
     public bool Uploaded { get; set; }

@@ -5,17 +5,15 @@ namespace Quibbo.Desktop.Rendering;
 /// <summary>
 /// Sorts the static renderers into batches of pieces that look alike and says which batches must be
 /// merged again: those a piece joined or left (removed, hidden, made movable, re-skinned), and those
-/// whose pieces lost or gained a solid neighbour, since hidden faces depend on the neighbours.
+/// whose pieces lost or gained an opaque neighbour face, since hidden faces depend on the neighbours.
 /// Nothing on the GPU here, so the rules can be tested without a window.
 /// </summary>
 public sealed class StaticBatches
 {
-    private static readonly (int X, int Y, int Z)[] Around = [(1, 0, 0), (-1, 0, 0), (0, 1, 0), (0, -1, 0), (0, 0, 1), (0, 0, -1)];
-
     private readonly Dictionary<MeshRenderer, StaticPiece> _pieces = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<SurfaceKey, StaticBatch> _batches = new();
     private readonly List<StaticBatch> _order = new();
-    private readonly Dictionary<(int, int, int), List<StaticPiece>> _cells = new();
+    private readonly Dictionary<(int, int, int, int, int), List<(StaticPiece Piece, BoxFace Face)>> _planes = new();
     private readonly HashSet<StaticBatch> _dirty = new();
     private readonly List<StaticBatch> _changed = new();
     private readonly List<StaticPiece> _gone = new();
@@ -47,11 +45,11 @@ public sealed class StaticBatches
             else if (p.Changed())
             {
                 var before = p.Key;
-                var cell = p.Cell;
-                bool solid = p.Solid;
-                if (Moves(p))
+                var faces = p.Faces;
+                bool hides = p.Hides;
+                if (p.Note())
                 {
-                    Leave(p, before, cell, solid);
+                    Leave(p, before, faces, hides);
                     Join(p);
                 }
             }
@@ -67,24 +65,30 @@ public sealed class StaticBatches
                 _batches.Remove(b.Key);
                 _order.Remove(b);
             }
+            else b.Height = b.Pieces.Average(p => p.Renderer.Transform.WorldMatrix.M42);
             _changed.Add(b);
         }
         _dirty.Clear();
+        // Highest first: the camera looks down, so walls drawn before the floor hide floor pixels
+        // from the depth test before they are shaded, which is most of a software rasterizer's work.
+        _order.Sort(static (a, b) => b.Height.CompareTo(a.Height));
         return _changed;
     }
 
-    /// <summary>The merged geometry of a batch, less the faces its solid neighbours hide.</summary>
+    /// <summary>The merged geometry of a batch, less the faces its opaque neighbours hide.</summary>
     public ShapeGeometry Geometry(StaticBatch batch, Func<MeshShape, ShapeGeometry> shapes) =>
-        StaticMerge.Build(batch.Pieces, shapes, IsSolid);
+        StaticMerge.Build(batch.Pieces, shapes, IsHidden);
 
-    public bool IsSolid((int X, int Y, int Z) cell)
+    /// <summary>True when another opaque box's face lies against this face and covers it.</summary>
+    public bool IsHidden(StaticPiece piece, BoxFace face)
     {
-        if (!_cells.TryGetValue(cell, out var list)) return false;
-        foreach (var p in list) if (p.Solid) return true;
+        if (!_planes.TryGetValue(face.OppositeKey, out var list)) return false;
+        foreach (var (other, f) in list)
+        {
+            if (!ReferenceEquals(other, piece) && other.Hides && f.Covers(face)) return true;
+        }
         return false;
     }
-
-    private static bool Moves(StaticPiece p) => p.Note();
 
     private void DropUnseen()
     {
@@ -93,7 +97,7 @@ public sealed class StaticBatches
         foreach (var p in _gone)
         {
             _pieces.Remove(p.Renderer);
-            Leave(p, p.Key, p.Cell, p.Solid);
+            Leave(p, p.Key, p.Faces, p.Hides);
         }
     }
 
@@ -107,33 +111,35 @@ public sealed class StaticBatches
         }
         b.Pieces.Add(p);
         _dirty.Add(b);
-        if (p.Cell is { } cell)
+        foreach (var f in p.Faces)
         {
-            if (!_cells.TryGetValue(cell, out var list)) _cells[cell] = list = new List<StaticPiece>(1);
-            list.Add(p);
-            if (p.Solid) DirtyAround(cell);
+            if (!_planes.TryGetValue(f.Key, out var list)) _planes[f.Key] = list = new(1);
+            list.Add((p, f));
+            if (p.Hides) DirtyAgainst(f);
         }
     }
 
-    private void Leave(StaticPiece p, SurfaceKey key, (int X, int Y, int Z)? cell, bool solid)
+    private void Leave(StaticPiece p, SurfaceKey key, BoxFace[] faces, bool hides)
     {
         var b = _batches[key];
         b.Pieces.Remove(p);
         _dirty.Add(b);
-        if (cell is { } c && _cells.TryGetValue(c, out var list))
+        foreach (var f in faces)
         {
-            list.Remove(p);
-            if (list.Count == 0) _cells.Remove(c);
-            if (solid) DirtyAround(c);
+            if (!_planes.TryGetValue(f.Key, out var list)) continue;
+            list.RemoveAll(e => ReferenceEquals(e.Piece, p));
+            if (list.Count == 0) _planes.Remove(f.Key);
+            if (hides) DirtyAgainst(f);
         }
     }
 
-    private void DirtyAround((int X, int Y, int Z) cell)
+    /// <summary>The batches of the pieces whose faces lie against this one: what they hide has changed.</summary>
+    private void DirtyAgainst(BoxFace face)
     {
-        foreach (var (dx, dy, dz) in Around)
+        if (!_planes.TryGetValue(face.OppositeKey, out var list)) return;
+        foreach (var (n, f) in list)
         {
-            if (!_cells.TryGetValue((cell.X + dx, cell.Y + dy, cell.Z + dz), out var list)) continue;
-            foreach (var n in list) _dirty.Add(_batches[n.Key]);
+            if (f.Overlaps(face)) _dirty.Add(_batches[n.Key]);
         }
     }
 }

@@ -1,8 +1,9 @@
+using System.Numerics;
 using Quibbo.Engine.Rendering;
 
 namespace Quibbo.Desktop.Rendering;
 
-/// <summary>A static renderer as it was when it joined its batch: what it looked like and where it stands.</summary>
+/// <summary>A static renderer as it was when it joined its batch: what it looked like and where its flat faces lie.</summary>
 public sealed class StaticPiece
 {
     public StaticPiece(MeshRenderer renderer)
@@ -15,11 +16,11 @@ public sealed class StaticPiece
     public SurfaceKey Key { get; private set; }
     public MeshShape Shape { get; private set; }
 
-    /// <summary>The grid cell of a plain unit cube on whole numbers; null for any other piece.</summary>
-    public (int X, int Y, int Z)? Cell { get; private set; }
+    /// <summary>The six flat faces of an unrotated cube or rounded cube (-x, +x, -y, +y, -z, +z); empty for any other piece.</summary>
+    public BoxFace[] Faces { get; private set; } = [];
 
-    /// <summary>An opaque grid cube hides the faces of its neighbours pressed against it.</summary>
-    public bool Solid => Cell != null && !Key.Transparent;
+    /// <summary>An opaque box hides the faces of its neighbours pressed against it.</summary>
+    public bool Hides => Faces.Length > 0 && !Key.Transparent;
 
     internal int Seen { get; set; }
 
@@ -35,7 +36,7 @@ public sealed class StaticPiece
         return !ReferenceEquals(m, _material) || m.Version != _version || m.Gloss != _gloss || m.Emission != _emission || Renderer.Shape != Shape;
     }
 
-    /// <summary>Notes the current look; true when the piece now belongs elsewhere (another batch or solidity).</summary>
+    /// <summary>Notes the current look; true when the piece now belongs elsewhere (another batch, or it hides differently).</summary>
     public bool Note()
     {
         var m = Renderer.SharedMaterial;
@@ -44,24 +45,51 @@ public sealed class StaticPiece
         _gloss = m.Gloss;
         _emission = m.Emission;
         var key = SurfaceKey.Of(m);
-        var cell = Renderer.Shape == MeshShape.Cube ? GridCell(Renderer.Transform.WorldMatrix) : null;
-        bool moved = key != Key || Renderer.Shape != Shape || cell != Cell;
+        var faces = BoxFaces(Renderer.Shape, Renderer.Transform.WorldMatrix);
+        bool moved = key != Key || Renderer.Shape != Shape || !faces.AsSpan().SequenceEqual(Faces);
         Key = key;
         Shape = Renderer.Shape;
-        Cell = cell;
+        Faces = faces;
         return moved;
     }
 
-    private static (int X, int Y, int Z)? GridCell(System.Numerics.Matrix4x4 m)
+    /// <summary>The face looking along a local axis direction, when the normal is one (the flat faces of a box).</summary>
+    public BoxFace? FaceAlong(Vector3 localNormal)
     {
-        const float eps = 1e-3f;
-        bool unit = MathF.Abs(m.M11 - 1) < eps && MathF.Abs(m.M22 - 1) < eps && MathF.Abs(m.M33 - 1) < eps
-            && MathF.Abs(m.M12) < eps && MathF.Abs(m.M13) < eps && MathF.Abs(m.M21) < eps
-            && MathF.Abs(m.M23) < eps && MathF.Abs(m.M31) < eps && MathF.Abs(m.M32) < eps;
-        if (!unit) return null;
-        var t = m.Translation;
-        var cell = (X: MathF.Round(t.X), Y: MathF.Round(t.Y), Z: MathF.Round(t.Z));
-        if (MathF.Abs(t.X - cell.X) > eps || MathF.Abs(t.Y - cell.Y) > eps || MathF.Abs(t.Z - cell.Z) > eps) return null;
-        return ((int)cell.X, (int)cell.Y, (int)cell.Z);
+        if (Faces.Length == 0) return null;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float c = axis == 0 ? localNormal.X : axis == 1 ? localNormal.Y : localNormal.Z;
+            if (MathF.Abs(c) > 0.999f) return Faces[2 * axis + (c > 0 ? 1 : 0)];
+        }
+        return null;
     }
+
+    private static BoxFace[] BoxFaces(MeshShape shape, Matrix4x4 m)
+    {
+        if (shape != MeshShape.Cube && shape != MeshShape.RoundedCube) return [];
+        const float eps = 1e-4f;
+        // Unrotated, unmirrored: the scale sits on the diagonal alone.
+        if (MathF.Abs(m.M12) > eps || MathF.Abs(m.M13) > eps || MathF.Abs(m.M21) > eps
+            || MathF.Abs(m.M23) > eps || MathF.Abs(m.M31) > eps || MathF.Abs(m.M32) > eps) return [];
+        var size = new Vector3(m.M11, m.M22, m.M33);
+        if (size.X <= eps || size.Y <= eps || size.Z <= eps) return [];
+        var centre = m.Translation;
+        var min = centre - size / 2;
+        var max = centre + size / 2;
+        // A rounded cube's flat faces stop where its bevels start.
+        var inset = shape == MeshShape.RoundedCube ? size * ShapeFactory.Bevel : Vector3.Zero;
+        var faces = new BoxFace[6];
+        for (int axis = 0; axis < 3; axis++)
+        {
+            int u = (axis + 1) % 3, v = (axis + 2) % 3;
+            float uMin = Get(min, u) + Get(inset, u), uMax = Get(max, u) - Get(inset, u);
+            float vMin = Get(min, v) + Get(inset, v), vMax = Get(max, v) - Get(inset, v);
+            faces[2 * axis] = new BoxFace(axis, -1, Get(min, axis), uMin, uMax, vMin, vMax);
+            faces[2 * axis + 1] = new BoxFace(axis, 1, Get(max, axis), uMin, uMax, vMin, vMax);
+        }
+        return faces;
+    }
+
+    private static float Get(Vector3 p, int axis) => axis == 0 ? p.X : axis == 1 ? p.Y : p.Z;
 }

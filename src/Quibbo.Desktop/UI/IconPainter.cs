@@ -129,6 +129,23 @@ public static class IconPainter
             p.Polygon(-0.28f, 0.55f, 0.79f, 0.7f, 0.79f, 0.95f, -0.28f, 0.8f);
         },
         ["check"] = p => p.Stroke(0.24f, -0.7f, 0.02f, -0.2f, -0.5f, 0.75f, 0.6f),
+        // Seasonal decorations of the menus.
+        ["sun"] = p =>
+        {
+            Star(p, 0.98f, 0.74f);
+            p.Circle(0, -0.05f, 0.62f);
+        },
+        ["pumpkin"] = p =>
+        {
+            p.Shade(0.5f).Rect(-0.09f, 0.4f, 0.09f, 0.85f);
+            p.Circle(-0.35f, -0.12f, 0.52f);
+            p.Circle(0.35f, -0.12f, 0.52f);
+            p.Circle(0, -0.12f, 0.6f);
+            var face = p.Shade(0.35f);
+            face.Circle(-0.25f, 0.02f, 0.12f);
+            face.Circle(0.25f, 0.02f, 0.12f);
+            face.Rect(-0.3f, -0.42f, 0.3f, -0.3f);
+        },
     };
 
     public static IEnumerable<string> Names => Icons.Keys;

@@ -44,6 +44,8 @@ public static class GameLauncher
         RegistrarEscenas(runtime, conMenus: options.LevelFile == null && options.LevelData == null);
         Gestores.Crear(runtime);
         SGestorAvance.CrearAlmacenes(runtime);
+        bool directo = options.LevelFile != null || options.LevelData != null || options.World != null || options.Play != null;
+        if (directo && SGestorGooglePlaySaves.Instance is { } nube) nube.preguntarSiNoSeSabe = false;
         if (options.LevelFile != null || options.LevelData != null)
         {
             // A level played from a file belongs to no world, so no save slot records it.

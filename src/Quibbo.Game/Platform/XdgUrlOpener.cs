@@ -4,11 +4,11 @@ using System.Diagnostics;
 namespace Quibbo.Game.Platform;
 
 /// <summary>
-/// The desktop's opener: hands the address to xdg-open as one argument (no shell, so nothing in it
-/// is ever read as a command). The store-app scheme has no handler on a desktop, so it goes to the
+/// The desktop's opener: hands the address to xdg-open (or the given program) as one argument (no
+/// shell, so nothing in it is ever read as a command). The store-app scheme has no handler on a desktop, so it goes to the
 /// store's web page instead.
 /// </summary>
-public sealed class XdgUrlOpener(Action<string> log) : IUrlOpener
+public sealed class XdgUrlOpener(Action<string> log, string program = XdgUrlOpener.Program) : IUrlOpener
 {
     public const string Program = "xdg-open";
 
@@ -20,7 +20,7 @@ public sealed class XdgUrlOpener(Action<string> log) : IUrlOpener
             log($"not opening {url}: not a web or store address");
             return;
         }
-        var start = new ProcessStartInfo(Program)
+        var start = new ProcessStartInfo(program)
         {
             UseShellExecute = false,
             RedirectStandardOutput = false,

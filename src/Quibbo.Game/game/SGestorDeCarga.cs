@@ -88,8 +88,6 @@ public sealed class SGestorDeCarga : Component, IUpdate
         Indicador(textComprobacionInternetTerminada, true);
         estado = Estados.CARGAINICIAL;
         contador = frecuenciaChequeoRed;
-        // The desktop offers no cloud sign-in: the step counts as declined and done.
-        CargaGooglePlayTerminada();
     }
 
     public override void OnDestroy()
@@ -135,6 +133,7 @@ public sealed class SGestorDeCarga : Component, IUpdate
         if (!cargaGestorDeJuegoTerminada && SGestorDeJuego.Instance is { Listo: true }) CargaGestorDeJuegoTerminada();
         if (SGestorAvance.Instance is { lecturaInicialTerminada: true }) cargaAvanceTerminada = true;
         if (sGestorAvanceExtras.Instance is { lecturaInicialTerminada: true }) cargaAvanceDivOrodaTerminada = true;
+        if (!cargaGooglePlayTerminada && SGestorGooglePlaySaves.Instance is { terminado: true }) CargaGooglePlayTerminada();
     }
 
     /// <summary>The slot files are read once, in the loading scene, after the stores' lists exist.</summary>
@@ -177,7 +176,7 @@ public sealed class SGestorDeCarga : Component, IUpdate
         Indicador(textCargaGestorDeJuegoTerminada, true);
     }
 
-    /// <summary>The cloud sign-in is not offered on the desktop: it reports at once as declined.</summary>
+    /// <summary>The cloud step is over (answered, signed in, or its failure closed); nothing waits for it.</summary>
     public void CargaGooglePlayTerminada()
     {
         cargaGooglePlayTerminada = true;

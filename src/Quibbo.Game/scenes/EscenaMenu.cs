@@ -67,6 +67,8 @@ public static class EscenaMenu
         // Hidden from the start: the basic map hides it on its first frame, but another world's map may open first.
         mapa.menuPreferenciasJugador.SetActive(false);
         preferencias.Clicked += mapa.AbrirMenuPreferenciasJugador;
+        SBotonRateUs.Construir(canvas, Ancla.AbajoDerecha, new Vector2(-20, 20));
+        DecoracionesFestivas.ConstruirEnMenu(canvas);
         return selector;
     }
 

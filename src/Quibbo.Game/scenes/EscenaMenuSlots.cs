@@ -49,6 +49,7 @@ public static class EscenaMenuSlots
         (menu.diamantes1, menu.diamantes2, menu.diamantes3) = (diamantes[0], diamantes[1], diamantes[2]);
         menu.menuConfirmacion = Confirmacion(menuObj, menu);
         menuObj.AddComponent(menu);
+        DecoracionesFestivas.ConstruirEnMenu(canvas);
         // The first menu a player meets: the privacy panel stays over it until accepted.
         sPrivacyPolicy.Abrir(r);
         return menu;

@@ -3,6 +3,7 @@ using Quibbo.Game.Content;
 using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
 using Quibbo.Game.Game;
+using Quibbo.Game.Game.Nube;
 using Quibbo.Game.Hints;
 using Quibbo.Game.Ui;
 
@@ -62,6 +63,12 @@ public static class Gestores
         });
 
         r.CreateObject("Review").AddComponent<sGooglePlayReview>();
+        r.CreateObject("Gestor google play").AddComponent(new SGestorGooglePlaySaves
+        {
+            menuAceptarGooglePlay = SMenuAceptarGooglePlay.Modelo,
+            menuMensaje = SMenuMensaje.Modelo,
+            logingMensaje = SLoging.Modelo,
+        });
         r.CreateObject("Gestor archivo pistas").AddComponent<sGestorArchivoPistas>();
 
         // Before any scene asks for a text: the labels read the table on their first frame.

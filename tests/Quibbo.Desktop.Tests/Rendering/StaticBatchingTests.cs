@@ -90,6 +90,34 @@ public class StaticBatchingTests
         Assert.Equal(2 * 6 * FaceVertices, Vertices(Batched(row)));
     }
 
+    [Theory]
+    // A floor: a body with a slightly smaller slab on top. The body hides the slab's underside; the
+    // slab, narrower, leaves the body's top showing (its rim is seen).
+    [InlineData(MeshShape.Cube, 0.95f, 6 + 5)]
+    // The same body under a full-width slab: both faces between them go.
+    [InlineData(MeshShape.Cube, 1f, 5 + 5)]
+    // Rounded stones stacked: flat faces are inset by the bevel, so equal stones hide each other's and keep the bevels.
+    [InlineData(MeshShape.RoundedCube, 1f, -2)]
+    public void A_flat_face_is_left_out_only_where_an_opaque_neighbour_face_covers_it(MeshShape shape, float slabWidth, int faces)
+    {
+        var r = new Runtime(new RuntimeOptions { DataFolder = Path.GetTempPath() });
+        var cell = r.CreateObject("floor");
+        MeshRenderer Piece(float y, Vector3 size)
+        {
+            var o = r.CreateObject("piece", cell.Transform);
+            o.Transform.LocalPosition = new Vector3(0, y, 0);
+            o.Transform.LocalScale = size;
+            return o.AddComponent(new MeshRenderer(shape, Stone.Copy()) { IsStatic = true });
+        }
+        var pieces = new List<MeshRenderer> { Piece(-0.09f, new Vector3(1, 0.82f, 1)), Piece(0.41f, new Vector3(slabWidth, 0.18f, slabWidth)) };
+
+        int vertices = Vertices(Batched(pieces));
+
+        // Rounded stones: everything of both but their two touching flat faces (2 triangles each).
+        int expected = faces >= 0 ? faces * FaceVertices : 2 * ShapeFactory.Build(shape).VertexCount + faces * FaceVertices;
+        Assert.Equal(expected, vertices);
+    }
+
     [Fact]
     public void Only_the_batches_a_change_touches_are_merged_again()
     {

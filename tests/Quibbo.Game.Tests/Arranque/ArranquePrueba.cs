@@ -34,6 +34,8 @@ public sealed class ArranquePrueba : IDisposable
         });
         Runtime.Scenes.Loaded += Escenas.Add;
         if (politicaAceptada) ClavesAjustes.PoliticaAceptada.Escribir(Runtime.Settings, 1);
+        // As if the cloud question had been answered no on an earlier run; a test that wants it removes the key.
+        if (!Runtime.Settings.HasKey(ClavesAjustes.GooglePlay.Nombre)) ClavesAjustes.GooglePlay.Escribir(Runtime.Settings, 0);
         antesDeEmpezar?.Invoke(Runtime);
         GameLauncher.Start(Runtime, new LaunchOptions());
     }

@@ -34,4 +34,39 @@ public sealed class EnlacesTests
         new XdgUrlOpener(registro.Add).Open("file:///etc/passwd");
         Assert.Equal(["not opening file:///etc/passwd: not a web or store address"], registro);
     }
+
+    [Fact]
+    public void The_address_reaches_the_opener_as_one_argument_that_no_shell_reads()
+    {
+        if (!OperatingSystem.IsLinux() || !File.Exists("/bin/sh")) return;
+        var carpeta = Directory.CreateTempSubdirectory("quibbo-abrir-").FullName;
+        try
+        {
+            var salida = Path.Combine(carpeta, "args.txt");
+            var programa = Path.Combine(carpeta, "abrir");
+            File.WriteAllText(programa, $"#!/bin/sh\nprintf '%s|' \"$#\" \"$@\" > '{salida}.tmp'\nmv '{salida}.tmp' '{salida}'\n");
+            File.SetUnixFileMode(programa, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            var marca = Path.Combine(carpeta, "hecho");
+            var url = $"https://quibbo.example/a?b=1&c=$(touch${{IFS}}{marca});d=`id`";
+
+            new XdgUrlOpener(_ => { }, programa).Open(url);
+            for (int i = 0; i < 200 && !File.Exists(salida); i++) Thread.Sleep(25);
+
+            Assert.Equal($"1|{url}|", File.ReadAllText(salida));
+            Assert.False(File.Exists(marca));
+        }
+        finally
+        {
+            Directory.Delete(carpeta, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_missing_opener_is_logged_and_nothing_else_happens()
+    {
+        var registro = new List<string>();
+        new XdgUrlOpener(registro.Add, "/nonexistent/quibbo-xdg-open").Open(GameLinks.PrivacyPolicy);
+        Assert.Single(registro);
+        Assert.StartsWith($"could not open {GameLinks.PrivacyPolicy}", registro[0]);
+    }
 }

@@ -1,4 +1,5 @@
 using Quibbo.Engine.Core;
+using Quibbo.Engine.UI;
 using Quibbo.Game.Tests.Fixtures;
 using Quibbo.Game.Models;
 using Quibbo.Game.Ui;
@@ -120,5 +121,31 @@ public sealed class FestivosTests
         Assert.True(p.Juego.navidad);
         Assert.True(nieve.ActiveSelf);
         Assert.True(visible.ActiveSelf); // a summer decoration out of season is left as the scene set it
+    }
+
+    [Theory]
+    [InlineData(2026, 12, 24, "Copos")]
+    [InlineData(2026, 10, 31, "Calabazas")]
+    [InlineData(2026, 8, 15, "Sol")]
+    [InlineData(2026, 5, 1, null)]
+    public void The_menus_show_the_seasons_icons_and_they_never_take_a_touch_meant_for_a_button(int ano, int mes, int dia, string? capa)
+    {
+        using var p = Partida.SoloGestores(fecha: new DateTime(ano, mes, dia, 12, 0, 0));
+        var canvas = p.Runtime.CreateObject("Canvas");
+        canvas.Tag = Core.Tags.Canvas;
+        canvas.AddComponent<UiCanvas>();
+        var boton = UiFabrica.Boton(canvas, "Volver", Ancla.Estirar, System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero, null);
+        var festivo = DecoracionesFestivas.ConstruirEnMenu(canvas);
+        p.Step();
+
+        var capas = new[] { festivo.extraNavidad1!, festivo.extraHalloween1!, festivo.extraVerano1! };
+        Assert.Equal(capa == null ? [] : [capa], capas.Where(c => c.ActiveSelf).Select(c => c.Name));
+        var pantalla = p.Runtime.Input.ScreenSize;
+        var iconos = p.Runtime.Ui.DrawOrder.Where(r => r.Transform.Parent?.Object.Name == capa).ToList();
+        Assert.Equal(capa != null, iconos.Count > 0);
+        foreach (var icono in iconos)
+        {
+            Assert.Same(boton, p.Runtime.Ui.ControlAt(icono.ScreenRect(pantalla).Center, out _));
+        }
     }
 }

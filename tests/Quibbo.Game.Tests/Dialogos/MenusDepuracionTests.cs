@@ -104,6 +104,12 @@ public sealed class MenusDepuracionTests : IDisposable
         Assert.False(SGestorEventos.EstaPausado);
         Pulsar(sAtajosDepuracion.TeclaMenuJuego);
         Assert.False(menuObj.ActiveSelf);
+
+        // Leaving goes to the map with the menus' music.
+        menu.salirMenu!.Click();
+        Frames(1);
+        Assert.Equal(NombresEscena.Menu, r.Scenes.ActiveScene);
+        Assert.Equal(Gestores.MusicaMenu.Name, r.Audio.Played[^1]);
     }
 
     [Fact]

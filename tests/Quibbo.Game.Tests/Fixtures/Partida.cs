@@ -31,9 +31,11 @@ public sealed class Partida : IDisposable
     private bool _carpetaPropia;
     private bool _cerrada;
     private bool _traspasada;
+    private readonly bool _preguntarNube;
 
-    private Partida(string? carpeta, DateTime? fecha, bool gestores)
+    private Partida(string? carpeta, DateTime? fecha, bool gestores, bool preguntarNube = false)
     {
+        _preguntarNube = preguntarNube;
         SGestorEventos.Reiniciar();
         _carpetaPropia = carpeta == null;
         Carpeta = carpeta ?? Directory.CreateTempSubdirectory("quibbo-test-").FullName;
@@ -42,11 +44,17 @@ public sealed class Partida : IDisposable
         ServicioAnalitica.Actual = Analitica;
         Runtime = new Runtime(new RuntimeOptions { DataFolder = Carpeta, Clock = Reloj, Seed = 1, LogSink = _log.Add });
         Runtime.Scenes.Register(NombresEscena.Juego, EscenaJuego.Construir);
+        // A run starts as if the cloud question had been answered no, so its window covers nothing.
+        if (!preguntarNube && !Runtime.Settings.HasKey(ClavesAjustes.GooglePlay.Nombre)) ClavesAjustes.GooglePlay.Escribir(Runtime.Settings, 0);
         if (gestores) Gestores.Crear(Runtime);
     }
 
-    /// <summary>Only the managers of the start-up scene; nothing stepped yet.</summary>
-    public static Partida SoloGestores(string? carpeta = null, DateTime? fecha = null) => new(carpeta, fecha, gestores: true);
+    /// <summary>
+    /// Only the managers of the start-up scene; nothing stepped yet. With <paramref name="preguntarNube"/>
+    /// a folder that holds no answer gets the cloud question, as a first start does.
+    /// </summary>
+    public static Partida SoloGestores(string? carpeta = null, DateTime? fecha = null, bool preguntarNube = false) =>
+        new(carpeta, fecha, gestores: true, preguntarNube);
 
     /// <summary>
     /// The managers and the game scene with the level, after its first frame (so the level is built).
@@ -121,7 +129,7 @@ public sealed class Partida : IDisposable
     public Partida Reabrir(DateTime? fecha = null)
     {
         Cerrar();
-        var otra = new Partida(Carpeta, fecha ?? Reloj.Now, gestores: true) { _carpetaPropia = _carpetaPropia };
+        var otra = new Partida(Carpeta, fecha ?? Reloj.Now, gestores: true, _preguntarNube) { _carpetaPropia = _carpetaPropia };
         _carpetaPropia = false;
         _traspasada = true;
         return otra;

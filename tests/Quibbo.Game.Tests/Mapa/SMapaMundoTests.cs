@@ -171,12 +171,17 @@ public sealed class SMapaMundoTests
     public void A_level_that_is_not_built_yet_says_so_and_changes_nothing()
     {
         using var a = new ArranquePrueba();
+        a.Hasta(NombresEscena.MenuSlots);
+        // The first level past the built ones, unlocked so that its button can be pressed.
+        int siguiente = a.Juego.ultimoNivelCreado + 1;
+        Assert.True(siguiente <= 113, "every level is built: none is left to show as under construction");
+        a.Progreso(1, siguiente - 1);
         a.AbrirMapa(1);
         var mapa = a.Unico<SMapaMundo>();
         a.Juego.SeleccionarNivel(5);
-        mapa.AbriMenuElegirNivel(1);
+        mapa.AbriMenuElegirNivel((siguiente - 1) / 20);
         a.Paso();
-        var boton = mapa.menuElegirNivel!.GetComponent<SMenuNiveles>()!.botones[0];
+        var boton = mapa.menuElegirNivel!.GetComponent<SMenuNiveles>()!.botones[(siguiente - 1) % 20];
         Assert.True(boton.boton!.Interactable);
         Assert.True(Visible(boton.enConstruccion!.Object));
         a.Pulsar(boton.boton);

@@ -1,0 +1,97 @@
+using Quibbo.Game.Platform;
+
+namespace Quibbo.Game.Tests.Nube;
+
+public sealed class DesktopCloudGamesClientTests : IDisposable
+{
+    private readonly string _carpeta = Directory.CreateTempSubdirectory("quibbo-nube-").FullName;
+    private readonly List<string> _log = new();
+
+    public void Dispose() => Directory.Delete(_carpeta, recursive: true);
+
+    private async Task<DesktopCloudGamesClient> Conectado()
+    {
+        var c = new DesktopCloudGamesClient(_carpeta, _log.Add);
+        c.Configure(new CloudClientConfig(SavedGamesEnabled: true, DebugLogging: false));
+        Assert.True((await c.Authenticate()).Success);
+        return c;
+    }
+
+    private static TimeSpan S(double s) => TimeSpan.FromSeconds(s);
+
+    [Fact]
+    public async Task Nothing_is_served_before_set_up_and_sign_in()
+    {
+        var c = new DesktopCloudGamesClient(_carpeta, _log.Add);
+        Assert.Equal(new SignInResult(false, DesktopCloudGamesClient.ErrorNotConfigured), await c.Authenticate());
+        Assert.Equal(CloudRequestStatus.AuthenticationError, (await c.Open("Quibbo")).Status);
+        Assert.False(Directory.Exists(c.Folder));
+    }
+
+    /// <summary>
+    /// Two devices open the same saved game, both commit: the second commit was made against an older
+    /// version, and the version that has played longer is the one kept.
+    /// </summary>
+    [Theory]
+    [InlineData(30, 50, "second")]
+    [InlineData(50, 30, "first")]
+    [InlineData(40, 40, "second")]
+    public async Task A_conflicting_commit_keeps_the_longest_play_time(double primero, double segundo, string gana)
+    {
+        var c = await Conectado();
+        var a = (await c.Open("Quibbo")).Metadata!;
+        var b = (await c.Open("Quibbo")).Metadata!;
+        Assert.Equal(CloudRequestStatus.Success, (await c.Commit(a, S(primero), "first", [1])).Status);
+        var resultado = await c.Commit(b, S(segundo), "second", [2]);
+
+        Assert.Equal(CloudRequestStatus.Success, resultado.Status);
+        var abierto = (await c.Open("Quibbo")).Metadata!;
+        Assert.Equal(gana, abierto.Description);
+        Assert.Equal(gana == "first" ? new byte[] { 1 } : new byte[] { 2 }, (await c.Read(abierto)).Data);
+
+        // Without a conflict a commit always lands, even with less play time.
+        Assert.Equal("third", (await c.Commit(abierto, S(1), "third", [3])).Metadata!.Description);
+        Assert.Equal(new byte[] { 3 }, (await c.Read((await c.Open("Quibbo")).Metadata!)).Data);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    [InlineData("../Quibbo")]
+    [InlineData("a/b")]
+    [InlineData("a\\b")]
+    [InlineData("..")]
+    public async Task Names_that_are_not_plain_file_names_are_bad_input_and_touch_nothing(string nombre)
+    {
+        var c = await Conectado();
+        Assert.Equal(CloudRequestStatus.BadInputError, (await c.Open(nombre)).Status);
+        var meta = new SavedGameMetadata(nombre, TimeSpan.Zero, "", 0);
+        Assert.Equal(CloudRequestStatus.BadInputError, (await c.Commit(meta, S(1), "x", [1])).Status);
+        Assert.Empty(Directory.GetFiles(_carpeta, "*", SearchOption.AllDirectories));
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("{\"version\": 1, \"playedTimeSeconds\": 3, \"description\": \"x\"}")]
+    [InlineData("{\"version\": 1, \"playedTimeSeconds\": 3, \"description\": \"x\", \"data\": \"@@@\"}")]
+    [InlineData("{\"version\": \"one\", \"playedTimeSeconds\": 3, \"description\": \"x\", \"data\": \"AQ==\"}")]
+    [InlineData("{\"version\": 0, \"playedTimeSeconds\": 3, \"description\": \"x\", \"data\": \"AQ==\"}")]
+    public async Task A_damaged_saved_game_is_moved_aside_and_the_game_starts_afresh(string contenido)
+    {
+        var c = await Conectado();
+        string archivo = Path.Combine(c.Folder, "Quibbo" + DesktopCloudGamesClient.Extension);
+        File.WriteAllText(archivo, contenido);
+
+        var abierto = await c.Open("Quibbo");
+
+        Assert.Equal(CloudRequestStatus.Success, abierto.Status);
+        Assert.Equal(TimeSpan.Zero, abierto.Metadata!.TotalPlayedTime);
+        Assert.Empty((await c.Read(abierto.Metadata)).Data);
+        Assert.Equal(contenido, File.ReadAllText(archivo + ".damaged"));
+        Assert.Contains(_log, l => l.Contains("could not be read", StringComparison.Ordinal));
+
+        Assert.Equal(CloudRequestStatus.Success, (await c.Commit(abierto.Metadata, S(5), "new", [4])).Status);
+        Assert.Equal(new byte[] { 4 }, (await c.Read((await c.Open("Quibbo")).Metadata!)).Data);
+        Assert.Equal(contenido, File.ReadAllText(archivo + ".damaged"));
+    }
+}
