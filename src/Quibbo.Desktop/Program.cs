@@ -1,4 +1,3 @@
-using System.CommandLine;
 using Quibbo.Desktop.Cli;
 using Quibbo.Desktop.Session;
 

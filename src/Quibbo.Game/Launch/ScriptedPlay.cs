@@ -203,12 +203,15 @@ public sealed class ScriptedPlay
     /// <summary>Hero, blocks and pickups have been still (no step, fall, sink, ride or pending request) for a few frames.</summary>
     private bool Reposo(Runtime runtime, SJugador? jugador)
     {
-        bool quieto = (jugador == null || jugador.EnReposo)
-            && runtime.FindObjectsOfType<SLogicaObstaculo>().All(b => b.EnReposo)
-            && runtime.FindObjectsOfType<SLogicaRecogible>().All(p => p.EnReposo);
-        framesQuieto = quieto ? framesQuieto + 1 : 0;
+        framesQuieto = TodoQuieto(runtime, jugador) ? framesQuieto + 1 : 0;
         return framesQuieto >= FramesEnReposo;
     }
+
+    /// <summary>In this frame the hero (when there is one), every block and every pickup are still.</summary>
+    public static bool TodoQuieto(Runtime runtime, SJugador? jugador) =>
+        (jugador == null || jugador.EnReposo)
+        && runtime.FindObjectsOfType<SLogicaObstaculo>().All(b => b.EnReposo)
+        && runtime.FindObjectsOfType<SLogicaRecogible>().All(p => p.EnReposo);
 
     private void AlTerminar()
     {

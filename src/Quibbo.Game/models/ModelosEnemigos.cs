@@ -4,7 +4,6 @@ using Quibbo.Engine.Rendering;
 using Quibbo.Game.Content;
 using Quibbo.Game.Core;
 using Quibbo.Game.Enemies;
-using Quibbo.Game.World;
 
 namespace Quibbo.Game.Models;
 

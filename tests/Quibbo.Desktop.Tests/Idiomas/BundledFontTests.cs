@@ -1,6 +1,4 @@
-using System.Text;
 using Quibbo.Desktop.UI;
-using Quibbo.Game.Ui;
 
 namespace Quibbo.Desktop.Tests.Idiomas;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Quibbo.Engine.Core;
 using Quibbo.Engine.Tests.Support;
 using Quibbo.Engine.Time;
 

@@ -1,4 +1,3 @@
-using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
 using Quibbo.Engine.Tests.Support;
 

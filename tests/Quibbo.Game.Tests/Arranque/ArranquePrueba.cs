@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Time;
 using Quibbo.Engine.UI;

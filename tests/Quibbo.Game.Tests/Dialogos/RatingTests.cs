@@ -1,4 +1,3 @@
-using Quibbo.Engine.Core;
 using Quibbo.Engine.UI;
 using Quibbo.Game.Core;
 using Quibbo.Game.Platform;

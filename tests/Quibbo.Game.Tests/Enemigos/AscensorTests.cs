@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quibbo.Game.Core;
 using Quibbo.Game.Enemies;
 using Quibbo.Game.Tests.Apoyo;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Quibbo.Game.Core;
-using Quibbo.Game.Enemies;
 using Quibbo.Game.Player;
 using Quibbo.Game.Tests.Apoyo;
 

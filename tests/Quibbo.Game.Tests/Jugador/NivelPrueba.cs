@@ -1,9 +1,9 @@
 using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
+using Quibbo.Game.Launch;
 using Quibbo.Game.Player;
 using Quibbo.Game.Tests.Fixtures;
-using Quibbo.Game.World;
 
 namespace Quibbo.Game.Tests.Jugador;
 
@@ -66,10 +66,7 @@ public sealed class NivelPrueba : IDisposable
         for (int i = 0; i < 600 && quieto < 3; i++)
         {
             Step();
-            bool q = (JugadorVivo?.EnReposo ?? true)
-                && Runtime.FindObjectsOfType<SLogicaObstaculo>().All(b => b.EnReposo)
-                && Runtime.FindObjectsOfType<SLogicaRecogible>().All(r => r.EnReposo);
-            quieto = q ? quieto + 1 : 0;
+            quieto = ScriptedPlay.TodoQuieto(Runtime, JugadorVivo) ? quieto + 1 : 0;
         }
     }
 

@@ -1,23 +1,11 @@
 using Quibbo.Game.Core;
+using Quibbo.Game.Tests.Fixtures;
 
 namespace Quibbo.Game.Tests.Levels;
 
 public class LevelContentTests
 {
-    // The first level of the basic world as the catalogue defines it: layer 1, one row per x, z = 0..9.
-    private static readonly int[][] FirstLevelLayer1 =
-    [
-        [2, 2, 2, 2, 2, 2, 2, 2, 2, 2],
-        [2, 9, 0, 0, 0, 0, 0, 0, 8, 2],
-        [2, 2, 2, 2, 2, 2, 2, 2, 0, 2],
-        [2, 8, 0, 0, 0, 0, 0, 2, 0, 2],
-        [2, 0, 2, 2, 2, 2, 8, 0, 0, 2],
-        [2, 0, 0, 0, 0, 2, 2, 2, 2, 2],
-        [2, 2, 2, 2, 0, 0, 0, 0, 0, 2],
-        [2, 0, 0, 0, 0, 0, 0, 49, 0, 2],
-        [2, 0, 0, 0, 0, 0, 0, 0, 0, 2],
-        [2, 2, 2, 2, 2, 6, 2, 2, 2, 2],
-    ];
+    private static readonly int[][] FirstLevelLayer1 = PrimerNivel.Capa1;
 
     [Theory]
     [InlineData(LevelRules.BasicWorld)]

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quibbo.Engine.Rendering;
 using Quibbo.Game.Tests.Apoyo;
-using Quibbo.Game.World;
 
 namespace Quibbo.Game.Tests.Mundo;
 

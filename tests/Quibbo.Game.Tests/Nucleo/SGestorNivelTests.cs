@@ -8,20 +8,7 @@ namespace Quibbo.Game.Tests.Nucleo;
 [Collection(EstadoDeClase.Nombre)]
 public sealed class SGestorNivelTests
 {
-    // Basic-world level 1, also the single level of Skarrow lands and of Viror Urizi: layer 1, row x, z = 0..9.
-    private static readonly int[][] CapaUnoEjemplo =
-    [
-        [2, 2, 2, 2, 2, 2, 2, 2, 2, 2],
-        [2, 9, 0, 0, 0, 0, 0, 0, 8, 2],
-        [2, 2, 2, 2, 2, 2, 2, 2, 0, 2],
-        [2, 8, 0, 0, 0, 0, 0, 2, 0, 2],
-        [2, 0, 2, 2, 2, 2, 8, 0, 0, 2],
-        [2, 0, 0, 0, 0, 2, 2, 2, 2, 2],
-        [2, 2, 2, 2, 0, 0, 0, 0, 0, 2],
-        [2, 0, 0, 0, 0, 0, 0, 49, 0, 2],
-        [2, 0, 0, 0, 0, 0, 0, 0, 0, 2],
-        [2, 2, 2, 2, 2, 6, 2, 2, 2, 2],
-    ];
+    private static readonly int[][] CapaUnoEjemplo = PrimerNivel.Capa1;
 
     [Theory]
     [InlineData(SGestorDeJuego.MUNDOBASICO)]

@@ -2,7 +2,6 @@ using System.Numerics;
 using Quibbo.Game.Core;
 using Quibbo.Game.Game;
 using Quibbo.Game.Hints;
-using Quibbo.Game.Tests.Fixtures;
 
 namespace Quibbo.Game.Tests.Pistas;
 

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Quibbo.Desktop.Audio;
 using Quibbo.Game.Content;
 
 namespace Quibbo.Desktop.Audio.Synth;
