@@ -1,7 +1,7 @@
 using Quibbo.Engine.Core;
 using Quibbo.Engine.UI;
-using Quibbo.Game.Tests.Fixtures;
 using Quibbo.Game.Models;
+using Quibbo.Game.Tests.Fixtures;
 using Quibbo.Game.Ui;
 
 namespace Quibbo.Game.Tests.Dialogos;
