@@ -10,6 +10,9 @@ namespace Quibbo.Desktop.Rendering;
 /// </summary>
 public sealed class LitShader : IDisposable
 {
+    // Diffuse and ambient light are worked out per vertex: our faces are flat, so that is exact for
+    // blocks and costs the software rasterizer far less than doing it per pixel. Only glossy
+    // surfaces pay for a per-pixel highlight.
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -18,14 +21,23 @@ public sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
         out vec3 fragNormal;
         out vec3 fragPosition;
         out vec4 fragColor;
+        out vec3 fragLight;
         void main()
         {
             // Meshes without colours get white here (raylib's default for a missing attribute).
             fragColor = vertexColor;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragNormal = n;
+            float diffuse = max(dot(n, -lightDir), 0.0);
+            // Surfaces facing up get a little more of the ambient, as under an open sky.
+            float sky = 0.8 + 0.2 * n.y;
+            fragLight = ambient * sky + lightColor * diffuse;
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -36,26 +48,26 @@ public sealed class LitShader : IDisposable
         in vec3 fragNormal;
         in vec3 fragPosition;
         in vec4 fragColor;
+        in vec3 fragLight;
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform float gloss;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
-        uniform vec3 ambient;
         uniform float emission;
         out vec4 finalColor;
         void main()
         {
             vec4 base = colDiffuse * fragColor;
-            vec3 n = normalize(fragNormal);
-            float diffuse = max(dot(n, -lightDir), 0.0);
-            // Surfaces facing up get a little more of the ambient, as under an open sky.
-            float sky = 0.8 + 0.2 * n.y;
-            vec3 lit = base.rgb * (ambient * sky + lightColor * diffuse);
-            if (gloss > 0.0 && diffuse > 0.0)
+            vec3 lit = base.rgb * fragLight;
+            if (gloss > 0.0)
             {
-                vec3 halfway = normalize(normalize(viewPos - fragPosition) - lightDir);
-                lit += lightColor * gloss * 0.6 * pow(max(dot(n, halfway), 0.0), 8.0 + 56.0 * gloss);
+                vec3 n = normalize(fragNormal);
+                if (dot(n, -lightDir) > 0.0)
+                {
+                    vec3 halfway = normalize(normalize(viewPos - fragPosition) - lightDir);
+                    lit += lightColor * gloss * 0.6 * pow(max(dot(n, halfway), 0.0), 8.0 + 56.0 * gloss);
+                }
             }
             finalColor = vec4(mix(lit, base.rgb, clamp(emission, 0.0, 1.0)), base.a);
         }
