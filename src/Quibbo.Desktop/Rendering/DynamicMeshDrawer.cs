@@ -9,7 +9,7 @@ namespace Quibbo.Desktop.Rendering;
 /// </summary>
 public sealed class DynamicMeshDrawer : IDisposable
 {
-    private readonly List<(float Distance, MeshRenderer Renderer)> _transparent = new();
+    private readonly List<(float Distance, MeshRenderer Renderer, int Detail)> _transparent = new();
     private readonly Dictionary<(SurfaceKey Key, int Part), DynamicBatch> _batches = new();
     private readonly List<DynamicBatch> _order = new();
     private readonly SeeThroughRuns _seeThrough = new();
@@ -33,13 +33,16 @@ public sealed class DynamicMeshDrawer : IDisposable
             var key = SurfaceKey.Of(material);
             if (key.Invisible) continue;
             var world = r.Transform.WorldMatrix;
+            float distanceSquared = Vector3.DistanceSquared(world.Translation, eye);
+            float distance = MathF.Max(0.01f, MathF.Sqrt(distanceSquared));
+            int detail = Detail(LargestSide(world) * pixelsPerUnit / distance);
             if (key.Transparent)
             {
-                _transparent.Add((Vector3.DistanceSquared(world.Translation, eye), r));
+                // Sparks are a few pixels across: the coarse form, like any small round piece.
+                _transparent.Add((distanceSquared, r, detail));
                 continue;
             }
-            float distance = MathF.Max(0.01f, MathF.Sqrt(Vector3.DistanceSquared(world.Translation, eye)));
-            var shape = meshes.Indexed(r.Shape, Detail(LargestSide(world) * pixelsPerUnit / distance));
+            var shape = meshes.Indexed(r.Shape, detail);
             for (int part = 0; ; part++)
             {
                 if (!_batches.TryGetValue((key, part), out var b))

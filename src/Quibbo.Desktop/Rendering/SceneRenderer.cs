@@ -48,11 +48,11 @@ public sealed class SceneRenderer : IDisposable
         var eye = camera.Transform.Position;
         SetLight(light, eye);
         Begin(camera, Log);
-        _statics.Draw(_shader, transparent: false);
+        _statics.Draw(_shader, transparent: false, eye);
         float pixelsPerUnit = Raylib.GetRenderHeight() / (2f * MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * MathF.PI / 360f));
         _dynamics.DrawOpaque(_dynamic, _meshes, _shader, eye, pixelsPerUnit);
         Rlgl.DisableDepthMask();
-        _statics.Draw(_shader, transparent: true);
+        _statics.Draw(_shader, transparent: true, eye);
         _dynamics.DrawTransparent(_meshes, _shader);
         Rlgl.EnableDepthMask();
         End();

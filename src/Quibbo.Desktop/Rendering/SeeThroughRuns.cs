@@ -26,15 +26,15 @@ public sealed class SeeThroughRuns : IDisposable
     private readonly List<(MeshRenderer Renderer, IndexedShape Shape)> _run = new();
     private int _used;
 
-    public void Draw(IReadOnlyList<(float Distance, MeshRenderer Renderer)> sorted, MeshLibrary meshes, LitShader shader)
+    public void Draw(IReadOnlyList<(float Distance, MeshRenderer Renderer, int Detail)> sorted, MeshLibrary meshes, LitShader shader)
     {
         _used = 0;
         int vertices = 0;
         float gloss = float.NaN, emission = float.NaN;
-        foreach (var (_, r) in sorted)
+        foreach (var (_, r, detail) in sorted)
         {
             var m = r.SharedMaterial;
-            var shape = meshes.Indexed(r.Shape);
+            var shape = meshes.Indexed(r.Shape, detail);
             bool sameSurface = m.Gloss == gloss && m.Emission == emission;
             if (_run.Count > 0 && (!sameSurface || vertices + shape.Positions.Length > DynamicBatch.MaxVertices))
             {

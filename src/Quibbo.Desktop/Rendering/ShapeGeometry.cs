@@ -33,6 +33,17 @@ public sealed class ShapeGeometry
         _normals.Add(Vector3.Normalize(nc));
     }
 
+    /// <summary>Adds a triangle exactly as given (already wound to face its normals).</summary>
+    public void AddCorners(Vector3 a, Vector3 b, Vector3 c, Vector3 na, Vector3 nb, Vector3 nc)
+    {
+        _positions.Add(a);
+        _positions.Add(b);
+        _positions.Add(c);
+        _normals.Add(na);
+        _normals.Add(nb);
+        _normals.Add(nc);
+    }
+
     public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, Vector3 normal) => AddTriangle(a, b, c, normal, normal, normal);
 
     /// <summary>Adds a flat convex polygon (points in any order) facing along the normal.</summary>

@@ -22,4 +22,8 @@ public sealed class StaticBatch
     /// <summary>The uploaded mesh, when there is one; owned by the renderer.</summary>
     public Raylib_cs.Mesh Mesh { get; set; }
     public bool Uploaded { get; set; }
+
+    /// <summary>The downward-facing part, drawn only when the eye can see some of it; owned by the renderer.</summary>
+    public Raylib_cs.Mesh UndersideMesh { get; set; }
+    public Underside? Underside { get; set; }
 }

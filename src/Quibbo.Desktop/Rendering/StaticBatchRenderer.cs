@@ -17,16 +17,8 @@ public sealed class StaticBatchRenderer : IDisposable
 
     public int BatchCount => _batches.Batches.Count;
 
-    /// <summary>Opaque batches with a mesh: the first draws of every frame.</summary>
-    public int OpaqueDraws
-    {
-        get
-        {
-            int n = 0;
-            foreach (var b in _batches.Batches) if (b.Uploaded && !b.Key.Transparent) n++;
-            return n;
-        }
-    }
+    /// <summary>The opaque static draws of the latest frame: the first draws of every frame.</summary>
+    public int OpaqueDraws { get; private set; }
 
     public StaticBatches Batches => _batches;
 
@@ -38,29 +30,50 @@ public sealed class StaticBatchRenderer : IDisposable
             Rebuilds++;
             if (b.Pieces.Count == 0) continue;
             var geometry = _batches.Geometry(b, meshes.Geometry);
-            if (geometry.VertexCount == 0) continue;
-            b.Mesh = GpuMesh.Upload(geometry);
-            b.Uploaded = true;
+            // See-through batches stay whole: their triangles blend in the order they were merged.
+            var (rest, below) = b.Key.Transparent ? (geometry, new Underside()) : Underside.Split(geometry);
+            if (rest.VertexCount > 0)
+            {
+                b.Mesh = GpuMesh.Upload(rest);
+                b.Uploaded = true;
+            }
+            if (below.Geometry.VertexCount > 0)
+            {
+                b.UndersideMesh = GpuMesh.Upload(below.Geometry);
+                b.Underside = below;
+            }
         }
     }
 
-    /// <summary>Draws the opaque batches, or the see-through ones.</summary>
-    public void Draw(LitShader shader, bool transparent)
+    /// <summary>Draws the opaque batches, or the see-through ones, seen from the eye.</summary>
+    public void Draw(LitShader shader, bool transparent, Vector3 eye)
     {
         var batches = _batches.Batches;
+        int draws = 0;
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
-            if (!b.Uploaded || b.Key.Transparent != transparent || b.Key.Invisible) continue;
-            shader.Draw(b.Mesh, b.Material, Matrix4x4.Identity, transparent);
+            if (b.Key.Transparent != transparent || b.Key.Invisible) continue;
+            if (b.Uploaded)
+            {
+                shader.Draw(b.Mesh, b.Material, Matrix4x4.Identity, transparent);
+                draws++;
+            }
+            if (b.Underside != null && b.Underside.Faces(eye))
+            {
+                shader.Draw(b.UndersideMesh, b.Material, Matrix4x4.Identity, transparent);
+                draws++;
+            }
         }
+        if (!transparent) OpaqueDraws = draws;
     }
 
     private static void Unload(StaticBatch b)
     {
-        if (!b.Uploaded) return;
-        Raylib.UnloadMesh(b.Mesh);
+        if (b.Uploaded) Raylib.UnloadMesh(b.Mesh);
         b.Uploaded = false;
+        if (b.Underside != null) Raylib.UnloadMesh(b.UndersideMesh);
+        b.Underside = null;
     }
 
     public void Dispose()
