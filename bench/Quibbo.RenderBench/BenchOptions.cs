@@ -15,6 +15,9 @@ public sealed record BenchOptions
     public int Rounds { get; init; } = 5;
 
     public bool Msaa { get; init; } = true;
+
+    /// <summary>Keep multisampled rasterization even on a software renderer (the game turns it off there).</summary>
+    public bool KeepMsaaOnSoftware { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public string? Screenshot { get; init; }

@@ -6,11 +6,12 @@ var frames = new Option<int?>("--frames") { Description = "Measured frames per m
 var warmup = new Option<int?>("--warmup") { Description = "Unmeasured frames per mode first (default 60)" };
 var rounds = new Option<int?>("--rounds") { Description = "Turns the modes take (default 5)" };
 var noMsaa = new Option<bool>("--no-msaa") { Description = "Open the window without 4x multisampling" };
+var keepMsaa = new Option<bool>("--keep-msaa-on-software") { Description = "Keep multisampled rasterization on a software renderer (the game turns it off there)" };
 var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the game's frame at the end" };
 var listDraws = new Option<bool>("--list-draws") { Description = "Also print the recorded draws by mesh size" };
 var root = new RootCommand("Renders a level with the game's renderer and with a bare raylib loop; prints frame-time percentiles.")
 {
-    level, frames, warmup, rounds, noMsaa, screenshot, listDraws,
+    level, frames, warmup, rounds, noMsaa, keepMsaa, screenshot, listDraws,
 };
 root.SetAction(result =>
 {
@@ -23,6 +24,7 @@ root.SetAction(result =>
         Warmup = result.GetValue(warmup) ?? 60,
         Rounds = result.GetValue(rounds) ?? 5,
         Msaa = !result.GetValue(noMsaa),
+        KeepMsaaOnSoftware = result.GetValue(keepMsaa),
         Screenshot = result.GetValue(screenshot),
         ListDraws = result.GetValue(listDraws),
     };

@@ -25,6 +25,8 @@ public static class RenderBenchmark
         RaylibLog.Install();
         Raylib.SetConfigFlags(options.Msaa ? ConfigFlags.Msaa4xHint : 0);
         Raylib.InitWindow(options.Width, options.Height, "Quibbo render benchmark");
+        // As the game window does: a software renderer rasterizes one sample per pixel.
+        if (options.Msaa && !options.KeepMsaaOnSoftware) Quibbo.Desktop.Rendering.SoftwareRenderer.SingleSampleIfSoftware();
         var runtime = new Runtime(new RuntimeOptions { DataFolder = data.FullName, Headless = false, Seed = 1 });
         var scene = new SceneRenderer();
         var ui = new UiRenderer(FontAtlas.BundledFontPath());
