@@ -20,6 +20,26 @@ public sealed class SBotonNivel : Component
 
     public int nivelSeleccionado;
 
+    /// <summary>
+    /// Fills a level panel's buttons from progress positions <paramref name="inicio"/> to
+    /// <paramref name="fin"/>; positions past the store's list leave their buttons as they are.
+    /// Returns the number of positions walked (the panels' button counter).
+    /// </summary>
+    public static int Rellenar(SBotonNivel[] botones, int inicio, int fin, int cantidadNiveles, Func<int, Quibbo.Game.Game.NivelAvance> registro)
+    {
+        int contador = 0;
+        for (int p = inicio; p <= fin; p++)
+        {
+            if (contador < botones.Length && p < cantidadNiveles)
+            {
+                var r = registro(p);
+                botones[contador].ActualizarBoton(r.nivel, r.bloqueado, r.diamantes);
+            }
+            contador++;
+        }
+        return contador;
+    }
+
     /// <summary>Shows position <paramref name="nivel"/> of the selected world's progress list.</summary>
     public void ActualizarBoton(int nivel, bool bloq, int diamantes)
     {

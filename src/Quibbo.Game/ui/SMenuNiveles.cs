@@ -24,17 +24,8 @@ public sealed class SMenuNiveles : Component
     {
         inicioContador = MapaMundos.NivelesPorArea * mundo;
         finContador = inicioContador + MapaMundos.NivelesPorArea - 1;
-        contadorBoton = 0;
         var avance = SGestorAvance.Instance;
-        for (int p = inicioContador; p <= finContador; p++)
-        {
-            if (avance != null && contadorBoton < botones.Length && p < avance.cantidadNiveles)
-            {
-                var registro = avance.NivelEnPosicion(p);
-                botones[contadorBoton].ActualizarBoton(registro.nivel, registro.bloqueado, registro.diamantes);
-            }
-            contadorBoton++;
-        }
+        contadorBoton = SBotonNivel.Rellenar(botones, inicioContador, finContador, avance?.cantidadNiveles ?? 0, p => avance!.NivelEnPosicion(p));
         string texto = SGestorDeIdiomas.GetTexto(mundo == 0 ? IdTituloTutorial : IdTituloNiveles);
         if (titulo != null) titulo.Text = texto;
         if (tituloSombra != null) tituloSombra.Text = texto;
