@@ -2,6 +2,7 @@ using System.Text.Json;
 using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
 using Quibbo.Game.Launch;
+using Quibbo.Game.Scenes;
 using Quibbo.Game.Tests.Fixtures;
 
 namespace Quibbo.Game.Tests.Play;
@@ -39,6 +40,8 @@ public sealed class PlayTests
         {
             Runtime.Shutdown();
             SGestorEventos.Reiniciar();
+            // The launcher leaves a loose level in place for the scene; later runs must not find it.
+            EscenaJuego.NivelSuelto = null;
             try
             {
                 carpeta.Delete(recursive: true);
