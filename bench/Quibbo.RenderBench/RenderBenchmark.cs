@@ -29,6 +29,8 @@ public static class RenderBenchmark
         if (options.Msaa && !options.KeepMsaaOnSoftware) Quibbo.Desktop.Rendering.SoftwareRenderer.SingleSampleIfSoftware();
         var runtime = new Runtime(new RuntimeOptions { DataFolder = data.FullName, Headless = false, Seed = 1 });
         var scene = new SceneRenderer();
+        // The same world with the static batches built plain, drawn in the same rounds: what the savings are worth.
+        var plainScene = options.ComparePlain ? new SceneRenderer(SceneSavings.None) : null;
         var ui = new UiRenderer(FontAtlas.BundledFontPath());
         try
         {
@@ -51,7 +53,11 @@ public static class RenderBenchmark
             bool measuring = false;
             var statics = new FrameStats("static");
             var log = new DrawLog();
-            var replay = new BareLoop(log, scene.Shader.Shader);
+            var replay = new BareLoop(log, scene.Shader);
+            var plainLog = new DrawLog();
+            var plainReplay = plainScene != null ? new BareLoop(plainLog, plainScene.Shader) : null;
+            var plainStill = new FrameStats("scene plain");
+            var plainStatics = new FrameStats("static plain");
 
             void GameFrame()
             {
@@ -92,18 +98,39 @@ public static class RenderBenchmark
                 replay.Draw(scene.Statics.OpaqueDraws);
                 Raylib.EndDrawing();
             }
+            void PlainSceneFrame()
+            {
+                Raylib.BeginDrawing();
+                plainScene!.Draw(runtime);
+                Raylib.EndDrawing();
+            }
+            void PlainStaticFrame()
+            {
+                Raylib.BeginDrawing();
+                plainReplay!.Draw(plainScene!.Statics.OpaqueDraws);
+                Raylib.EndDrawing();
+            }
             // The bare loop replays the scene renderer's latest frame, so both draw the same world.
             void Record()
             {
                 scene.Log = log;
                 SceneFrame();
                 scene.Log = null;
+                if (plainScene == null) return;
+                plainScene.Log = plainLog;
+                PlainSceneFrame();
+                plainScene.Log = null;
             }
 
             Repeat(GameFrame, options.Warmup, null);
             Repeat(SceneFrame, options.Warmup, null);
             Record();
             Repeat(BareFrame, options.Warmup, null);
+            if (plainScene != null)
+            {
+                Repeat(PlainSceneFrame, options.Warmup, null);
+                Repeat(PlainStaticFrame, options.Warmup, null);
+            }
             measuring = true;
             for (int round = 0; round < options.Rounds; round++)
             {
@@ -116,11 +143,16 @@ public static class RenderBenchmark
                 Repeat(BareFrame, n, bare);
                 Repeat(EmptyFrame, n, empty);
                 Repeat(StaticFrame, n, statics);
+                if (plainScene == null) continue;
+                Repeat(PlainSceneFrame, n, plainStill);
+                Repeat(PlainStaticFrame, n, plainStatics);
             }
 
             int transparent = log.Calls.Count - Math.Min(log.FirstTransparent, log.Calls.Count);
             stdout.WriteLine($"level {Path.GetFileName(options.LevelFile)}  window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}  msaa {(options.Msaa ? "4x" : "off")}  objects {runtime.Objects.Count}");
             stdout.WriteLine($"scene draws per frame {log.Calls.Count} ({transparent} see-through)  static batches {scene.Statics.BatchCount}  moving batches {scene.Dynamics.BatchCount}  batch rebuilds {scene.Statics.Rebuilds}");
+            stdout.WriteLine($"triangles per frame {Triangles(log, log.Calls.Count)}  opaque static {Triangles(log, scene.Statics.OpaqueDraws)} in {scene.Statics.OpaqueDraws} draws"
+                + (plainScene != null ? $"  (plain: {Triangles(plainLog, plainLog.Calls.Count)}, opaque static {Triangles(plainLog, plainScene.Statics.OpaqueDraws)} in {plainScene.Statics.OpaqueDraws} draws)" : ""));
             if (options.ListDraws)
             {
                 for (int i = 0; i < log.Calls.Count; i++)
@@ -130,7 +162,9 @@ public static class RenderBenchmark
                 }
                 foreach (var c in log.Calls.Where(c => c.Transparent)) stdout.WriteLine($"  see-through mesh of {c.Mesh.VertexCount} alpha {c.Color.A} scale {new System.Numerics.Vector3(c.Transform.M11, c.Transform.M22, c.Transform.M33)} at {new System.Numerics.Vector3(c.Transform.M14, c.Transform.M24, c.Transform.M34)}");
             }
-            foreach (var s in new[] { game, still, bare, empty, statics, sceneSubmit, bareSubmit }) stdout.WriteLine(s.Line());
+            var modes = new List<FrameStats> { game, still, bare, empty, statics, sceneSubmit, bareSubmit };
+            if (plainScene != null) modes.AddRange([plainStill, plainStatics]);
+            foreach (var s in modes) stdout.WriteLine(s.Line());
             stdout.WriteLine(FormattableString.Invariant(
                 $"ratio scene/bare  p50 {still.Percentile(50) / bare.Percentile(50):F3}  p95 {still.Percentile(95) / bare.Percentile(95):F3}"));
             stdout.WriteLine(FormattableString.Invariant(
@@ -141,12 +175,20 @@ public static class RenderBenchmark
         }
         finally
         {
+            plainScene?.Dispose();
             runtime.Shutdown();
             ui.Dispose();
             scene.Dispose();
             Raylib.CloseWindow();
             try { data.Delete(recursive: true); } catch (IOException) { }
         }
+    }
+
+    private static int Triangles(DrawLog log, int count)
+    {
+        int n = 0;
+        for (int i = 0; i < Math.Min(count, log.Calls.Count); i++) n += log.Calls[i].Mesh.TriangleCount;
+        return n;
     }
 
     private static void Repeat(Action frame, int count, FrameStats? stats)

@@ -75,9 +75,38 @@ public sealed class StaticBatches
         return _changed;
     }
 
+    public StaticBatches(SceneSavings? savings = null)
+    {
+        Options = savings ?? SceneSavings.All;
+    }
+
+    public SceneSavings Options { get; }
+
     /// <summary>The merged geometry of a batch, less the faces its opaque neighbours hide.</summary>
     public ShapeGeometry Geometry(StaticBatch batch, Func<MeshShape, ShapeGeometry> shapes) =>
-        StaticMerge.Build(batch.Pieces, shapes, IsHidden);
+        StaticMerge.Build(batch.Pieces, shapes, IsHidden, Options.JoinBevels ? JoinedSides : null);
+
+    /// <summary>
+    /// The sides (bits of <see cref="ShapeFactory.SideBit"/>) on which an opaque rounded block meets
+    /// another opaque rounded block face to face, edge on edge: two walls in a row. The bevels there
+    /// would only cut a groove between them.
+    /// </summary>
+    public int JoinedSides(StaticPiece piece)
+    {
+        if (piece.Shape != MeshShape.RoundedCube || !piece.Hides) return 0;
+        int joined = 0;
+        foreach (var face in piece.Faces)
+        {
+            if (!_planes.TryGetValue(face.OppositeKey, out var list)) continue;
+            foreach (var (other, f) in list)
+            {
+                if (ReferenceEquals(other, piece) || other.Shape != MeshShape.RoundedCube || !other.Hides || !f.Matches(face)) continue;
+                joined |= ShapeFactory.SideBit(face.Axis, face.Sign);
+                break;
+            }
+        }
+        return joined;
+    }
 
     /// <summary>True when another opaque box's face lies against this face and covers it.</summary>
     public bool IsHidden(StaticPiece piece, BoxFace face)

@@ -65,6 +65,26 @@ public sealed class StaticPiece
         return null;
     }
 
+    /// <summary>
+    /// A flat face as far as it really reaches: on a rounded cube joined to neighbours it runs on to
+    /// the cube's edge on the joined sides instead of stopping where the bevel would start.
+    /// </summary>
+    public BoxFace Reaching(BoxFace face, int joined)
+    {
+        if (joined == 0 || Shape != MeshShape.RoundedCube) return face;
+        int u = (face.Axis + 1) % 3, v = (face.Axis + 2) % 3;
+        // The flat part is 1 - 2 × bevel of the cube across; the bevel is its share of that.
+        float k = ShapeFactory.Bevel / (1 - 2 * ShapeFactory.Bevel);
+        float du = (face.UMax - face.UMin) * k, dv = (face.VMax - face.VMin) * k;
+        return face with
+        {
+            UMin = face.UMin - ((joined & ShapeFactory.SideBit(u, -1)) != 0 ? du : 0),
+            UMax = face.UMax + ((joined & ShapeFactory.SideBit(u, 1)) != 0 ? du : 0),
+            VMin = face.VMin - ((joined & ShapeFactory.SideBit(v, -1)) != 0 ? dv : 0),
+            VMax = face.VMax + ((joined & ShapeFactory.SideBit(v, 1)) != 0 ? dv : 0),
+        };
+    }
+
     private static BoxFace[] BoxFaces(MeshShape shape, Matrix4x4 m)
     {
         if (shape != MeshShape.Cube && shape != MeshShape.RoundedCube) return [];
