@@ -15,7 +15,7 @@ namespace Quibbo.RenderBench;
 /// scene renderer made in its last frame, replayed with plain raylib calls). scene / bare is what the
 /// renderer's own bookkeeping costs on top of the GPU work it asks for.
 /// </summary>
-public static class RenderBenchmark
+public static partial class RenderBenchmark
 {
     private const float Step = 1f / 60f;
 
@@ -23,10 +23,13 @@ public static class RenderBenchmark
     {
         var data = Directory.CreateTempSubdirectory("quibbo-render-bench-");
         RaylibLog.Install();
-        Raylib.SetConfigFlags(options.Msaa ? ConfigFlags.Msaa4xHint : 0);
-        Raylib.InitWindow(options.Width, options.Height, "Quibbo render benchmark");
-        // As the game window does: a software renderer rasterizes one sample per pixel.
-        if (options.Msaa && !options.KeepMsaaOnSoftware) Quibbo.Desktop.Rendering.SoftwareRenderer.SingleSampleIfSoftware();
+        if (options.KeepMsaaOnSoftware)
+        {
+            Raylib.SetConfigFlags(options.Msaa ? ConfigFlags.Msaa4xHint : 0);
+            Raylib.InitWindow(options.Width, options.Height, "Quibbo render benchmark");
+        }
+        // As the game window does: no multisampling on a software renderer.
+        else Quibbo.Desktop.Rendering.SoftwareRenderer.OpenWindow(options.Width, options.Height, "Quibbo render benchmark", 0, options.Msaa);
         var runtime = new Runtime(new RuntimeOptions { DataFolder = data.FullName, Headless = false, Seed = 1 });
         var scene = new SceneRenderer();
         // The same world with the static batches built plain, drawn in the same rounds: what the savings are worth.
@@ -149,7 +152,7 @@ public static class RenderBenchmark
             }
 
             int transparent = log.Calls.Count - Math.Min(log.FirstTransparent, log.Calls.Count);
-            stdout.WriteLine($"level {Path.GetFileName(options.LevelFile)}  window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}  msaa {(options.Msaa ? "4x" : "off")}  objects {runtime.Objects.Count}");
+            stdout.WriteLine($"level {Path.GetFileName(options.LevelFile)}  window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}  msaa {(options.Msaa ? "4x asked" : "off")} ({Quibbo.Desktop.Rendering.SoftwareRenderer.Name()}, {Samples()} samples)  objects {runtime.Objects.Count}");
             stdout.WriteLine($"scene draws per frame {log.Calls.Count} ({transparent} see-through)  static batches {scene.Statics.BatchCount}  moving batches {scene.Dynamics.BatchCount}  batch rebuilds {scene.Statics.Rebuilds}");
             stdout.WriteLine($"triangles per frame {Triangles(log, log.Calls.Count)}  opaque static {Triangles(log, scene.Statics.OpaqueDraws)} in {scene.Statics.OpaqueDraws} draws"
                 + (plainScene != null ? $"  (plain: {Triangles(plainLog, plainLog.Calls.Count)}, opaque static {Triangles(plainLog, plainScene.Statics.OpaqueDraws)} in {plainScene.Statics.OpaqueDraws} draws)" : ""));
@@ -182,6 +185,16 @@ public static class RenderBenchmark
             Raylib.CloseWindow();
             try { data.Delete(recursive: true); } catch (IOException) { }
         }
+    }
+
+    [System.Runtime.InteropServices.LibraryImport("libGL.so.1", EntryPoint = "glGetIntegerv")]
+    private static partial void GlGetIntegerv(uint name, out int value);
+
+    /// <summary>Samples per pixel of the window's buffer (0 when it is not multisampled).</summary>
+    private static int Samples()
+    {
+        GlGetIntegerv(0x80A9, out int samples);
+        return samples;
     }
 
     private static int Triangles(DrawLog log, int count)

@@ -88,8 +88,9 @@ public sealed class StaticBatches
 
     /// <summary>
     /// The sides (bits of <see cref="ShapeFactory.SideBit"/>) on which an opaque rounded block meets
-    /// another opaque rounded block face to face, edge on edge: two walls in a row. The bevels there
-    /// would only cut a groove between them.
+    /// another opaque rounded block face to face, edge on edge, beside it: two walls in a row. The
+    /// bevels there would only cut a groove between them. Stacked blocks keep theirs: the groove
+    /// between layers is part of the look.
     /// </summary>
     public int JoinedSides(StaticPiece piece)
     {
@@ -97,7 +98,7 @@ public sealed class StaticBatches
         int joined = 0;
         foreach (var face in piece.Faces)
         {
-            if (!_planes.TryGetValue(face.OppositeKey, out var list)) continue;
+            if (face.Axis == 1 || !_planes.TryGetValue(face.OppositeKey, out var list)) continue;
             foreach (var (other, f) in list)
             {
                 if (ReferenceEquals(other, piece) || other.Shape != MeshShape.RoundedCube || !other.Hides || !f.Matches(face)) continue;
