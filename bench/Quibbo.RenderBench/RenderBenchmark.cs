@@ -62,12 +62,19 @@ public static partial class RenderBenchmark
             var plainStill = new FrameStats("scene plain");
             var plainStatics = new FrameStats("static plain");
 
+            // Where the game frame's own time goes: the runtime step and the interface.
+            var gameStep = new FrameStats("game step");
+            var gameUi = new FrameStats("game ui");
             void GameFrame()
             {
+                long start = Stopwatch.GetTimestamp();
                 runtime.Step(Step);
+                if (measuring) gameStep.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 Raylib.BeginDrawing();
                 scene.Draw(runtime);
+                start = Stopwatch.GetTimestamp();
                 ui.Draw(runtime);
+                if (measuring) gameUi.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 Raylib.EndDrawing();
             }
             // The submit times stop before the buffer swap: what the draw code itself costs the CPU,
@@ -165,7 +172,7 @@ public static partial class RenderBenchmark
                 }
                 foreach (var c in log.Calls.Where(c => c.Transparent)) stdout.WriteLine($"  see-through mesh of {c.Mesh.VertexCount} alpha {c.Color.A} scale {new System.Numerics.Vector3(c.Transform.M11, c.Transform.M22, c.Transform.M33)} at {new System.Numerics.Vector3(c.Transform.M14, c.Transform.M24, c.Transform.M34)}");
             }
-            var modes = new List<FrameStats> { game, still, bare, empty, statics, sceneSubmit, bareSubmit };
+            var modes = new List<FrameStats> { game, still, bare, empty, statics, sceneSubmit, bareSubmit, gameStep, gameUi };
             if (plainScene != null) modes.AddRange([plainStill, plainStatics]);
             foreach (var s in modes) stdout.WriteLine(s.Line());
             stdout.WriteLine(FormattableString.Invariant(
