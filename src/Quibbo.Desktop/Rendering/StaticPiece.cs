@@ -54,13 +54,16 @@ public sealed class StaticPiece
     }
 
     /// <summary>The face looking along a local axis direction, when the normal is one (the flat faces of a box).</summary>
-    public BoxFace? FaceAlong(Vector3 localNormal)
+    public BoxFace? FaceAlong(Vector3 localNormal) => FaceIndexAlong(localNormal) is int i ? Faces[i] : null;
+
+    /// <summary>The index in <see cref="Faces"/> of the face looking along a local axis direction, when there is one.</summary>
+    public int? FaceIndexAlong(Vector3 localNormal)
     {
         if (Faces.Length == 0) return null;
         for (int axis = 0; axis < 3; axis++)
         {
             float c = axis == 0 ? localNormal.X : axis == 1 ? localNormal.Y : localNormal.Z;
-            if (MathF.Abs(c) > 0.999f) return Faces[2 * axis + (c > 0 ? 1 : 0)];
+            if (MathF.Abs(c) > 0.999f) return 2 * axis + (c > 0 ? 1 : 0);
         }
         return null;
     }
