@@ -15,28 +15,38 @@ public class BevelJoinTests
     /// r = a wall body (rounded, 1 × 0.5 × 1), R = the same in another colour, g = a see-through one,
     /// n = a narrower rounded stone (0.94 across), c = a plain cube, . = nothing.
     /// </summary>
-    private static (StaticBatches Batches, Dictionary<(int X, int Z), StaticPiece> Pieces) Plan(params string[] rows)
+    private static (StaticBatches Batches, Dictionary<(int X, int Z), StaticPiece> Pieces) Plan(params string[] rows) => Plan(SceneSavings.All, rows);
+
+    /// <summary>The plan's rows on the ground; rows after a "/" lie on a second layer above them.</summary>
+    private static (StaticBatches Batches, Dictionary<(int X, int Z), StaticPiece> Pieces) Plan(SceneSavings savings, string[] rows)
     {
         var runtime = new Runtime(new RuntimeOptions { DataFolder = Path.GetTempPath() });
         var renderers = new List<MeshRenderer>();
         var cells = new Dictionary<MeshRenderer, (int, int)>();
+        int layer = 0, z0 = 0;
         for (int z = 0; z < rows.Length; z++)
         {
+            if (rows[z] == "/")
+            {
+                layer++;
+                z0 = z + 1;
+                continue;
+            }
             for (int x = 0; x < rows[z].Length; x++)
             {
                 char c = rows[z][x];
                 if (c == '.') continue;
                 var o = runtime.CreateObject($"cell {x},{z}");
-                o.Transform.Position = new Vector3(x, -0.25f, z);
+                o.Transform.Position = new Vector3(x, -0.25f + 0.5f * layer, z - z0);
                 o.Transform.LocalScale = c == 'n' ? new Vector3(0.94f, 0.46f, 0.94f) : new Vector3(1, 0.5f, 1);
                 var material = c switch { 'g' => Glass, 'R' => Stone.Copy(), _ => Stone };
                 if (c == 'R') material.Color = Color.FromHex(0x445566);
                 var r = o.AddComponent(new MeshRenderer(c == 'c' ? MeshShape.Cube : MeshShape.RoundedCube, material.Copy()) { IsStatic = true });
                 renderers.Add(r);
-                cells[r] = (x, z);
+                cells[r] = (x, layer == 0 ? z : -1 - z);
             }
         }
-        var batches = new StaticBatches();
+        var batches = new StaticBatches(savings);
         batches.Sync(renderers);
         var pieces = batches.Batches.SelectMany(b => b.Pieces).ToDictionary(p => cells[p.Renderer]);
         return (batches, pieces);
@@ -111,5 +121,46 @@ public class BevelJoinTests
         // Still the same unit block: the faces beside a joined side reach its edge.
         Assert.Equal(new Vector3(-0.5f), min);
         Assert.Equal(new Vector3(0.5f), max);
+    }
+
+    /// <summary>How much surface faces each way (normals to a hundredth), in square units.</summary>
+    private static Dictionary<(int, int, int), float> SurfaceByDirection(StaticBatches batches)
+    {
+        var area = new Dictionary<(int, int, int), float>();
+        foreach (var b in batches.Batches)
+        {
+            var g = batches.Geometry(b, ShapeFactory.Build);
+            for (int i = 0; i < g.VertexCount; i += 3)
+            {
+                var n = g.Normals[i];
+                var key = ((int)MathF.Round(n.X * 100), (int)MathF.Round(n.Y * 100), (int)MathF.Round(n.Z * 100));
+                area[key] = area.GetValueOrDefault(key) + Vector3.Cross(g.Positions[i + 1] - g.Positions[i], g.Positions[i + 2] - g.Positions[i]).Length() / 2;
+            }
+        }
+        return area;
+    }
+
+    private static int Triangles(StaticBatches batches) => batches.Batches.Sum(b => batches.Geometry(b, ShapeFactory.Build).VertexCount / 3);
+
+    [Theory]
+    [InlineData(new[] { "rrrrr" }, 76)]                   // two bevelled ends and one long middle
+    [InlineData(new[] { "r", "r", "r", "r" }, 60 + 16)]   // the same along z
+    [InlineData(new[] { "rr.rr" }, 4 * 30)]               // a gap ends the row: nothing in the middle of one
+    [InlineData(new[] { "rrRrr" }, 30 + 16 + 16 + 16 + 30)] // another colour between two like blocks: none alike in a row
+    [InlineData(new[] { "rrrrr", "..r.." }, -1)]          // a branch: the block it leaves differs from its row
+    [InlineData(new[] { "rrr", "rrr", "rrr" }, -1)]
+    [InlineData(new[] { "ccccc" }, 10 + 8 + 10)]          // plain cubes: the middle three share one top, bottom and pair of sides
+    [InlineData(new[] { "ccccc", "/", "..c.." }, -1)]     // a cube standing on the middle one hides its top there only
+    public void A_row_merged_into_one_long_block_keeps_every_visible_face(string[] rows, int triangles)
+    {
+        var (merged, _) = Plan(SceneSavings.All, rows);
+        var (unmerged, _) = Plan(SceneSavings.All with { MergeRuns = false }, rows);
+
+        var expected = SurfaceByDirection(unmerged);
+        var actual = SurfaceByDirection(merged);
+        Assert.Equal(expected.Keys.Order(), actual.Keys.Order());
+        foreach (var (direction, area) in expected) Assert.True(MathF.Abs(area - actual[direction]) < 1e-3f, $"{direction}: {area} drawn as {actual[direction]}");
+        if (triangles >= 0) Assert.Equal(triangles, Triangles(merged));
+        Assert.True(Triangles(merged) <= Triangles(unmerged));
     }
 }
