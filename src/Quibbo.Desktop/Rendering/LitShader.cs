@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Quibbo.Desktop.Rendering;
 
 /// <summary>
-/// A small per-pixel lambert shader: one directional light plus a sky-tinted ambient, a highlight
-/// for glossy materials, and emission.
+/// A small lambert shader in two programs: one directional light plus a sky-tinted ambient and
+/// emission, and for glossy materials a per-pixel highlight; matte surfaces take a program without it.
 /// GLSL 330 core with nothing fancy, so Mesa's software rasterizer runs it well.
 /// </summary>
 public sealed class LitShader : IDisposable
