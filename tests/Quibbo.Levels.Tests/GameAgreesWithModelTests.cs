@@ -9,6 +9,7 @@ namespace Quibbo.Levels.Tests;
 /// (finished, died, unfinished) with the same diamonds. Stored solutions are checked elsewhere; these are
 /// wanderings that push rocks into corners, walk into water and bump into walls.
 /// </summary>
+[Collection(RealGameCollection.Name)]
 public sealed class GameAgreesWithModelTests : IDisposable
 {
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> Solutions = new();

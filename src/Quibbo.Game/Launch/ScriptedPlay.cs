@@ -247,7 +247,7 @@ public sealed class ScriptedPlay
         var juego = SGestorDeJuego.Instance;
         long frames = (runtime ?? Runtime.Current)?.Time.FrameCount ?? 0;
         ResultJson = string.Create(CultureInfo.InvariantCulture,
-            $"{{\"result\":\"{resultado}\",\"world\":{juego?.mundoSeleccionado ?? 0},\"level\":{juego?.nivelSeleccionado ?? 0},\"diamonds\":{diamantesFinales},\"frames\":{frames}}}");
+            $"{{\"result\":\"{resultado}\",\"world\":{juego?.mundoSeleccionado ?? 0},\"level\":{juego?.nivelSeleccionado ?? 0},\"diamonds\":{diamantesFinales},\"frames\":{frames},\"letters\":{indice}}}");
         Done = true;
     }
 }

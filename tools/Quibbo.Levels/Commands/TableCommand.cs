@@ -102,6 +102,12 @@ internal static class TableCommand
           water spell runs on a clock; the model has neither, so those casts only spend the charge.
           Enemies, traps and bridges are not modelled (the solver notes such cells and treats them as walls).
 
+        Enemies run on the game's clock, so a route the model proves may walk the hero into a patrol.
+        `replay --fit` times it: wherever the real game ends in a death, it tries waits (`.`) a little
+        before the fatal move, fewest and nearest first, keeps the first try that gets further, and
+        repeats until the level is finished (`--write` stores the timed solution). The game's random
+        choices come from a fixed seed in every replay, so a timed solution replays the same way.
+
         The bottom layer holds only floor, water, lifts and sand, so a two-layer level has no holes: there
         the hazards are water and rocks pushed where they can no longer move.
 

@@ -53,6 +53,7 @@ public static class GameReplay
             root.GetProperty("result").GetString() ?? "",
             root.TryGetProperty("diamonds", out var d) ? d.GetInt32() : 0,
             root.TryGetProperty("frames", out var f) ? f.GetInt64() : 0,
-            json);
+            json,
+            root.TryGetProperty("letters", out var l) ? l.GetInt32() : 0);
     }
 }
