@@ -30,6 +30,9 @@ public static class IconPainter
         ["zoom_in"] = p => Magnifier(p, plus: true),
         ["zoom_out"] = p => Magnifier(p, plus: false),
         ["gear"] = Gear,
+        ["camera_map"] = MapMode,
+        ["camera_free"] = FreeMode,
+        ["camera_hero"] = HeroMode,
         ["star"] = p => Star(p, 0.95f, 0.42f),
         ["diamond"] = p =>
         {
@@ -200,6 +203,44 @@ public static class IconPainter
         p.Line(0.3f, -0.3f, 0.85f, -0.85f, 0.22f);
         p.Line(-0.4f, 0.15f, 0.1f, 0.15f, 0.13f);
         if (plus) p.Line(-0.15f, -0.1f, -0.15f, 0.4f, 0.13f);
+    }
+
+    /// <summary>The whole map in view: a board of three by three tiles seen from above.</summary>
+    private static void MapMode(IconPen p)
+    {
+        p.RoundRect(-0.85f, -0.85f, 0.85f, 0.85f, 0.25f);
+        var d = p.Shade(0.35f);
+        for (int k = -1; k <= 1; k += 2)
+        {
+            d.Line(k * 0.28f, -0.78f, k * 0.28f, 0.78f, 0.1f);
+            d.Line(-0.78f, k * 0.28f, 0.78f, k * 0.28f, 0.1f);
+        }
+        p.Shade(0.6f).Circle(0, 0, 0.16f);
+    }
+
+    /// <summary>The camera goes where it is dragged: a cross of four arrowheads.</summary>
+    private static void FreeMode(IconPen p)
+    {
+        p.Line(-0.6f, 0, 0.6f, 0, 0.16f);
+        p.Line(0, -0.6f, 0, 0.6f, 0.16f);
+        for (int k = 0; k < 4; k++)
+        {
+            var (x1, y1) = IconPen.Turn(0.95f, 0, k * 90);
+            var (x2, y2) = IconPen.Turn(0.55f, 0.32f, k * 90);
+            var (x3, y3) = IconPen.Turn(0.55f, -0.32f, k * 90);
+            p.Triangle(x1, y1, x2, y2, x3, y3);
+        }
+    }
+
+    /// <summary>The camera follows the hero: the block's face inside a sight ring.</summary>
+    private static void HeroMode(IconPen p)
+    {
+        p.Arc(0, 0, 0.78f, 0.92f, 0, 360);
+        p.RoundRect(-0.48f, -0.48f, 0.48f, 0.48f, 0.3f);
+        var d = p.Shade(0.3f);
+        d.Circle(-0.2f, 0.1f, 0.09f);
+        d.Circle(0.2f, 0.1f, 0.09f);
+        d.Line(-0.16f, -0.2f, 0.16f, -0.2f, 0.07f);
     }
 
     private static void Gear(IconPen p)
