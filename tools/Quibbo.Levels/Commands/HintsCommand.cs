@@ -39,7 +39,7 @@ internal static class HintsCommand
             {
                 var level = file.Load();
                 string moves = SolutionText.Moves(File.ReadAllText(file.SolutionPath));
-                hints[file.Label] = HintExtractor.Extract(Board.FromLevel(level, out _), moves);
+                hints[file.Label] = HintExtractor.Extract(Board.FromLevel(level, out _, wanderersAsEmpty: true), moves);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or LevelFormatException)
             {

@@ -31,7 +31,7 @@ internal static class TableCommand
             try
             {
                 var level = file.Load();
-                var board = Board.FromLevel(level, out _);
+                var board = Board.FromLevel(level, out _, wanderersAsEmpty: true);
                 string stored = File.Exists(file.SolutionPath) ? SolutionText.Moves(File.ReadAllText(file.SolutionPath)) : "";
                 var played = Playback.Play(board, stored);
                 bool storedOk = played.Result == "finished" && played.Diamonds == board.Count(Cell.Diamond);
@@ -107,6 +107,10 @@ internal static class TableCommand
         before the fatal move, fewest and nearest first, keeps the first try that gets further, and
         repeats until the level is finished (`--write` stores the timed solution). The game's random
         choices come from a fixed seed in every replay, so a timed solution replays the same way.
+
+        Enemies that walk or roll (patrols, guards, sorcerers, chasers, marauders, the palm, rolling
+        rocks) leave the cell they start on, so `solve --walk-through-enemies`, the hints and this table
+        read their cells as empty; traps, launchers and the sentinel stay solid.
 
         The bottom layer holds only floor, water, lifts and sand, so a two-layer level has no holes: there
         the hazards are water and rocks pushed where they can no longer move.

@@ -21,7 +21,7 @@ public static class HintContent
     {
         var level = file.Load();
         string moves = SolutionText.Moves(File.ReadAllText(file.SolutionPath));
-        return ContenidoPistas.Escribir(ToGame(HintExtractor.Extract(Board.FromLevel(level, out _), moves)));
+        return ContenidoPistas.Escribir(ToGame(HintExtractor.Extract(Board.FromLevel(level, out _, wanderersAsEmpty: true), moves)));
     }
 
     /// <summary>Where the level's hint file lives: <c>content/pistas/&lt;world&gt;/NNN.json</c> beside <c>content/levels</c>.</summary>
