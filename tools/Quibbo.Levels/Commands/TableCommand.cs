@@ -109,8 +109,11 @@ internal static class TableCommand
         choices come from a fixed seed in every replay, so a timed solution replays the same way.
 
         Enemies that walk or roll (patrols, guards, sorcerers, chasers, marauders, the palm, rolling
-        rocks) leave the cell they start on, so `solve --walk-through-enemies`, the hints and this table
-        read their cells as empty; traps, launchers and the sentinel stay solid.
+        rocks) leave the cell they start on, so `solve --walk-through-enemies` and this table read their
+        cells as empty; traps, launchers and the sentinel stay solid. The hints of a level with enemies
+        or traps come from its solution played in the real game, which alone knows what they do (ice
+        pushed as a block, a marauder filling a pit): the diamonds in the order taken, every cast that
+        spent a charge, and where the pushable blocks end up.
 
         The bottom layer holds only floor, water, lifts and sand, so a two-layer level has no holes: there
         the hazards are water and rocks pushed where they can no longer move.
