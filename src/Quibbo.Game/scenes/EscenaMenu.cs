@@ -55,6 +55,8 @@ public static class EscenaMenu
         volver.Object.AddComponent<SBotonSalir>();
 
         var preferencias = UiFabrica.Boton(canvas, "Preferencias", Ancla.ArribaDerecha, new Vector2(-20, -20), new Vector2(84, 84), "gear");
+        // In the top bar beside the gear (the bottom row belongs to the world tabs), under the level panels.
+        SBotonRateUs.Construir(canvas, Ancla.ArribaDerecha, new Vector2(-124, -26), new Vector2(190, 72));
 
         selector.mapas[0] = MapaBasico(canvas);
         selector.mapas[1] = MapaDivOroda(canvas);
@@ -67,7 +69,6 @@ public static class EscenaMenu
         // Hidden from the start: the basic map hides it on its first frame, but another world's map may open first.
         mapa.menuPreferenciasJugador.SetActive(false);
         preferencias.Clicked += mapa.AbrirMenuPreferenciasJugador;
-        SBotonRateUs.Construir(canvas, Ancla.AbajoDerecha, new Vector2(-20, 20));
         DecoracionesFestivas.ConstruirEnMenu(canvas);
         return selector;
     }
