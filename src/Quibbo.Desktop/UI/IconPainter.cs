@@ -32,6 +32,9 @@ public static class IconPainter
         ["gear"] = Gear,
         ["quibbo"] = Quibbo,
         ["skarrow"] = Skarrow,
+        ["globe"] = Globe,
+        ["dpad"] = DirectionPad,
+        ["stick"] = Stick,
         ["camera_map"] = MapMode,
         ["camera_free"] = FreeMode,
         ["camera_hero"] = HeroMode,
@@ -237,6 +240,39 @@ public static class IconPainter
         ojo.Triangle(-0.28f, 0.02f, -0.06f, -0.06f, -0.24f, -0.14f);
         ojo.Triangle(0.28f, 0.02f, 0.06f, -0.06f, 0.24f, -0.14f);
         p.WithColor(new Color(240, 120, 60, 255)).Triangle(-0.09f, -0.2f, 0.09f, -0.2f, 0, -0.38f);
+    }
+
+    /// <summary>Languages: a globe with its meridian and parallels.</summary>
+    private static void Globe(IconPen p)
+    {
+        p.Arc(0, 0, 0.72f, 0.86f, 0, 360);
+        p.Line(-0.8f, 0, 0.8f, 0, 0.1f);
+        p.Line(0, -0.8f, 0, 0.8f, 0.1f);
+        p.Line(-0.68f, 0.42f, 0.68f, 0.42f, 0.08f);
+        p.Line(-0.68f, -0.42f, 0.68f, -0.42f, 0.08f);
+        // The meridians bulging either side of the middle one.
+        p.Arc(-0.55f, 0, 0.62f, 0.7f, -58, 58);
+        p.Arc(0.55f, 0, 0.62f, 0.7f, 122, 238);
+    }
+
+    /// <summary>The on-screen direction pad: a cross of four arms.</summary>
+    private static void DirectionPad(IconPen p)
+    {
+        p.RoundRect(-0.3f, -0.9f, 0.3f, 0.9f, 0.3f);
+        p.RoundRect(-0.9f, -0.3f, 0.9f, 0.3f, 0.3f);
+        var d = p.Shade(0.45f);
+        d.Triangle(0, 0.75f, -0.15f, 0.5f, 0.15f, 0.5f);
+        d.Triangle(0, -0.75f, -0.15f, -0.5f, 0.15f, -0.5f);
+        d.Triangle(0.75f, 0, 0.5f, -0.15f, 0.5f, 0.15f);
+        d.Triangle(-0.75f, 0, -0.5f, -0.15f, -0.5f, 0.15f);
+    }
+
+    /// <summary>The on-screen joystick: a knob on a stem over its round base.</summary>
+    private static void Stick(IconPen p)
+    {
+        p.RoundRect(-0.85f, -0.9f, 0.85f, -0.5f, 0.6f);
+        p.Line(0, -0.55f, 0.18f, 0.2f, 0.16f);
+        p.Circle(0.22f, 0.42f, 0.34f);
     }
 
     /// <summary>The whole map in view: a board of three by three tiles seen from above.</summary>

@@ -68,6 +68,26 @@ public sealed class SGestorDeIdiomas : Component, IStart
     public static SGestorDeIdiomas Crear(Runtime r, UiDropdown? selector) =>
         r.CreateObject("Gestor de idiomas").AddComponent(new SGestorDeIdiomas { selectorIdioma = selector });
 
+    /// <summary>
+    /// Binds a menu's language selector to the manager that lives through the scenes (one is made when
+    /// there is none), so that visiting a menu again does not leave another manager behind.
+    /// </summary>
+    public static SGestorDeIdiomas EnlazarSelector(Runtime r, UiDropdown selector)
+    {
+        var gestor = r.FindObjectOfType<SGestorDeIdiomas>();
+        if (gestor == null) return Crear(r, selector);
+        gestor.CambiarSelector(selector);
+        return gestor;
+    }
+
+    private void CambiarSelector(UiDropdown selector)
+    {
+        if (selectorIdioma != null) selectorIdioma.ValueChanged -= AlCambiarSelector;
+        selectorIdioma = selector;
+        selector.SetWithoutNotify(IntDesdeIdioma());
+        selector.ValueChanged += AlCambiarSelector;
+    }
+
     public override void Awake()
     {
         Object.SurvivesSceneLoad = true;
