@@ -22,7 +22,13 @@ public sealed class GameAgreesWithModelTests : IDisposable
     {
         var data = new TheoryData<int, int>();
         foreach (int level in LevelContent.Available(LevelRules.BasicWorld))
+        {
+            // Enemies and traps run on the game's clock, which the model does not have: such levels can only be
+            // checked by replaying their stored solutions.
+            Board.FromLevel(LevelContent.Load(LevelRules.BasicWorld, level)!, out var unmodelled);
+            if (unmodelled.Count > 0) continue;
             for (int seed = 1; seed <= 2; seed++) data.Add(level, seed);
+        }
         return data;
     }
 

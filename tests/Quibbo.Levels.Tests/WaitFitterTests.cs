@@ -44,18 +44,37 @@ public sealed class WaitFitterTests : IDisposable
         if (!ok) Assert.Equal("died", result.Result);
     }
 
-    [Fact]
-    public void A_patrol_crossing_the_corridor_is_waited_for_in_the_real_game()
+    /// <summary>The hero walks along row 4; a patrol paces column 5 from row 1 down to row 8 and back, starting at <paramref name="patrolRow"/>.</summary>
+    private string CorridorLevel(int patrolRow)
     {
-        // The hero walks along row 4; a patrol paces column 5 from row 1 down to row 8 and back.
         var top = Enumerable.Range(0, 10).Select(_ => Enumerable.Repeat(2, 10).ToArray()).ToArray();
         for (int x = 1; x < 9; x++) top[x][5] = 0;
         for (int z = 1; z < 9; z++) top[4][z] = 0;
-        (top[4][1], top[4][2], top[4][3], top[4][7], top[4][8], top[5][8], top[1][5]) = (9, 8, 8, 8, 49, 6, 11);
+        (top[4][1], top[4][2], top[4][3], top[4][7], top[4][8], top[5][8], top[patrolRow][5]) = (9, 8, 8, 8, 49, 6, 11);
         string floor = string.Join("\n", Enumerable.Repeat("1 1 1 1 1 1 1 1 1 1", 10));
         string level = Path.Combine(dir.FullName, "basic", "005.txt");
         Directory.CreateDirectory(Path.GetDirectoryName(level)!);
         File.WriteAllText(level, $"look FOREST\nsize 10 2 10\nlayer 0\n{floor}\nlayer 1\n{string.Join("\n", top.Select(r => string.Join(" ", r)))}\n");
+        return level;
+    }
+
+    [Fact]
+    public void A_patrol_standing_in_the_corridor_is_walked_through_by_the_solver_only_when_asked()
+    {
+        string level = CorridorLevel(patrolRow: 4);
+        var output = new StringWriter();
+        Assert.Equal(1, SolveCommand.Run(level, write: false, limit: 100_000, output, TextWriter.Null));
+        Assert.Contains("unsolvable", output.ToString());
+
+        output = new StringWriter();
+        Assert.Equal(0, SolveCommand.Run(level, write: true, limit: 100_000, output, TextWriter.Null, walkThroughEnemies: true));
+        Assert.Equal("UUUUUUUR", Quibbo.Game.Core.SolutionText.Moves(File.ReadAllText(Path.ChangeExtension(level, ".solution"))));
+    }
+
+    [Fact]
+    public void A_patrol_crossing_the_corridor_is_waited_for_in_the_real_game()
+    {
+        string level = CorridorLevel(patrolRow: 1);
         string solution = Path.ChangeExtension(level, ".solution");
         File.WriteAllText(solution, "UUUUUUUR\n");
         Assert.Equal("died", GameReplay.Run(level, "UUUUUUUR").Result);

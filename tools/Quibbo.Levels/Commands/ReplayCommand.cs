@@ -62,7 +62,7 @@ internal static class ReplayCommand
                 if (write && timed != moves) AtomicFile.WriteAllText(file.SolutionPath, SolutionFile.Format(timed));
                 continue;
             }
-            var model = Playback.Play(Board.FromLevel(level, out _), moves);
+            var model = Playback.Play(Board.FromLevel(level, out _, wanderersAsEmpty: true), moves);
             var game = GameReplay.Run(file.Path, moves);
             bool ok = game.Result == "finished" && game.Diamonds == diamonds;
             if (!ok) failed++;
