@@ -79,6 +79,8 @@ public static class InterfazNivel
     {
         var panel = r.CreateObject("Panel superior", canvas.Transform);
         panel.AddComponent(new UiRect().Stretch());
+        // The speed bar belongs to normal play too: it goes away under the result and preferences panels.
+        canvas.Transform.Find("Menu superior")?.SetParent(panel.Transform);
 
         var fondo = UiFabrica.Panel(panel, "Contador", Ancla.ArribaIzquierda, new Vector2(16, -16), new Vector2(196, 64), UiFabrica.FondoPanel);
         fondo.Roundness = 0.5f;
