@@ -9,6 +9,7 @@ namespace Quibbo.Levels.Tests;
 /// (finished, died, unfinished) with the same diamonds. Stored solutions are checked elsewhere; these are
 /// wanderings that push rocks into corners, walk into water and bump into walls.
 /// </summary>
+[Collection(RealGameCollection.Name)]
 public sealed class GameAgreesWithModelTests : IDisposable
 {
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> Solutions = new();
@@ -21,7 +22,13 @@ public sealed class GameAgreesWithModelTests : IDisposable
     {
         var data = new TheoryData<int, int>();
         foreach (int level in LevelContent.Available(LevelRules.BasicWorld))
+        {
+            // Enemies and traps run on the game's clock, which the model does not have: such levels can only be
+            // checked by replaying their stored solutions.
+            Board.FromLevel(LevelContent.Load(LevelRules.BasicWorld, level)!, out var unmodelled);
+            if (unmodelled.Count > 0) continue;
             for (int seed = 1; seed <= 2; seed++) data.Add(level, seed);
+        }
         return data;
     }
 

@@ -71,7 +71,7 @@ public sealed class FontAtlas : IDisposable
     public IReadOnlyList<(string Font, int Glyphs, int Width, int Height)> Atlases =>
         _faces.Select(f => (Path.GetFileName(f.File.Path), f.Index.Count, f.Loaded ? f.Font.Texture.Width : 0, f.Loaded ? f.Font.Texture.Height : 0)).ToArray();
 
-    /// <summary>Every text the game can show from its language table, and the language names of the selector.</summary>
+    /// <summary>Every text the game can show from its language table, our own captions, and the language names of the selector.</summary>
     public static IEnumerable<string> GameTexts()
     {
         var table = SGestorDeIdiomas.Construir();
@@ -79,6 +79,7 @@ public sealed class FontAtlas : IDisposable
             for (int id = 0; id < table.GetLength(1); id++)
                 yield return table[row, id];
         foreach (var name in SGestorDeIdiomas.NombresSelector) yield return name;
+        foreach (var caption in TextosInterfaz.Todos()) yield return caption;
     }
 
     private static List<FontFile> OpenFonts(string? path)

@@ -104,9 +104,23 @@ public sealed class StoredSettings
         }
     }
 
-    internal void FlushIfDirty()
+    /// <summary>
+    /// Shortest time between two writes made at the end of frames. A gesture that changes a value on
+    /// every frame (a pinch zoom, a held wheel) would otherwise rewrite and flush the file sixty times
+    /// a second; its last value is written once the interval has passed, and at shutdown in any case.
+    /// </summary>
+    public const double MinSecondsBetweenWrites = 0.5;
+
+    private double _lastWrite = double.NegativeInfinity;
+
+    internal void FlushIfDirty() => FlushIfDirty(double.PositiveInfinity);
+
+    /// <summary>Writes pending changes unless the last write was less than <see cref="MinSecondsBetweenWrites"/> ago.</summary>
+    internal void FlushIfDirty(double now)
     {
-        if (_dirty) Save();
+        if (!_dirty || now - _lastWrite < MinSecondsBetweenWrites) return;
+        Save();
+        if (!double.IsPositiveInfinity(now)) _lastWrite = now;
     }
 
     private void Load()

@@ -62,6 +62,12 @@ public sealed class ScriptedPlay
     }
 
     public string Moves { get; }
+
+    /// <summary>The letters to play, without white space.</summary>
+    public string LetrasAJugar => letras;
+
+    /// <summary>How many letters have begun so far.</summary>
+    public int LetrasEmpezadas => indice;
     public bool Done { get; private set; }
     public string ResultJson { get; private set; } = "";
 
@@ -247,7 +253,7 @@ public sealed class ScriptedPlay
         var juego = SGestorDeJuego.Instance;
         long frames = (runtime ?? Runtime.Current)?.Time.FrameCount ?? 0;
         ResultJson = string.Create(CultureInfo.InvariantCulture,
-            $"{{\"result\":\"{resultado}\",\"world\":{juego?.mundoSeleccionado ?? 0},\"level\":{juego?.nivelSeleccionado ?? 0},\"diamonds\":{diamantesFinales},\"frames\":{frames}}}");
+            $"{{\"result\":\"{resultado}\",\"world\":{juego?.mundoSeleccionado ?? 0},\"level\":{juego?.nivelSeleccionado ?? 0},\"diamonds\":{diamantesFinales},\"frames\":{frames},\"letters\":{indice}}}");
         Done = true;
     }
 }

@@ -47,6 +47,7 @@ public static class SoundNames
 
     // Enemies and traps
     public const string EnemyStep = "enemy_step";           // an enemy's step
+    public const string RollStep = "roll_step";             // a rolling rock or bomb turning over one cell
     public const string EnemyDeath = "enemy_death";         // an enemy vanishing in a puff
     public const string EnemyMagic = "enemy_magic";         // a sorcerer or sentinel firing a magic shot
     public const string Impact = "impact";                  // a projectile hitting something

@@ -42,5 +42,19 @@ public static class Construir
         return o;
     }
 
+    /// <summary>Soft dark shade for the blob under what moves; one material, so the blobs batch.</summary>
+    private static readonly Material MaterialSombra = new("sombra", new Color(0.05f, 0.04f, 0.08f, 0.3f));
+
+    /// <summary>Height of a blob shadow above the cell's floor: above the top's ornaments, below any foot.</summary>
+    public const float AlturaSombra = -0.47f;
+
+    /// <summary>
+    /// A flat soft blob on the ground under a piece that moves, so creatures and pickups read as
+    /// standing on the floor rather than floating over it. It belongs to the part that carries the
+    /// object from cell to cell, not to the part that hops, so it stays on the ground.
+    /// </summary>
+    public static SceneObject Sombra(SceneObject padre, float diametro) =>
+        Pieza(padre, "sombra", MeshShape.Cylinder, MaterialSombra, new Vector3(0, AlturaSombra, 0), new Vector3(diametro, 0.004f, diametro));
+
     public static Quaternion GiroY(float grados) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, grados * MathF.PI / 180f);
 }

@@ -78,6 +78,7 @@ public static class ModelosJugador
         var pivote = new SceneObject("Pivote");
         pivote.Transform.SetParent(modelo.Transform);
         pivote.Transform.LocalPosition = pivoteBase;
+        Construir.Sombra(modelo, 0.86f);
 
         const float lado = 0.74f, mitad = lado / 2;
         Construir.Pieza(pivote, "cuerpo", MeshShape.RoundedCube, Cuerpo, new Vector3(0, mitad, 0), new Vector3(lado));

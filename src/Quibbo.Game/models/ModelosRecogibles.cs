@@ -103,6 +103,7 @@ public static class ModelosRecogibles
         var giro = new SceneObject("Giro");
         giro.Transform.SetParent(o.Transform);
         giro.AddComponent(new SGiro { gradosPorSegundo = grados, alturaFlotar = AlturaFlotar, periodoFlotar = PeriodoFlotar });
+        Construir.Sombra(o, 0.5f);
         return (o, giro);
     }
 

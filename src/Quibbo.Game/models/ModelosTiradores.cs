@@ -71,6 +71,7 @@ public static class ModelosTiradores
         animador.colorDestello = Color.FromHex(0xffb0f0);
         var ia = raiz.AddComponent(new SSorcererIA { rutaPatrulla = ruta, modeloProyectil = ModelosProyectiles.MagiaEnemiga });
         PiezasEnemigo.Configurar(ia, modelo);
+        ia.sonidoMover = Sonidos.Clip(SoundNames.EnemyStep);
         return raiz;
     });
 
@@ -129,6 +130,7 @@ public static class ModelosTiradores
         CuerpoCazador(cuerpo, piel ?? PielCreed, caracter);
         var ia = raiz.AddComponent(new SCreedIA());
         PiezasEnemigo.Configurar(ia, modelo);
+        ia.sonidoMover = Sonidos.Clip(SoundNames.EnemyStep);
         return raiz;
     });
 
@@ -152,6 +154,7 @@ public static class ModelosTiradores
         CuerpoCazador(cuerpo, Merodeador, Caracter.Merodeador);
         var ia = raiz.AddComponent(new SMarauderIA { modeloMarauderCubo = BloqueMerodeador });
         PiezasEnemigo.Configurar(ia, modelo);
+        ia.sonidoMover = Sonidos.Clip(SoundNames.EnemyStep);
         return raiz;
     });
 
@@ -166,6 +169,7 @@ public static class ModelosTiradores
                 rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI));
         var ia = raiz.AddComponent(new SCreedIA());
         PiezasEnemigo.Configurar(ia, modelo);
+        ia.sonidoMover = Sonidos.Clip(SoundNames.EnemyStep);
         return raiz;
     });
 
@@ -187,6 +191,7 @@ public static class ModelosTiradores
         PiezasEnemigo.Ojos(cuerpo, 0.47f, 0.07f, 0.12f, 0.05f);
         var ia = raiz.AddComponent(new sLogicaPalmera { enemigoEscondido = AtacantePalmera });
         PiezasEnemigo.Configurar(ia, modelo);
+        ia.sonidoMover = Sonidos.Clip(SoundNames.EnemyStep);
         return raiz;
     });
 
@@ -245,6 +250,7 @@ public static class ModelosTiradores
         animBomba.duracionRodar = AjustesEnemigos.TiempoRodar;
         var ia = raiz.AddComponent(new SBombIA { tiempoMovimiento = AjustesEnemigos.TiempoRodar, sonidoMecha = Sonidos.Clip(SoundNames.Fuse) });
         PiezasEnemigo.Configurar(ia, modelo);
+        ia.sonidoMover = Sonidos.Clip(SoundNames.RollStep);
         ia.particulasMuerte = ModelosEfectos.Estallido(Color.FromHex(0xffa03a), 14, 1.0f);
         ia.sonidoMuerte = Sonidos.Clip(SoundNames.Blast);
         return raiz;
@@ -268,6 +274,7 @@ public static class ModelosTiradores
             direccionInicial = colocadaPorNivel ? Direcciones.Adelante : null,
         });
         PiezasEnemigo.Configurar(ia, modelo);
+        ia.sonidoMover = Sonidos.Clip(SoundNames.RollStep);
         ia.sonidoMuerte = Sonidos.Clip(SoundNames.Push);
         return raiz;
     });

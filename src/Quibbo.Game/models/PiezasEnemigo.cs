@@ -27,6 +27,7 @@ internal static class PiezasEnemigo
         var cuerpo = new SceneObject("cuerpo");
         cuerpo.Transform.SetParent(modelo.Transform);
         raiz.AddComponent(new SAnimadorProcedural { animador = anim, objetivo = cuerpo.Transform });
+        Construir.Sombra(modelo, 0.8f);
         return (raiz, modelo, cuerpo);
     }
 

@@ -30,6 +30,6 @@ public static class EscenaInicio
     {
         UiFabrica.Panel(canvas, "Fondo", Ancla.Estirar, Vector2.Zero, Vector2.Zero, EscenaMenuSlots.Fondo).Roundness = 0;
         UiFabrica.Texto(canvas, "Titulo", "Quibbo", Ancla.Centro, new Vector2(0, 40), new Vector2(800, 140), 110, color: UiFabrica.ColorIndicador);
-        if (pie.Length > 0) UiFabrica.Texto(canvas, "Pie", pie, Ancla.Centro, new Vector2(0, -90), new Vector2(600, 60), 32);
+        if (pie.Length > 0) TextosInterfaz.Enlazar(UiFabrica.Texto(canvas, "Pie", pie, Ancla.Centro, new Vector2(0, -90), new Vector2(600, 60), 32));
     }
 }

@@ -58,9 +58,9 @@ public static class ControlesNivel
     {
         var menuObj = UiFabrica.Grupo(canvas, "Menu lateral camara", Ancla.ArribaDerecha, new Vector2(-8, -8), new Vector2(150, 380));
         var menu = menuObj.AddComponent(new SMenuLateralCamara { input = input });
-        var mapa = BotonMenu(menuObj, "Modo mapa", null, "1", ColumnaExterior, 0, () => menu.SetModoCamaraActivo(1));
-        var libre = BotonMenu(menuObj, "Modo libre", null, "2", ColumnaExterior, 1, () => menu.SetModoCamaraActivo(2));
-        var jugador = BotonMenu(menuObj, "Modo jugador", null, "3", ColumnaExterior, 2, () => menu.SetModoCamaraActivo(3));
+        var mapa = BotonMenu(menuObj, "Modo mapa", "camera_map", null, ColumnaExterior, 0, () => menu.SetModoCamaraActivo(1));
+        var libre = BotonMenu(menuObj, "Modo libre", "camera_free", null, ColumnaExterior, 1, () => menu.SetModoCamaraActivo(2));
+        var jugador = BotonMenu(menuObj, "Modo jugador", "camera_hero", null, ColumnaExterior, 2, () => menu.SetModoCamaraActivo(3));
         menu.modoMapaActivado = UiFabrica.Indicador(mapa, "Activado");
         menu.modoLibreActivado = UiFabrica.Indicador(libre, "Activado");
         menu.modoJugadorActivado = UiFabrica.Indicador(jugador, "Activado");

@@ -55,7 +55,7 @@ public static class InterfazPistas
         tarjeta.Roundness = 0.1f;
         tarjeta.Outline = true;
         UiFabrica.Panel(tarjeta.Object, "Icono", Ancla.CentradaEn(Ancla.ArribaIzquierda), new Vector2(56, -50), new Vector2(52, 52), Color.Clear, "hint");
-        UiFabrica.Texto(tarjeta.Object, "Titulo", "Hints", Ancla.ArribaCentro, new Vector2(0, -22), new Vector2(400, 60), 46, color: UiFabrica.ColorIndicador);
+        TextosInterfaz.Enlazar(UiFabrica.Texto(tarjeta.Object, "Titulo", "Hints", Ancla.ArribaCentro, new Vector2(0, -22), new Vector2(400, 60), 46, color: UiFabrica.ColorIndicador));
         UiFabrica.Boton(tarjeta.Object, "Cerrar", Ancla.CentradaEn(Ancla.ArribaDerecha), new Vector2(-50, -50), new Vector2(56, 56), "close").Clicked += menu.Cerrar;
 
         var paneles = new sPanelPista[Filas.Length];
@@ -65,13 +65,13 @@ public static class InterfazPistas
             var fila = UiFabrica.Panel(tarjeta.Object, "Panel " + titulo, Ancla.CentradaEn(Ancla.ArribaCentro), new Vector2(0, -AltoCabecera - 42 - i * PasoFila), new Vector2(540, 84), Fila);
             fila.Roundness = 0.3f;
             if (icono != null) UiFabrica.Panel(fila.Object, "Icono", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(44, 0), new Vector2(48, 48), Color.Clear, icono);
-            UiFabrica.Texto(fila.Object, "Titulo", titulo, Ancla.Izquierda, new Vector2(80, 0), new Vector2(260, 60), 32, TextAlign.Left);
+            TextosInterfaz.Enlazar(UiFabrica.Texto(fila.Object, "Titulo", titulo, Ancla.Izquierda, new Vector2(80, 0), new Vector2(260, 60), 32, TextAlign.Left));
             var marca = UiFabrica.Panel(fila.Object, "Adquirida", Ancla.CentradaEn(Ancla.Derecha), new Vector2(-200, 0), new Vector2(36, 36), Color.Clear, "check");
             marca.IconColor = UiFabrica.ColorIndicador;
 
             var boton = UiFabrica.Boton(fila.Object, "Boton", Ancla.CentradaEn(Ancla.Derecha), new Vector2(-90, 0), new Vector2(150, 60), null);
-            var mostrar = UiFabrica.Texto(boton.Object, "Mostrar", "Show", Ancla.Estirar, Vector2.Zero, Vector2.Zero, 30);
-            var ocultar = UiFabrica.Texto(boton.Object, "Ocultar", "Hide", Ancla.Estirar, Vector2.Zero, Vector2.Zero, 30);
+            var mostrar = TextosInterfaz.Enlazar(UiFabrica.Texto(boton.Object, "Mostrar", "Show", Ancla.Estirar, Vector2.Zero, Vector2.Zero, 30));
+            var ocultar = TextosInterfaz.Enlazar(UiFabrica.Texto(boton.Object, "Ocultar", "Hide", Ancla.Estirar, Vector2.Zero, Vector2.Zero, 30));
             var panel = fila.Object.AddComponent(new sPanelPista
             {
                 tipo = tipo,

@@ -12,7 +12,7 @@ namespace Quibbo.Game.Ui;
 /// </summary>
 public sealed class sPrivacyPolicy : Component
 {
-    // The language table holds no texts for this panel: it reads the same in every language.
+    // The language table holds no texts for this panel: its captions are ours (see TextosInterfaz).
     public const string TextoTitulo = "Your privacy";
     public const string TextoMensaje = "Before you play, please read how we treat your data. Quibbo keeps your progress on this device and sends nothing anywhere unless you allow it.";
     public const string TextoPolitica = "Privacy policy";
@@ -56,15 +56,20 @@ public sealed class sPrivacyPolicy : Component
         var velo = VentanaDialogo.Raiz("Panel politica");
         velo.Transform.SetParent(raiz.Transform);
         var carta = VentanaDialogo.Carta(velo, new Vector2(760, 420));
-        VentanaDialogo.Texto(carta, "Titulo", TextoTitulo, Ancla.ArribaCentro, new Vector2(0, -24), new Vector2(700, 64), 44, VentanaDialogo.Titulo);
-        VentanaDialogo.Texto(carta, "Mensaje", TextoMensaje, Ancla.Centro, new Vector2(0, 40), new Vector2(680, 130), 28);
-        VentanaDialogo.BotonFijo(carta, NombreBotonPolitica, TextoPolitica, Ancla.AbajoCentro, new Vector2(-170, 120), new Vector2(300, 60), VentanaDialogo.Neutro, 26);
-        VentanaDialogo.BotonFijo(carta, NombreBotonTerminos, TextoTerminos, Ancla.AbajoCentro, new Vector2(170, 120), new Vector2(300, 60), VentanaDialogo.Neutro, 26);
-        VentanaDialogo.BotonFijo(carta, NombreBotonAceptar, TextoAceptar, Ancla.AbajoCentro, new Vector2(0, 30), new Vector2(260, 72), VentanaDialogo.Aceptar);
+        TextosInterfaz.Enlazar(VentanaDialogo.Texto(carta, "Titulo", TextoTitulo, Ancla.ArribaCentro, new Vector2(0, -24), new Vector2(700, 64), 44, VentanaDialogo.Titulo));
+        TextosInterfaz.Enlazar(VentanaDialogo.Texto(carta, "Mensaje", TextoMensaje, Ancla.Centro, new Vector2(0, 40), new Vector2(680, 130), 28));
+        Traducido(VentanaDialogo.BotonFijo(carta, NombreBotonPolitica, TextoPolitica, Ancla.AbajoCentro, new Vector2(-170, 120), new Vector2(300, 60), VentanaDialogo.Neutro, 26));
+        Traducido(VentanaDialogo.BotonFijo(carta, NombreBotonTerminos, TextoTerminos, Ancla.AbajoCentro, new Vector2(170, 120), new Vector2(300, 60), VentanaDialogo.Neutro, 26));
+        Traducido(VentanaDialogo.BotonFijo(carta, NombreBotonAceptar, TextoAceptar, Ancla.AbajoCentro, new Vector2(0, 30), new Vector2(260, 72), VentanaDialogo.Aceptar));
         raiz.AddComponent(new sPrivacyPolicy { panel = velo });
         return raiz;
     });
 
     /// <summary>Opens the panel on a menu (under the scene's interface), unless it was accepted before.</summary>
     public static sPrivacyPolicy Abrir(Runtime r) => VentanaDialogo.Abrir(r, Modelo).GetComponent<sPrivacyPolicy>()!;
+
+    private static void Traducido(UiButton boton)
+    {
+        if (boton.Object.Transform.Find("Texto")?.Object.GetComponent<UiText>() is { } texto) TextosInterfaz.Enlazar(texto);
+    }
 }

@@ -33,6 +33,23 @@ public sealed class StoredSettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_value_changed_on_every_frame_is_written_at_most_twice_a_second_and_its_last_value_kept()
+    {
+        var s = _h.Runtime.Settings;
+        var written = new HashSet<string>();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            s.SetFloat("Zoom", frame);
+            _h.Frames(1, 1f / 60f);
+            written.Add(File.ReadAllText(SettingsPath));
+        }
+        Assert.InRange(written.Count, 2, 3); // the first frame's value at once, then one write per half second
+
+        _h.Frames(40, 1f / 60f); // quiet frames: the pending value goes out without a shutdown
+        Assert.Equal(59f, _h.NewRuntime().Settings.GetFloat("Zoom"));
+    }
+
+    [Fact]
     public void Shutdown_writes_changes_made_outside_a_frame()
     {
         _h.Runtime.Settings.SetInt("Idioma", 3);

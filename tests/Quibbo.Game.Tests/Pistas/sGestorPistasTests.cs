@@ -110,7 +110,8 @@ public sealed class sGestorPistasTests
     public void The_built_in_hints_of_the_basic_world_line_up_with_its_levels()
     {
         var lista = ContenidoPistas.Mundo(SGestorDeJuego.MUNDOBASICO);
-        Assert.Equal(LevelContent.Available(SGestorDeJuego.MUNDOBASICO).Count, lista.Count);
+        // One record per level number up to the last level built in, gaps included.
+        Assert.Equal(LevelContent.Available(SGestorDeJuego.MUNDOBASICO)[^1], lista.Count);
         // Level 5 ("stepping stones") puts one rock into the gap and takes three diamonds.
         Assert.Equal([new Vector3(3, 1, 4)], lista[4].lugarCubos);
         Assert.Equal([1, 2, 3], lista[4].ordenDiamantes.Select(o => o.ordinal));

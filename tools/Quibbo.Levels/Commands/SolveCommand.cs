@@ -13,12 +13,13 @@ internal static class SolveCommand
         var write = new Option<bool>("--write") { Description = "store the solution in NNN.solution beside the level" };
         var limit = new Option<int>("--limit") { Description = "positions to try before giving up", DefaultValueFactory = _ => Solver.DefaultLimit };
         var traps = new Option<bool>("--traps") { Description = "also count the reachable positions from which the level can no longer be finished with every diamond" };
-        var command = new Command("solve", "search the level for a shortest solution") { file, write, limit, traps };
-        command.SetAction(parse => Run(parse.GetValue(file)!, parse.GetValue(write), parse.GetValue(limit), Console.Out, Console.Error, parse.GetValue(traps)));
+        var wanderers = new Option<bool>("--walk-through-enemies") { Description = "read enemies that walk or roll as empty cells (time the route past them with replay --fit)" };
+        var command = new Command("solve", "search the level for a shortest solution") { file, write, limit, traps, wanderers };
+        command.SetAction(parse => Run(parse.GetValue(file)!, parse.GetValue(write), parse.GetValue(limit), Console.Out, Console.Error, parse.GetValue(traps), parse.GetValue(wanderers)));
         return command;
     }
 
-    public static int Run(string path, bool write, int limit, TextWriter output, TextWriter error, bool traps = false)
+    public static int Run(string path, bool write, int limit, TextWriter output, TextWriter error, bool traps = false, bool walkThroughEnemies = false)
     {
         var file = LevelFile.FromPath(path);
         DatosNivel level;
@@ -31,7 +32,7 @@ internal static class SolveCommand
             error.WriteLine(e.Message);
             return 2;
         }
-        var board = Board.FromLevel(level, out var unsupported);
+        var board = Board.FromLevel(level, out var unsupported, walkThroughEnemies);
         foreach (var u in unsupported) output.WriteLine($"{file.Label}: note: {u}");
         var result = Solver.Solve(board, limit);
         if (traps)

@@ -53,7 +53,17 @@ public sealed class Board
     public (int X, int Y, int Z) Hero => Position(HeroIndex);
 
     /// <summary>Builds the model of a level. Codes the model does not know (enemies, traps, bridges) are listed in <paramref name="unsupported"/>.</summary>
-    public static Board FromLevel(DatosNivel level, out IReadOnlyList<string> unsupported)
+    /// <summary>Enemies that walk or roll away from where they start; the others stay put (traps, launchers, the sentinel).</summary>
+    public static bool Wanders(TiposBloque code) => code is >= TiposBloque.VERTICALPATROL and <= TiposBloque.LEFTGUARD
+        or TiposBloque.CAVEPATROL or >= TiposBloque.VERTICALSORCERER and <= TiposBloque.PALMERAMOVIL
+        or TiposBloque.CREEDPLAYFULL or TiposBloque.MARAUDER or TiposBloque.MAGICCHASER or TiposBloque.ROTATINGROCK;
+
+    /// <param name="wanderersAsEmpty">
+    /// Read the cells of enemies that walk away as empty instead of solid: the model has no clock, so a
+    /// patrol standing in a corridor would otherwise close it for good. Such a route is then timed past
+    /// the enemies in the real game (<c>replay --fit</c>).
+    /// </param>
+    public static Board FromLevel(DatosNivel level, out IReadOnlyList<string> unsupported, bool wanderersAsEmpty = false)
     {
         var problems = new List<string>();
         int sx = level.SizeX, sy = level.SizeY, sz = level.SizeZ;
@@ -66,12 +76,15 @@ public sealed class Board
                 {
                     int code = level.Codigo(x, y, z);
                     int i = (y * sx + x) * sz + z;
-                    Cell? c = FromCode(code);
+                    Cell? c = wanderersAsEmpty && Wanders((TiposBloque)code) ? Cell.Empty : FromCode(code);
                     if (c == null)
                     {
                         problems.Add($"code {code} ({(TiposBloque)code}) at ({x}, {y}, {z}) is not part of the puzzle model");
                         c = Cell.Solid;
                     }
+                    // The walkable water lasts a while on the game's clock; the model keeps the water as water.
+                    if (code == (int)TiposBloque.WATERSPELL)
+                        problems.Add($"code {code} ({(TiposBloque)code}) at ({x}, {y}, {z}) makes water walkable for a while, which the puzzle model does not time");
                     if (c == Cell.Hero) hero = i;
                     if (c == Cell.Spell) spells[x * sz + z] = SpellOf((TiposBloque)code);
                     cells[i] = c.Value;

@@ -8,6 +8,7 @@ public static class SfxEnemies
     public static void AddTo(IDictionary<string, Func<SampleBuffer>> recipes)
     {
         recipes[SoundNames.EnemyStep] = EnemyStep;
+        recipes[SoundNames.RollStep] = RollStep;
         recipes[SoundNames.EnemyDeath] = EnemyDeath;
         recipes[SoundNames.EnemyMagic] = EnemyMagic;
         recipes[SoundNames.Impact] = Impact;
@@ -28,6 +29,15 @@ public static class SfxEnemies
     {
         var b = SampleBuffer.OfSeconds(0.18);
         SfxParts.Thud(b, 0, 120, 0.12, 1f, 221);
+        return b;
+    }
+
+    // Stone turning over on stone: a low gritty rumble with a knock as it lands.
+    private static SampleBuffer RollStep()
+    {
+        var b = SampleBuffer.OfSeconds(0.3);
+        Voices.Noise(b, 0, 0.2, new Envelope(0.02, 0.12, 0.3, 0.08), 0.5f, 700, 250, highPassHz: 60, seed: 227);
+        SfxParts.Thud(b, 0.16, 90, 0.1, 0.7f, 229);
         return b;
     }
 
