@@ -81,6 +81,7 @@ public sealed class LitShader : IDisposable
     private const string MatteVertex = """
         #version 330
         in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
@@ -98,7 +99,8 @@ public sealed class LitShader : IDisposable
             float diffuse = max(dot(n, -lightDir), 0.0);
             float sky = 0.8 + 0.2 * n.y;
             vec3 lit = base.rgb * (ambient * sky + lightColor * diffuse);
-            fragColor = vec4(mix(lit, base.rgb, clamp(emission, 0.0, 1.0)), base.a);
+            // Merged see-through pieces bring their own emission in the first texture coordinate (0 elsewhere).
+            fragColor = vec4(mix(lit, base.rgb, clamp(emission + vertexTexCoord.x, 0.0, 1.0)), base.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -136,6 +138,9 @@ public sealed class LitShader : IDisposable
 
     /// <summary>When set, every light and draw is also written here (for the render benchmark).</summary>
     public DrawLog? Log { get; set; }
+
+    /// <summary>Whether matte surfaces may carry their emission per vertex (in the first texture coordinate).</summary>
+    public bool EmissionInVertices => !ReferenceEquals(_matte, _glossy);
 
     /// <summary>Whether a surface of this gloss is drawn by the matte program (when there is one).</summary>
     public static bool IsMatte(float gloss) => !(gloss > 0f);
