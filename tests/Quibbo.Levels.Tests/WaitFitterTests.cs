@@ -89,11 +89,13 @@ public sealed class WaitFitterTests : IDisposable
         Assert.Equal(("finished", 3), (replayed.Result, replayed.Diamonds));
     }
 
-    [Fact]
-    public void Write_without_fit_is_refused()
+    [Theory]
+    [InlineData(false, 1, "--fit")]     // only a timed solution is written
+    [InlineData(true, 2, "seed")]       // the tests replay with seed 1: a solution timed for another would fail there
+    public void Writing_is_refused_unless_it_stores_what_the_tests_replay(bool fit, int seed, string message)
     {
         var error = new StringWriter();
-        Assert.Equal(2, ReplayCommand.Run(["x.solution"], false, TextWriter.Null, error, fit: false, write: true));
-        Assert.Contains("--fit", error.ToString());
+        Assert.Equal(2, ReplayCommand.Run(["x.solution"], false, TextWriter.Null, error, fit: fit, write: true, seed: seed));
+        Assert.Contains(message, error.ToString());
     }
 }

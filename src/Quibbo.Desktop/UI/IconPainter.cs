@@ -30,6 +30,11 @@ public static class IconPainter
         ["zoom_in"] = p => Magnifier(p, plus: true),
         ["zoom_out"] = p => Magnifier(p, plus: false),
         ["gear"] = Gear,
+        ["quibbo"] = Quibbo,
+        ["skarrow"] = Skarrow,
+        ["globe"] = Globe,
+        ["dpad"] = DirectionPad,
+        ["stick"] = Stick,
         ["camera_map"] = MapMode,
         ["camera_free"] = FreeMode,
         ["camera_hero"] = HeroMode,
@@ -203,6 +208,71 @@ public static class IconPainter
         p.Line(0.3f, -0.3f, 0.85f, -0.85f, 0.22f);
         p.Line(-0.4f, 0.15f, 0.1f, 0.15f, 0.13f);
         if (plus) p.Line(-0.15f, -0.1f, -0.15f, 0.4f, 0.13f);
+    }
+
+    /// <summary>The hero as the story shows it: the orange block with its face and sprout, in its own colours.</summary>
+    private static void Quibbo(IconPen p)
+    {
+        p.WithColor(new Color(0, 0, 0, 60)).RoundRect(-0.62f, -0.98f, 0.62f, -0.84f, 1f);
+        p.WithColor(new Color(255, 165, 58, 255)).RoundRect(-0.66f, -0.9f, 0.66f, 0.42f, 0.3f);
+        var brote = p.WithColor(new Color(95, 207, 90, 255));
+        brote.Line(0, 0.4f, 0, 0.62f, 0.07f);
+        brote.Polygon(0, 0.62f, 0.18f, 0.78f, 0.42f, 0.74f, 0.3f, 0.58f);
+        foreach (float x in new[] { -0.25f, 0.25f })
+        {
+            p.WithColor(new Color(255, 255, 255, 255)).Circle(x, -0.06f, 0.15f);
+            p.WithColor(new Color(30, 26, 46, 255)).Circle(x + 0.04f, -0.06f, 0.075f);
+            p.WithColor(new Color(255, 122, 122, 255)).Circle(x * 1.75f, -0.34f, 0.07f);
+        }
+        p.WithColor(new Color(90, 35, 48, 255)).RoundRect(-0.14f, -0.42f, 0.14f, -0.35f, 1f);
+    }
+
+    /// <summary>One of the skarrows: a dark winged raider with glowing eyes.</summary>
+    private static void Skarrow(IconPen p)
+    {
+        var cuerpo = p.WithColor(new Color(58, 36, 84, 255));
+        cuerpo.Polygon(-0.95f, 0.35f, -0.2f, 0.05f, -0.35f, -0.2f);
+        cuerpo.Polygon(0.95f, 0.35f, 0.2f, 0.05f, 0.35f, -0.2f);
+        cuerpo.Circle(0, -0.05f, 0.42f);
+        cuerpo.Triangle(-0.3f, 0.25f, -0.12f, 0.3f, -0.28f, 0.62f);
+        cuerpo.Triangle(0.3f, 0.25f, 0.12f, 0.3f, 0.28f, 0.62f);
+        var ojo = p.WithColor(new Color(255, 196, 60, 255));
+        ojo.Triangle(-0.28f, 0.02f, -0.06f, -0.06f, -0.24f, -0.14f);
+        ojo.Triangle(0.28f, 0.02f, 0.06f, -0.06f, 0.24f, -0.14f);
+        p.WithColor(new Color(240, 120, 60, 255)).Triangle(-0.09f, -0.2f, 0.09f, -0.2f, 0, -0.38f);
+    }
+
+    /// <summary>Languages: a globe with its meridian and parallels.</summary>
+    private static void Globe(IconPen p)
+    {
+        p.Arc(0, 0, 0.72f, 0.86f, 0, 360);
+        p.Line(-0.8f, 0, 0.8f, 0, 0.1f);
+        p.Line(0, -0.8f, 0, 0.8f, 0.1f);
+        p.Line(-0.68f, 0.42f, 0.68f, 0.42f, 0.08f);
+        p.Line(-0.68f, -0.42f, 0.68f, -0.42f, 0.08f);
+        // The meridians bulging either side of the middle one.
+        p.Arc(-0.55f, 0, 0.62f, 0.7f, -58, 58);
+        p.Arc(0.55f, 0, 0.62f, 0.7f, 122, 238);
+    }
+
+    /// <summary>The on-screen direction pad: a cross of four arms.</summary>
+    private static void DirectionPad(IconPen p)
+    {
+        p.RoundRect(-0.3f, -0.9f, 0.3f, 0.9f, 0.3f);
+        p.RoundRect(-0.9f, -0.3f, 0.9f, 0.3f, 0.3f);
+        var d = p.Shade(0.45f);
+        d.Triangle(0, 0.75f, -0.15f, 0.5f, 0.15f, 0.5f);
+        d.Triangle(0, -0.75f, -0.15f, -0.5f, 0.15f, -0.5f);
+        d.Triangle(0.75f, 0, 0.5f, -0.15f, 0.5f, 0.15f);
+        d.Triangle(-0.75f, 0, -0.5f, -0.15f, -0.5f, 0.15f);
+    }
+
+    /// <summary>The on-screen joystick: a knob on a stem over its round base.</summary>
+    private static void Stick(IconPen p)
+    {
+        p.RoundRect(-0.85f, -0.9f, 0.85f, -0.5f, 0.6f);
+        p.Line(0, -0.55f, 0.18f, 0.2f, 0.16f);
+        p.Circle(0.22f, 0.42f, 0.34f);
     }
 
     /// <summary>The whole map in view: a board of three by three tiles seen from above.</summary>

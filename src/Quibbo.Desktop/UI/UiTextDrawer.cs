@@ -10,8 +10,21 @@ public sealed class UiTextDrawer(FontAtlas atlas)
 {
     private const float LineSpacing = 1.15f;
 
-    public void Draw(UiText text, Rectangle rect, float scale) =>
-        Draw(text.Text, rect, text.FontSize * scale, text.Align, RaylibColor.From(text.Color), text.Shadow, text.Wrap, scale);
+    public void Draw(UiText text, Rectangle rect, float scale)
+    {
+        float size = text.FontSize * scale;
+        if (text.ShrinkToFit && !text.Wrap) size = FittingSize(text.Text, size, rect.Width);
+        Draw(text.Text, rect, size, text.Align, RaylibColor.From(text.Color), text.Shadow, text.Wrap, scale);
+    }
+
+    /// <summary>The size at which the widest line of the text fits the width (never larger than asked).</summary>
+    public float FittingSize(string text, float size, float width)
+    {
+        if (text.Length == 0 || size <= 0.5f || width <= 0) return size;
+        float widest = 0;
+        foreach (var line in text.Split('\n')) widest = MathF.Max(widest, atlas.Measure(line, size));
+        return widest > width ? size * width / widest : size;
+    }
 
     public void Draw(string text, Rectangle rect, float size, TextAlign align, Raylib_cs.Color color, bool shadow, bool wrap, float scale)
     {

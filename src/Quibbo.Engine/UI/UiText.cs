@@ -12,4 +12,7 @@ public sealed class UiText : Component
     public TextAlign Align { get; set; } = TextAlign.Center;
     public bool Shadow { get; set; }
     public bool Wrap { get; set; }
+
+    /// <summary>A line wider than the rectangle is drawn smaller to fit it (for labels whose words vary by language).</summary>
+    public bool ShrinkToFit { get; set; }
 }

@@ -8,6 +8,9 @@ public sealed class UiToggle : UiControl
 
     public event Action<bool>? ValueChanged;
 
+    /// <summary>Drawn as a sliding switch between two choices (both valid) rather than a box ticked when on.</summary>
+    public bool Switch { get; set; }
+
     public bool IsOn
     {
         get => _on;

@@ -62,6 +62,12 @@ public sealed class ScriptedPlay
     }
 
     public string Moves { get; }
+
+    /// <summary>The letters to play, without white space.</summary>
+    public string LetrasAJugar => letras;
+
+    /// <summary>How many letters have begun so far.</summary>
+    public int LetrasEmpezadas => indice;
     public bool Done { get; private set; }
     public string ResultJson { get; private set; } = "";
 

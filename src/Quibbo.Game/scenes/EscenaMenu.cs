@@ -55,6 +55,8 @@ public static class EscenaMenu
         volver.Object.AddComponent<SBotonSalir>();
 
         var preferencias = UiFabrica.Boton(canvas, "Preferencias", Ancla.ArribaDerecha, new Vector2(-20, -20), new Vector2(84, 84), "gear");
+        // In the top bar beside the gear (the bottom row belongs to the world tabs), under the level panels.
+        SBotonRateUs.Construir(canvas, Ancla.ArribaDerecha, new Vector2(-124, -26), new Vector2(190, 72));
 
         selector.mapas[0] = MapaBasico(canvas);
         selector.mapas[1] = MapaDivOroda(canvas);
@@ -63,11 +65,10 @@ public static class EscenaMenu
 
         // One preferences panel for every world's map, over all of them; the basic map opens and closes it.
         var mapa = selector.mapas[0]!.GetComponent<SMapaMundo>()!;
-        mapa.menuPreferenciasJugador = PanelPreferencias(canvas, mapa.CerrarMenuPreferenciasJugador);
+        mapa.menuPreferenciasJugador = PanelPreferencias.Construir(canvas, mapa.CerrarMenuPreferenciasJugador);
         // Hidden from the start: the basic map hides it on its first frame, but another world's map may open first.
         mapa.menuPreferenciasJugador.SetActive(false);
         preferencias.Clicked += mapa.AbrirMenuPreferenciasJugador;
-        SBotonRateUs.Construir(canvas, Ancla.AbajoDerecha, new Vector2(-20, 20));
         DecoracionesFestivas.ConstruirEnMenu(canvas);
         return selector;
     }
@@ -252,35 +253,6 @@ public static class EscenaMenu
             marca.Roundness = 1f;
         }
         return b;
-    }
-
-    /// <summary>Music and effects: a switch and a volume bar each, with a close button.</summary>
-    private static SceneObject PanelPreferencias(SceneObject padre, Action cerrar)
-    {
-        var velo = UiFabrica.Panel(padre, "Menu preferencias", Ancla.Estirar, Vector2.Zero, Vector2.Zero, Color.FromHex(0x0b1020, 0.6f));
-        velo.Roundness = 0;
-        var tarjeta = UiFabrica.Panel(velo.Object, "Tarjeta", Ancla.Centro, Vector2.Zero, new Vector2(640, 340), Tarjeta);
-        tarjeta.Roundness = 0.1f;
-        tarjeta.Outline = true;
-        var t = tarjeta.Object;
-        var titulo = UiFabrica.Texto(t, "Titulo", SGestorDeIdiomas.GetTexto(59), Ancla.ArribaCentro, new Vector2(0, -24), new Vector2(500, 64), 42, color: UiFabrica.ColorIndicador);
-        titulo.Object.AddComponent(new STexto { texto = titulo, idTexto = 59 });
-        UiFabrica.Boton(t, "Cerrar", Ancla.ArribaDerecha, new Vector2(-16, -16), new Vector2(64, 64), "close").Clicked += cerrar;
-
-        var prefs = new SPreferenciasMapa();
-        (prefs.musicaOn, prefs.barraVolumenMusica) = FilaSonido(t, "Musica", "music", 10);
-        (prefs.efectosOn, prefs.barraVolumenEfectos) = FilaSonido(t, "Efectos", "sound", -90);
-        velo.Object.AddComponent(prefs);
-        return velo.Object;
-    }
-
-    private static (UiToggle, UiSlider) FilaSonido(SceneObject padre, string nombre, string icono, float y)
-    {
-        UiFabrica.Panel(padre, "Icono " + nombre, Ancla.Centro, new Vector2(-240, y), new Vector2(64, 64), Color.Clear, icono);
-        var grupo = UiFabrica.Panel(padre, "Interruptor " + nombre, Ancla.Centro, new Vector2(-150, y), new Vector2(64, 64), Color.Clear);
-        var interruptor = grupo.Object.AddComponent(new UiToggle());
-        var barra = UiFabrica.Deslizador(padre, "Volumen " + nombre, Ancla.Centro, new Vector2(90, y), new Vector2(340, 36), 0, 1, enteros: false, vertical: false);
-        return (interruptor, barra);
     }
 
     /// <summary>The panel of twenty level buttons (five by four) with its title and a close button.</summary>

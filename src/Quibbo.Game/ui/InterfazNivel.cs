@@ -19,12 +19,17 @@ public static class InterfazNivel
     private static readonly Color Exito = Color.FromHex(0xffd34d);
     private static readonly Color Derrota = Color.FromHex(0xff7a6b);
 
+    public const float AnchoEtiqueta = 300;
+    private static readonly Vector2 TamanoBoton = new(60, 60);
+
     public static SMenuInGame Construir(Runtime r, SceneObject canvas)
     {
         var menuObj = r.CreateObject("Menu in game", canvas.Transform);
         menuObj.AddComponent(new UiRect().Stretch());
         var menu = new SMenuInGame { anim = menuObj.AddComponent(new Animator()) };
 
+        menu.pad = canvas.Transform.Find("Pad")?.Object;
+        menu.joystick = canvas.Transform.Find("Joystick")?.Object;
         // The controls the other builders put on the canvas become the panels of normal play.
         menu.panelMandos = Agrupar(r, canvas, "Panel mandos", "Pad", "Joystick", "Menu lateral camara", "Tilt");
         menu.panelHechizos = Agrupar(r, canvas, "Panel hechizos", "Boton hechizo", "Boton siguiente hechizo");
@@ -35,9 +40,26 @@ public static class InterfazNivel
         menu.muerte = PanelResultado(r, canvas, 43, Derrota, conDiamantes: false, menu, out _);
         menu.finNivel.SetActive(false);
         menu.muerte.SetActive(false);
+        menu.playerPreferences = PanelPreferencias.Construir(canvas, menu.Normal, menu);
+        menu.playerPreferences.SetActive(false);
         menuObj.AddComponent(menu);
         InterfazPistas.Construir(menu);
+        BotonesSuperiores(r, menu);
         return menu;
+    }
+
+    /// <summary>
+    /// Beside the hint button, left of the camera menu, two by two: the preferences above the way back
+    /// to the map, the hint button above the retry.
+    /// </summary>
+    private static void BotonesSuperiores(Runtime r, SMenuInGame menu)
+    {
+        var barra = menu.panelSuperior ?? throw new InvalidOperationException("the top bar is built first");
+        var ancla = Ancla.CentradaEn(Ancla.ArribaDerecha);
+        UiFabrica.Boton(barra, "Boton preferencias", ancla, new Vector2(-274, -48), TamanoBoton, "gear").Clicked += menu.PlayerPreferences;
+        UiFabrica.Boton(barra, "Boton reintentar", ancla, new Vector2(-206, -116), TamanoBoton, "retry").Clicked += menu.CargarNivelActual;
+        if (r.Scenes.Has(Scenes.NombresEscena.Menu))
+            UiFabrica.Boton(barra, "Boton mapa", ancla, new Vector2(-274, -116), TamanoBoton, "map").Clicked += menu.SalirAlMenu;
     }
 
     private static SceneObject Agrupar(Runtime r, SceneObject canvas, string nombre, params string[] hijos)
@@ -57,6 +79,8 @@ public static class InterfazNivel
     {
         var panel = r.CreateObject("Panel superior", canvas.Transform);
         panel.AddComponent(new UiRect().Stretch());
+        // The speed bar belongs to normal play too: it goes away under the result and preferences panels.
+        canvas.Transform.Find("Menu superior")?.SetParent(panel.Transform);
 
         var fondo = UiFabrica.Panel(panel, "Contador", Ancla.ArribaIzquierda, new Vector2(16, -16), new Vector2(196, 64), UiFabrica.FondoPanel);
         fondo.Roundness = 0.5f;
@@ -77,10 +101,13 @@ public static class InterfazNivel
 
         var info = panel.AddComponent(new SLevelInfo());
         // The label takes the top centre; the counter and the speed bar share the top left.
-        info.nivelSombra = UiFabrica.Texto(panel, "Nivel sombra", "", Ancla.ArribaCentro, new Vector2(2, -22), new Vector2(420, 56), 40, color: Sombra);
+        // Narrow enough to stay clear of the speed bar and the buttons on a 16:9 screen; a long word shrinks to fit.
+        info.nivelSombra = UiFabrica.Texto(panel, "Nivel sombra", "", Ancla.ArribaCentro, new Vector2(2, -22), new Vector2(AnchoEtiqueta, 56), 40, color: Sombra);
         info.nivelSombra.Shadow = false;
-        info.nivel = UiFabrica.Texto(panel, "Nivel", "", Ancla.ArribaCentro, new Vector2(0, -20), new Vector2(420, 56), 40);
+        info.nivelSombra.ShrinkToFit = true;
+        info.nivel = UiFabrica.Texto(panel, "Nivel", "", Ancla.ArribaCentro, new Vector2(0, -20), new Vector2(AnchoEtiqueta, 56), 40);
         info.nivel.Shadow = false;
+        info.nivel.ShrinkToFit = true;
         return panel;
     }
 

@@ -68,6 +68,26 @@ public sealed class SGestorDeIdiomas : Component, IStart
     public static SGestorDeIdiomas Crear(Runtime r, UiDropdown? selector) =>
         r.CreateObject("Gestor de idiomas").AddComponent(new SGestorDeIdiomas { selectorIdioma = selector });
 
+    /// <summary>
+    /// Binds a menu's language selector to the manager that lives through the scenes (one is made when
+    /// there is none), so that visiting a menu again does not leave another manager behind.
+    /// </summary>
+    public static SGestorDeIdiomas EnlazarSelector(Runtime r, UiDropdown selector)
+    {
+        var gestor = r.FindObjectOfType<SGestorDeIdiomas>();
+        if (gestor == null) return Crear(r, selector);
+        gestor.CambiarSelector(selector);
+        return gestor;
+    }
+
+    private void CambiarSelector(UiDropdown selector)
+    {
+        if (selectorIdioma != null) selectorIdioma.ValueChanged -= AlCambiarSelector;
+        selectorIdioma = selector;
+        selector.SetWithoutNotify(IntDesdeIdioma());
+        selector.ValueChanged += AlCambiarSelector;
+    }
+
     public override void Awake()
     {
         Object.SurvivesSceneLoad = true;
@@ -158,19 +178,15 @@ public sealed class SGestorDeIdiomas : Component, IStart
     /// </summary>
     public static void LeerArchivo(string nombre, TextReader lector, Action<int, string> texto)
     {
+        const string Forma = "id<TAB>text";
         var vistos = new HashSet<int>();
-        string? linea;
-        int numero = 0;
-        while ((linea = lector.ReadLine()) != null)
+        foreach (var (numero, clave, valor) in LineasTabuladas.Leer(nombre, lector, Forma))
         {
-            numero++;
-            if (linea.Length == 0 || linea[0] == '#') continue;
-            int tab = linea.IndexOf('\t');
-            if (tab < 0 || !int.TryParse(linea.AsSpan(0, tab), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int id))
-                throw new InvalidDataException($"{nombre} line {numero}: expected \"id<TAB>text\"");
+            if (!int.TryParse(clave, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int id))
+                throw new InvalidDataException($"{nombre} line {numero}: expected \"{Forma}\"");
             if (id >= Textos) throw new InvalidDataException($"{nombre} line {numero}: text id {id} is outside 0..{Textos - 1}");
             if (!vistos.Add(id)) throw new InvalidDataException($"{nombre} line {numero}: text id {id} appears twice");
-            texto(id, linea[(tab + 1)..].Replace("\\n", "\n", StringComparison.Ordinal));
+            texto(id, valor);
         }
     }
 }

@@ -55,7 +55,12 @@ public sealed class SImagenHistoria : Component, IStart, IUpdate
         raiz.GetComponent<UiImage>()!.Color = Color.FromHex(0x0d1424);
         var historia = UiModelo.Texto(raiz, "Historia", SGestorDeIdiomas.GetTexto(IdTextoHistoria), Ancla.Centro, new Vector2(0, 30), new Vector2(980, 300), 44);
         historia.Object.AddComponent(new STexto { texto = historia, idTexto = IdTextoHistoria });
-        UiModelo.Panel(raiz, "Heroe", Ancla.Centro, new Vector2(0, -170), new Vector2(90, 90), Color.FromHex(0x4f8fd6)).Roundness = 0.2f;
+        // The hero on the valley's hills, two skarrows swooping after it from the left.
+        foreach (var (x, lado, tono) in new[] { (-430f, 520f, 0x17223au), (40f, 560f, 0x1b2b44u), (470f, 480f, 0x15203au) })
+            UiModelo.Panel(raiz, "Colina", Ancla.AbajoCentro, new Vector2(x, -lado * 0.55f), new Vector2(lado, lado), Color.FromHex(tono)).Roundness = 1f;
+        UiModelo.Panel(raiz, "Skarrow lejano", Ancla.Centro, new Vector2(-420, -10), new Vector2(70, 70), Color.Clear, "skarrow");
+        UiModelo.Panel(raiz, "Skarrow", Ancla.Centro, new Vector2(-250, -70), new Vector2(110, 110), Color.Clear, "skarrow");
+        UiModelo.Panel(raiz, "Heroe", Ancla.Centro, new Vector2(60, -72), new Vector2(120, 120), Color.Clear, "quibbo");
         var saltar = UiModelo.BotonConTexto(raiz, NombreBotonSaltar, SGestorDeIdiomas.GetTexto(IdTextoSaltar), Ancla.AbajoDerecha,
             new Vector2(-40, 40), new Vector2(200, 72), UiFabrica.FondoBoton);
         saltar.Object.AddComponent(new STexto { texto = saltar.GetComponent<UiText>(), idTexto = IdTextoSaltar });

@@ -11,10 +11,16 @@ public sealed class SLevelInfo : Component, IUpdate
     public UiText? nivelSombra;
     public int numeroNivel;
 
+    // The label is built again only when the level or the language changes, not every frame.
+    private (int Mundo, int Nivel, SGestorDeIdiomas.Idiomas Idioma)? mostrado;
+
     public void Update()
     {
         var juego = SGestorDeJuego.Instance;
         if (juego == null) return;
+        var ahora = (juego.mundoSeleccionado, juego.nivelSeleccionado, SGestorDeIdiomas.idioma);
+        if (mostrado == ahora && nivel?.Text.Length > 0) return;
+        mostrado = ahora;
         var texto = Etiqueta(juego.mundoSeleccionado, juego.nivelSeleccionado, out numeroNivel);
         if (nivel != null) nivel.Text = texto;
         if (nivelSombra != null) nivelSombra.Text = texto;

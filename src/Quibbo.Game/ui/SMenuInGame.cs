@@ -2,7 +2,9 @@ using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
 using Quibbo.Game.Core;
+using Quibbo.Engine.UI;
 using Quibbo.Game.Game;
+using Quibbo.Game.Player;
 using Quibbo.Game.Scenes;
 
 namespace Quibbo.Game.Ui;
@@ -35,6 +37,13 @@ public sealed class SMenuInGame : Component
     /// <summary>The hint menu's model, created under this menu by <see cref="MenuPistas"/>.</summary>
     public Model? menuPistas;
 
+    /// <summary>The on-screen direction pad and joystick; exactly one is shown.</summary>
+    public SceneObject? pad;
+    public SceneObject? joystick;
+
+    /// <summary>The preferences panel's choice of control: on = joystick, off = pad.</summary>
+    public UiToggle? selectorJoystickPad;
+
     public override void Awake()
     {
         SGestorEventos.OnTerminarNivel += FinNivel;
@@ -60,6 +69,17 @@ public sealed class SMenuInGame : Component
         anim?.SetInteger("Estado", (int)estado);
         Paneles(normal: true, fin: false, muerto: false, preferencias: false);
         SGestorEventos.EventoPausar(false);
+        JoystickActivo(ClavesAjustes.Joystick.Leer(Runtime.Settings) != 0);
+    }
+
+    /// <summary>Plays with the joystick (true) or the direction pad (false), and remembers the choice.</summary>
+    public void JoystickActivo(bool j)
+    {
+        if (Runtime.FindObjectOfType<SGestorInput>() is { } input) input.joystickInput = j;
+        joystick?.SetActive(j);
+        pad?.SetActive(!j);
+        ClavesAjustes.Joystick.Escribir(Runtime.Settings, j ? 1 : 0);
+        selectorJoystickPad?.SetWithoutNotify(j);
     }
 
     public void Normal()
@@ -89,6 +109,7 @@ public sealed class SMenuInGame : Component
         SGestorEventos.EventoPausar(true);
         Paneles(normal: false, fin: false, muerto: false, preferencias: true);
         anim?.Play("Player Preferences");
+        Runtime.FindObjectOfType<SPreferenciasMapa>()?.ActualizarMenu();
         SGestorEventos.AcabarFaseTutorial();
     }
 

@@ -39,22 +39,13 @@ public static class TextosInterfaz
     public static Dictionary<string, string> LeerArchivo(string nombre, TextReader lector)
     {
         var textos = new Dictionary<string, string>(StringComparer.Ordinal);
-        string? linea;
-        int numero = 0;
-        while ((linea = lector.ReadLine()) != null)
+        foreach (var (numero, clave, texto) in LineasTabuladas.Leer(nombre, lector, "English<TAB>translation"))
         {
-            numero++;
-            if (linea.Length == 0 || linea[0] == '#') continue;
-            int tab = linea.IndexOf('\t');
-            if (tab <= 0) throw new InvalidDataException($"{nombre} line {numero}: expected \"English<TAB>translation\"");
-            string clave = Desescapar(linea[..tab]);
             if (!Claves.Contains(clave)) throw new InvalidDataException($"{nombre} line {numero}: \"{clave}\" is not a caption of ours");
-            if (!textos.TryAdd(clave, Desescapar(linea[(tab + 1)..]))) throw new InvalidDataException($"{nombre} line {numero}: \"{clave}\" appears twice");
+            if (!textos.TryAdd(clave, texto)) throw new InvalidDataException($"{nombre} line {numero}: \"{clave}\" appears twice");
         }
         return textos;
     }
-
-    private static string Desescapar(string s) => s.Replace("\\n", "\n", StringComparison.Ordinal);
 
     private static Dictionary<string, string>[] Leer()
     {

@@ -66,13 +66,16 @@ public sealed class RatingTests
         var gestor = p.Buscar<SGestorDeIdiomas>();
         try
         {
+            // The level's preferences panel binds its language list to the manager: choose through it.
             SGestorDeIdiomas.idioma = SGestorDeIdiomas.Idiomas.Español;
+            gestor.selectorIdioma?.SetWithoutNotify(SGestorDeIdiomas.IntDesdeIdioma());
             gestor.CambiarIdioma();
             Assert.Contains(textos, t => t.Text == SGestorDeIdiomas.GetTexto(SPleaseRateUs.IdNever) && t.Text != "Never");
         }
         finally
         {
             SGestorDeIdiomas.idioma = anterior;
+            gestor.selectorIdioma?.SetWithoutNotify(SGestorDeIdiomas.IntDesdeIdioma());
             gestor.CambiarIdioma();
         }
     }

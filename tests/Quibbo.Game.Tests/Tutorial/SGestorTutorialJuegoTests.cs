@@ -187,6 +187,23 @@ public sealed class SGestorTutorialJuegoTests
         Assert.Empty(t.Mensajes);
     }
 
+    [Fact]
+    public void Level_four_tours_the_level_interface_own_buttons()
+    {
+        using var t = new TutorialEnNivel(4);
+        var paradas = new List<(int Texto, string Boton)> { (15, "Boton preferencias"), (16, "Boton pistas") };
+        if (t.R.FindObjectsOfType<UiRect>().Any(r => r.Object.Name == "Boton mapa")) paradas.Add((17, "Boton mapa"));
+        paradas.Add((18, "Boton reintentar"));
+        foreach (var (texto, boton) in paradas)
+        {
+            t.Cerrar();
+            Assert.Equal(T(texto), t.Texto);
+            Apunta(t, BuscarEnCanvas(t, boton));
+        }
+        t.Cerrar();
+        Assert.Equal(T(19), t.Texto);
+    }
+
     // The fingertip sits just under the control, in its middle, pointing up.
     private static void Apunta(TutorialEnNivel t, Quibbo.Engine.Core.SceneObject control)
     {

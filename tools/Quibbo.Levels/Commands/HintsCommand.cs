@@ -37,11 +37,9 @@ internal static class HintsCommand
         {
             try
             {
-                var level = file.Load();
-                string moves = SolutionText.Moves(File.ReadAllText(file.SolutionPath));
-                hints[file.Label] = HintExtractor.Extract(Board.FromLevel(level, out _, wanderersAsEmpty: true), moves);
+                hints[file.Label] = HintContent.Hints(file);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or LevelFormatException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or LevelFormatException or InvalidOperationException)
             {
                 error.WriteLine(e.Message);
                 return 2;
@@ -76,7 +74,7 @@ internal static class HintsCommand
             {
                 AtomicFile.WriteAllText(HintContent.PathFor(root, file), HintContent.Derive(file));
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or LevelFormatException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or LevelFormatException or InvalidOperationException)
             {
                 error.WriteLine($"{file.Label}: {e.Message}");
                 failed++;

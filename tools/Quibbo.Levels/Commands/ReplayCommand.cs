@@ -15,16 +15,22 @@ internal static class ReplayCommand
         var all = new Option<bool>("--all") { Description = "every level of the game" };
         var fit = new Option<bool>("--fit") { Description = "where the hero dies, put waits (.) before the fatal move until the game finishes the level" };
         var write = new Option<bool>("--write") { Description = "with --fit: store the timed solution in NNN.solution" };
-        var command = new Command("replay", "play stored solutions through the real game, headless") { files, all, fit, write };
-        command.SetAction(parse => Run(parse.GetValue(files), parse.GetValue(all), Console.Out, Console.Error, parse.GetValue(fit), parse.GetValue(write)));
+        var seed = new Option<int>("--seed") { Description = "seed of the game's random choices (enemies that wander); stored solutions are timed for 1", DefaultValueFactory = _ => 1 };
+        var command = new Command("replay", "play stored solutions through the real game, headless") { files, all, fit, write, seed };
+        command.SetAction(parse => Run(parse.GetValue(files), parse.GetValue(all), Console.Out, Console.Error, parse.GetValue(fit), parse.GetValue(write), parse.GetValue(seed)));
         return command;
     }
 
-    public static int Run(string[]? files, bool all, TextWriter output, TextWriter error, bool fit = false, bool write = false)
+    public static int Run(string[]? files, bool all, TextWriter output, TextWriter error, bool fit = false, bool write = false, int seed = 1)
     {
         if (write && !fit)
         {
             error.WriteLine("--write stores a timed solution: use it with --fit");
+            return 2;
+        }
+        if (write && seed != 1)
+        {
+            error.WriteLine("--write stores a solution for the seed the tests replay with, 1");
             return 2;
         }
         var inputs = Inputs.Resolve(files, all, error);
@@ -49,7 +55,7 @@ internal static class ReplayCommand
             if (fit)
             {
                 string path = file.Path;
-                var (timed, timedResult, fitted) = new WaitFitter(m => GameReplay.Run(path, m)).Fit(moves, diamonds);
+                var (timed, timedResult, fitted) = new WaitFitter(m => GameReplay.Run(path, m, seed: seed)).Fit(moves, diamonds);
                 if (!fitted)
                 {
                     failed++;
@@ -63,7 +69,7 @@ internal static class ReplayCommand
                 continue;
             }
             var model = Playback.Play(Board.FromLevel(level, out _, wanderersAsEmpty: true), moves);
-            var game = GameReplay.Run(file.Path, moves);
+            var game = GameReplay.Run(file.Path, moves, seed: seed);
             bool ok = game.Result == "finished" && game.Diamonds == diamonds;
             if (!ok) failed++;
             output.WriteLine($"{file.Label}: game {game.Result} with {game.Diamonds} diamonds in {game.Frames} frames; model {model.Result} with {model.Diamonds}{(ok ? "" : "  <-- FAIL")}");

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Text;
 using Quibbo.Game.Core;
 using Quibbo.Levels.Model;
+using Quibbo.Levels.Replay;
 
 namespace Quibbo.Levels.Commands;
 
@@ -25,28 +26,36 @@ internal static class TableCommand
         sb.Append(Header).Append('\n');
         sb.Append("| Level | Size | Look | Stored moves | Stored pushes | Shortest moves | Shortest pushes | Positions | Mechanics |\n");
         sb.Append("|---|---|---|---|---|---|---|---|---|\n");
+        // The searches are independent and run side by side; the game replays share the game's
+        // process-wide state and run one after another.
+        var rows = inputs.AsParallel().AsOrdered().WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2))
+            .Select(file => Row(file, limit)).ToList();
         int failures = 0;
-        foreach (var file in inputs)
+        foreach (var row in rows)
         {
-            try
+            if (row.Error != null)
             {
-                var level = file.Load();
-                var board = Board.FromLevel(level, out _, wanderersAsEmpty: true);
-                string stored = File.Exists(file.SolutionPath) ? SolutionText.Moves(File.ReadAllText(file.SolutionPath)) : "";
-                var played = Playback.Play(board, stored);
-                bool storedOk = played.Result == "finished" && played.Diamonds == board.Count(Cell.Diamond);
-                var best = Solver.Solve(board, limit);
-                string shortest = best.Status == SolveStatus.Solved ? best.Length.ToString(System.Globalization.CultureInfo.InvariantCulture) : best.Status.ToString().ToLowerInvariant();
-                string shortestPushes = best.Status == SolveStatus.Solved ? best.Pushes.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
-                sb.Append($"| {file.Label} | {level.SizeX}×{level.SizeY}×{level.SizeZ} | {level.tipoMundo} | {stored.Length}{(storedOk ? "" : " (fails)")} | {played.Pushes} | {shortest} | {shortestPushes} | {best.PositionsSeen} | {Mechanics(level)} |\n");
-                if (!storedOk) failures++;
-                output.WriteLine($"{file.Label}: stored {stored.Length}, shortest {shortest}");
-            }
-            catch (LevelFormatException e)
-            {
-                error.WriteLine(e.Message);
+                error.WriteLine(row.Error);
                 failures++;
+                continue;
             }
+            var (file, level, stored, storedOk, pushes, best, unmodelled) = (row.File, row.Level!, row.Stored, row.StoredOk, row.Pushes, row.Best!, row.Unmodelled);
+            if (unmodelled)
+            {
+                // The model cannot follow enemies: the real game judges the stored solution.
+                var game = GameReplay.Run(file.Path, stored);
+                storedOk = game.Result == "finished" && game.Diamonds == level.Contar((int)TiposBloque.DIAMOND);
+            }
+            // Where enemies or traps are part of the answer (a marauder filling a pit, ice pushed as a block) the model finds none.
+            string shortest = best.Status == SolveStatus.Solved ? best.Length.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                : unmodelled && best.Status == SolveStatus.Unsolvable ? "needs enemies"
+                : best.Status.ToString().ToLowerInvariant();
+            int waits = stored.Count(c => c == '.');
+            string storedText = waits == 0 ? $"{stored.Length}" : $"{stored.Length - waits} + {waits} waits";
+            string shortestPushes = best.Status == SolveStatus.Solved ? best.Pushes.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+            sb.Append($"| {file.Label} | {level.SizeX}×{level.SizeY}×{level.SizeZ} | {level.tipoMundo} | {storedText}{(storedOk ? "" : " (fails)")} | {pushes} | {shortest} | {shortestPushes} | {best.PositionsSeen} | {Mechanics(level)} |\n");
+            if (!storedOk) failures++;
+            output.WriteLine($"{file.Label}: stored {stored.Length}{(storedOk ? "" : " (fails)")}, shortest {shortest}");
         }
         string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (dir != null) Directory.CreateDirectory(dir);
@@ -109,21 +118,56 @@ internal static class TableCommand
         choices come from a fixed seed in every replay, so a timed solution replays the same way.
 
         Enemies that walk or roll (patrols, guards, sorcerers, chasers, marauders, the palm, rolling
-        rocks) leave the cell they start on, so `solve --walk-through-enemies`, the hints and this table
-        read their cells as empty; traps, launchers and the sentinel stay solid.
+        rocks) leave the cell they start on, so `solve --walk-through-enemies` and this table read their
+        cells as empty; traps, launchers and the sentinel stay solid. The hints of a level with enemies
+        or traps come from its solution played in the real game, which alone knows what they do (ice
+        pushed as a block, a marauder filling a pit): the diamonds in the order taken, every cast that
+        spent a charge, and where the pushable blocks end up.
 
         The bottom layer holds only floor, water, lifts and sand, so a two-layer level has no holes: there
         the hazards are water and rocks pushed where they can no longer move.
 
         ## Table
 
-        "Stored" is the solution kept beside the level (replayed through the game by the tests);
-        "shortest" is what the solver finds in the model. "Positions" counts the positions the search
-        visited to find it.
+        "Stored" is the solution kept beside the level (replayed through the game by the tests), its
+        moves and the waits that time it past enemies; "shortest" is what the solver finds in the model,
+        with walking enemies' cells read as empty ("needs enemies" where the way uses what enemies do,
+        "gaveup" where the search stopped at its limit). "Positions" counts the positions the search
+        visited.
 
         """;
 
     /// <summary>The mechanics a level uses, read from its cells.</summary>
+    private sealed record TableRow(LevelFile File, DatosNivel? Level, string Stored, bool StoredOk, int Pushes, SolveResult? Best, bool Unmodelled, string? Error);
+
+    /// <summary>What the model says of one level: its stored solution played in the model and a shortest search.</summary>
+    private static TableRow Row(LevelFile file, int limit)
+    {
+        try
+        {
+            var level = file.Load();
+            Board.FromLevel(level, out var unmodelled);
+            var board = Board.FromLevel(level, out _, wanderersAsEmpty: true);
+            string stored = File.Exists(file.SolutionPath) ? SolutionText.Moves(File.ReadAllText(file.SolutionPath)) : "";
+            var played = Playback.Play(board, stored);
+            bool storedOk = played.Result == "finished" && played.Diamonds == board.Count(Cell.Diamond);
+            return new TableRow(file, level, stored, storedOk, played.Pushes, Solver.Solve(board, limit), unmodelled.Count > 0, null);
+        }
+        catch (LevelFormatException e)
+        {
+            return new TableRow(file, null, "", false, 0, null, false, e.Message);
+        }
+    }
+
+    /// <summary>Enemy and trap kinds by the first code of each family, for the table's last column.</summary>
+    private static readonly (int From, int To, string Name)[] Kinds =
+    [
+        (10, 13, "patrols"), (21, 21, "cave patrols"), (14, 17, "guards"), (26, 27, "boss"), (22, 25, "sorcerers"),
+        (28, 28, "palm"), (34, 34, "creed"), (35, 35, "marauders"), (36, 36, "magic chasers"), (37, 37, "rolling rocks"),
+        (38, 38, "sentinels"), (18, 18, "magic traps"), (19, 19, "rock traps"), (20, 20, "bomb traps"), (39, 39, "summon traps"),
+        (48, 48, "sand"),
+    ];
+
     public static string Mechanics(DatosNivel level)
     {
         var used = new List<string>();
@@ -135,16 +179,19 @@ internal static class TableCommand
         if (level.Contar((int)TiposBloque.LIQUID) > 0) used.Add("water");
         if (holes) used.Add("holes");
         if (level.Contar((int)TiposBloque.LIFT) > 0) used.Add("lifts");
-        int spells = 0, enemies = 0;
-        foreach (var layer in level.contenidoNivel)
-            foreach (var row in layer)
-                foreach (var c in row)
-                {
-                    if (c is >= 40 and <= 45) spells++;
-                    if (c is >= 10 and <= 39) enemies++;
-                }
-        if (spells > 0) used.Add("spells");
-        if (enemies > 0) used.Add("enemies");
+        var codes = level.contenidoNivel.SelectMany(layer => layer).SelectMany(row => row).ToHashSet();
+        var spells = codes.Where(c => c is >= 40 and <= 45).Order().Select(c => ((TiposBloque)c) switch
+        {
+            TiposBloque.FIRESPELL => "fire",
+            TiposBloque.SLEEPSPELL => "sleep",
+            TiposBloque.ICESPELL => "ice",
+            TiposBloque.MOVABLESPELL => "move",
+            TiposBloque.BREAKSPELL => "break",
+            _ => "water",
+        }).ToList();
+        if (spells.Count > 0) used.Add($"spells ({string.Join(", ", spells)})");
+        foreach (var (from, to, name) in Kinds)
+            if (codes.Any(c => c >= from && c <= to)) used.Add(name);
         return used.Count == 0 ? "walking" : string.Join(", ", used);
     }
 }

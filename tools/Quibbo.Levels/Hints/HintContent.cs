@@ -17,11 +17,19 @@ public static class HintContent
         [.. hints.Rocks.Select(At)]);
 
     /// <summary>The hint file text of a level, derived from its stored solution.</summary>
-    public static string Derive(LevelFile file)
+    public static string Derive(LevelFile file) => ContenidoPistas.Escribir(ToGame(Hints(file)));
+
+    /// <summary>
+    /// The hints of a level from its stored solution: through the model when the model holds every
+    /// cell of the level, otherwise (enemies, traps) through the real game, which alone knows what
+    /// they do to rocks and diamonds.
+    /// </summary>
+    public static LevelHints Hints(LevelFile file)
     {
         var level = file.Load();
         string moves = SolutionText.Moves(File.ReadAllText(file.SolutionPath));
-        return ContenidoPistas.Escribir(ToGame(HintExtractor.Extract(Board.FromLevel(level, out _, wanderersAsEmpty: true), moves)));
+        var board = Board.FromLevel(level, out var unmodelled);
+        return unmodelled.Count == 0 ? HintExtractor.Extract(board, moves) : GameHintRecorder.Record(file.Path, moves);
     }
 
     /// <summary>Where the level's hint file lives: <c>content/pistas/&lt;world&gt;/NNN.json</c> beside <c>content/levels</c>.</summary>

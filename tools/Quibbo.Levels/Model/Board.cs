@@ -82,6 +82,9 @@ public sealed class Board
                         problems.Add($"code {code} ({(TiposBloque)code}) at ({x}, {y}, {z}) is not part of the puzzle model");
                         c = Cell.Solid;
                     }
+                    // The walkable water lasts a while on the game's clock; the model keeps the water as water.
+                    if (code == (int)TiposBloque.WATERSPELL)
+                        problems.Add($"code {code} ({(TiposBloque)code}) at ({x}, {y}, {z}) makes water walkable for a while, which the puzzle model does not time");
                     if (c == Cell.Hero) hero = i;
                     if (c == Cell.Spell) spells[x * sz + z] = SpellOf((TiposBloque)code);
                     cells[i] = c.Value;

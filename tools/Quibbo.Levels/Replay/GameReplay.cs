@@ -12,7 +12,7 @@ public static class GameReplay
 {
     public const float FrameTime = 1f / 60f;
 
-    public static ReplayResult Run(string levelPath, string moves, int maxFrames = 200_000, int seed = 1)
+    public static ReplayResult Run(string levelPath, string moves, int maxFrames = 200_000, int seed = 1, IReplayWatcher? watcher = null)
     {
         var data = Directory.CreateTempSubdirectory("quibbo-replay-");
         try
@@ -24,10 +24,13 @@ public static class GameReplay
             var play = GameLauncher.Start(runtime, options) ?? throw new InvalidOperationException("the game started no scripted play");
             for (int frame = 0; frame < maxFrames; frame++)
             {
+                watcher?.Before(runtime, play);
                 play.BeforeFrame(runtime);
+                watcher?.After(runtime, play);
                 if (play.Done) break;
                 runtime.Step(FrameTime);
             }
+            watcher?.End(runtime);
             runtime.Shutdown();
             if (!play.Done) return new ReplayResult("timeout", 0, maxFrames, "");
             return Parse(play.ResultJson);

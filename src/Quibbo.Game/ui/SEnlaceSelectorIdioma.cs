@@ -1,0 +1,15 @@
+using Quibbo.Engine.Core;
+using Quibbo.Engine.UI;
+
+namespace Quibbo.Game.Ui;
+
+/// <summary>Hands a menu's language list to the language manager when the menu comes into the scene.</summary>
+public sealed class SEnlaceSelectorIdioma : Component
+{
+    public UiDropdown? selector;
+
+    public override void Awake()
+    {
+        if (selector != null) SGestorDeIdiomas.EnlazarSelector(Runtime, selector);
+    }
+}
