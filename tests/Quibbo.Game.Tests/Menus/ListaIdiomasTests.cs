@@ -50,4 +50,20 @@ public sealed class ListaIdiomasTests
             Assert.True(fila.Y >= 0 && fila.Y + fila.Height <= alto, $"{lista.Options[i]} lies at y {fila.Y}..{fila.Y + fila.Height}, off a {ancho}x{alto} screen");
         }
     }
+
+    [Fact]
+    public void Leaving_the_map_for_a_screen_without_a_list_lets_the_map_s_list_go()
+    {
+        using var a = new ArranquePrueba();
+        a.AbrirMapa(1);
+        var gestor = a.Unico<SGestorDeIdiomas>();
+        var lista = gestor.selectorIdioma;
+        Assert.Equal(PanelPreferencias.NombreSelectorIdioma, lista?.Object.Name);
+
+        a.Runtime.Scenes.LoadNow(NombresEscena.MenuSlots);
+        a.Paso();
+        Assert.True(lista!.Object.IsDestroyed);
+        // The manager lives on through the scenes: holding the dead list would keep the whole map alive.
+        Assert.Null(a.Unico<SGestorDeIdiomas>().selectorIdioma);
+    }
 }
