@@ -10,32 +10,22 @@ namespace Quibbo.RenderBench;
 public sealed class BareLoop
 {
     private readonly DrawLog _log;
-    private readonly Shader _shader;
-    private readonly int _lightDir, _lightColor, _ambient, _emission, _gloss, _viewPos;
-    private Material _material;
+    private readonly Program _glossy;
+    private readonly Program _matte;
 
-    public BareLoop(DrawLog log, Shader shader)
+    public BareLoop(DrawLog log, LitShader shader)
     {
         _log = log;
-        _shader = shader;
-        _lightDir = Raylib.GetShaderLocation(shader, "lightDir");
-        _lightColor = Raylib.GetShaderLocation(shader, "lightColor");
-        _ambient = Raylib.GetShaderLocation(shader, "ambient");
-        _emission = Raylib.GetShaderLocation(shader, "emission");
-        _gloss = Raylib.GetShaderLocation(shader, "gloss");
-        _viewPos = Raylib.GetShaderLocation(shader, "viewPos");
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = shader;
+        _glossy = new Program(shader.Shader);
+        _matte = shader.MatteShader.Id == shader.Shader.Id ? _glossy : new Program(shader.MatteShader);
     }
 
     /// <summary>Replays the first <paramref name="count"/> draws only (all by default).</summary>
     public unsafe void Draw(int count = int.MaxValue)
     {
         Raylib.ClearBackground(_log.Background);
-        Raylib.SetShaderValue(_shader, _viewPos, _log.Eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _lightDir, _log.LightDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _lightColor, _log.LightColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _ambient, _log.Ambient, ShaderUniformDataType.Vec3);
+        _glossy.SetLight(_log);
+        if (!ReferenceEquals(_matte, _glossy)) _matte.SetLight(_log);
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -46,27 +36,61 @@ public sealed class BareLoop
         Rlgl.MultMatrixf(_log.View);
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(0);
-        float gloss = float.NaN, emission = float.NaN;
         var calls = _log.Calls;
         for (int i = 0; i < Math.Min(count, calls.Count); i++)
         {
             if (i == _log.FirstTransparent) Rlgl.DisableDepthMask();
             var c = calls[i];
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = c.Color;
-            if (c.Gloss != gloss)
+            var program = LitShader.IsMatte(c.Gloss) ? _matte : _glossy;
+            program.Material.Maps[(int)MaterialMapIndex.Albedo].Color = c.Color;
+            if (c.Gloss != program.Gloss)
             {
-                gloss = c.Gloss;
-                Raylib.SetShaderValue(_shader, _gloss, gloss, ShaderUniformDataType.Float);
+                program.Gloss = c.Gloss;
+                Raylib.SetShaderValue(program.Shader, program.GlossLocation, c.Gloss, ShaderUniformDataType.Float);
             }
-            if (c.Emission != emission)
+            if (c.Emission != program.Emission)
             {
-                emission = c.Emission;
-                Raylib.SetShaderValue(_shader, _emission, emission, ShaderUniformDataType.Float);
+                program.Emission = c.Emission;
+                Raylib.SetShaderValue(program.Shader, program.EmissionLocation, c.Emission, ShaderUniformDataType.Float);
             }
-            Raylib.DrawMesh(c.Mesh, _material, c.Transform);
+            Raylib.DrawMesh(c.Mesh, program.Material, c.Transform);
         }
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
+    }
+
+    /// <summary>One of the scene's two programs, with its own material and the uniforms last set.</summary>
+    private sealed class Program
+    {
+        private readonly int _lightDir, _lightColor, _ambient, _viewPos;
+
+        public Program(Shader shader)
+        {
+            Shader = shader;
+            _lightDir = Raylib.GetShaderLocation(shader, "lightDir");
+            _lightColor = Raylib.GetShaderLocation(shader, "lightColor");
+            _ambient = Raylib.GetShaderLocation(shader, "ambient");
+            _viewPos = Raylib.GetShaderLocation(shader, "viewPos");
+            EmissionLocation = Raylib.GetShaderLocation(shader, "emission");
+            GlossLocation = Raylib.GetShaderLocation(shader, "gloss");
+            Material = Raylib.LoadMaterialDefault();
+            Material.Shader = shader;
+        }
+
+        public Shader Shader { get; }
+        public Material Material;
+        public int EmissionLocation { get; }
+        public int GlossLocation { get; }
+        public float Gloss { get; set; } = float.NaN;
+        public float Emission { get; set; } = float.NaN;
+
+        public void SetLight(DrawLog log)
+        {
+            Raylib.SetShaderValue(Shader, _viewPos, log.Eye, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, _lightDir, log.LightDirection, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, _lightColor, log.LightColor, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, _ambient, log.Ambient, ShaderUniformDataType.Vec3);
+        }
     }
 }

@@ -18,6 +18,9 @@ public sealed record BenchOptions
 
     /// <summary>Keep multisampled rasterization even on a software renderer (the game turns it off there).</summary>
     public bool KeepMsaaOnSoftware { get; init; }
+    /// <summary>Also draw the scene with plainly built static batches (every bevel kept), in the same rounds.</summary>
+    public bool ComparePlain { get; init; }
+
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public string? Screenshot { get; init; }

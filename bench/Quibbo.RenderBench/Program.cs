@@ -8,10 +8,11 @@ var rounds = new Option<int?>("--rounds") { Description = "Turns the modes take 
 var noMsaa = new Option<bool>("--no-msaa") { Description = "Open the window without 4x multisampling" };
 var keepMsaa = new Option<bool>("--keep-msaa-on-software") { Description = "Keep multisampled rasterization on a software renderer (the game turns it off there)" };
 var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the game's frame at the end" };
+var plain = new Option<bool>("--compare-plain") { Description = "Also draw the scene with the static batches built plain (every bevel kept), in the same rounds" };
 var listDraws = new Option<bool>("--list-draws") { Description = "Also print the recorded draws by mesh size" };
 var root = new RootCommand("Renders a level with the game's renderer and with a bare raylib loop; prints frame-time percentiles.")
 {
-    level, frames, warmup, rounds, noMsaa, keepMsaa, screenshot, listDraws,
+    level, frames, warmup, rounds, noMsaa, keepMsaa, screenshot, listDraws, plain,
 };
 root.SetAction(result =>
 {
@@ -27,6 +28,7 @@ root.SetAction(result =>
         KeepMsaaOnSoftware = result.GetValue(keepMsaa),
         Screenshot = result.GetValue(screenshot),
         ListDraws = result.GetValue(listDraws),
+        ComparePlain = result.GetValue(plain),
     };
     if (options.Frames < 1 || options.Warmup < 0 || options.Rounds < 1 || options.Rounds > options.Frames)
         return Fail("--frames must be 1 or more, --warmup 0 or more, --rounds between 1 and --frames");

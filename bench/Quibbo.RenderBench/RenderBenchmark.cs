@@ -15,7 +15,7 @@ namespace Quibbo.RenderBench;
 /// scene renderer made in its last frame, replayed with plain raylib calls). scene / bare is what the
 /// renderer's own bookkeeping costs on top of the GPU work it asks for.
 /// </summary>
-public static class RenderBenchmark
+public static partial class RenderBenchmark
 {
     private const float Step = 1f / 60f;
 
@@ -23,12 +23,17 @@ public static class RenderBenchmark
     {
         var data = Directory.CreateTempSubdirectory("quibbo-render-bench-");
         RaylibLog.Install();
-        Raylib.SetConfigFlags(options.Msaa ? ConfigFlags.Msaa4xHint : 0);
-        Raylib.InitWindow(options.Width, options.Height, "Quibbo render benchmark");
-        // As the game window does: a software renderer rasterizes one sample per pixel.
-        if (options.Msaa && !options.KeepMsaaOnSoftware) Quibbo.Desktop.Rendering.SoftwareRenderer.SingleSampleIfSoftware();
+        if (options.KeepMsaaOnSoftware)
+        {
+            Raylib.SetConfigFlags(options.Msaa ? ConfigFlags.Msaa4xHint : 0);
+            Raylib.InitWindow(options.Width, options.Height, "Quibbo render benchmark");
+        }
+        // As the game window does: no multisampling on a software renderer.
+        else Quibbo.Desktop.Rendering.SoftwareRenderer.OpenWindow(options.Width, options.Height, "Quibbo render benchmark", 0, options.Msaa);
         var runtime = new Runtime(new RuntimeOptions { DataFolder = data.FullName, Headless = false, Seed = 1 });
         var scene = new SceneRenderer();
+        // The same world with the static batches built plain, drawn in the same rounds: what the savings are worth.
+        var plainScene = options.ComparePlain ? new SceneRenderer(SceneSavings.None) : null;
         var ui = new UiRenderer(FontAtlas.BundledFontPath());
         try
         {
@@ -51,14 +56,25 @@ public static class RenderBenchmark
             bool measuring = false;
             var statics = new FrameStats("static");
             var log = new DrawLog();
-            var replay = new BareLoop(log, scene.Shader.Shader);
+            var replay = new BareLoop(log, scene.Shader);
+            var plainLog = new DrawLog();
+            var plainReplay = plainScene != null ? new BareLoop(plainLog, plainScene.Shader) : null;
+            var plainStill = new FrameStats("scene plain");
+            var plainStatics = new FrameStats("static plain");
 
+            // Where the game frame's own time goes: the runtime step and the interface.
+            var gameStep = new FrameStats("game step");
+            var gameUi = new FrameStats("game ui");
             void GameFrame()
             {
+                long start = Stopwatch.GetTimestamp();
                 runtime.Step(Step);
+                if (measuring) gameStep.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 Raylib.BeginDrawing();
                 scene.Draw(runtime);
+                start = Stopwatch.GetTimestamp();
                 ui.Draw(runtime);
+                if (measuring) gameUi.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 Raylib.EndDrawing();
             }
             // The submit times stop before the buffer swap: what the draw code itself costs the CPU,
@@ -92,18 +108,39 @@ public static class RenderBenchmark
                 replay.Draw(scene.Statics.OpaqueDraws);
                 Raylib.EndDrawing();
             }
+            void PlainSceneFrame()
+            {
+                Raylib.BeginDrawing();
+                plainScene!.Draw(runtime);
+                Raylib.EndDrawing();
+            }
+            void PlainStaticFrame()
+            {
+                Raylib.BeginDrawing();
+                plainReplay!.Draw(plainScene!.Statics.OpaqueDraws);
+                Raylib.EndDrawing();
+            }
             // The bare loop replays the scene renderer's latest frame, so both draw the same world.
             void Record()
             {
                 scene.Log = log;
                 SceneFrame();
                 scene.Log = null;
+                if (plainScene == null) return;
+                plainScene.Log = plainLog;
+                PlainSceneFrame();
+                plainScene.Log = null;
             }
 
             Repeat(GameFrame, options.Warmup, null);
             Repeat(SceneFrame, options.Warmup, null);
             Record();
             Repeat(BareFrame, options.Warmup, null);
+            if (plainScene != null)
+            {
+                Repeat(PlainSceneFrame, options.Warmup, null);
+                Repeat(PlainStaticFrame, options.Warmup, null);
+            }
             measuring = true;
             for (int round = 0; round < options.Rounds; round++)
             {
@@ -116,11 +153,16 @@ public static class RenderBenchmark
                 Repeat(BareFrame, n, bare);
                 Repeat(EmptyFrame, n, empty);
                 Repeat(StaticFrame, n, statics);
+                if (plainScene == null) continue;
+                Repeat(PlainSceneFrame, n, plainStill);
+                Repeat(PlainStaticFrame, n, plainStatics);
             }
 
             int transparent = log.Calls.Count - Math.Min(log.FirstTransparent, log.Calls.Count);
-            stdout.WriteLine($"level {Path.GetFileName(options.LevelFile)}  window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}  msaa {(options.Msaa ? "4x" : "off")}  objects {runtime.Objects.Count}");
+            stdout.WriteLine($"level {Path.GetFileName(options.LevelFile)}  window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}  msaa {(options.Msaa ? "4x asked" : "off")} ({Quibbo.Desktop.Rendering.SoftwareRenderer.Name()}, {Samples()} samples)  objects {runtime.Objects.Count}");
             stdout.WriteLine($"scene draws per frame {log.Calls.Count} ({transparent} see-through)  static batches {scene.Statics.BatchCount}  moving batches {scene.Dynamics.BatchCount}  batch rebuilds {scene.Statics.Rebuilds}");
+            stdout.WriteLine($"triangles per frame {Triangles(log, log.Calls.Count)}  opaque static {Triangles(log, scene.Statics.OpaqueDraws)} in {scene.Statics.OpaqueDraws} draws"
+                + (plainScene != null ? $"  (plain: {Triangles(plainLog, plainLog.Calls.Count)}, opaque static {Triangles(plainLog, plainScene.Statics.OpaqueDraws)} in {plainScene.Statics.OpaqueDraws} draws)" : ""));
             if (options.ListDraws)
             {
                 for (int i = 0; i < log.Calls.Count; i++)
@@ -130,7 +172,9 @@ public static class RenderBenchmark
                 }
                 foreach (var c in log.Calls.Where(c => c.Transparent)) stdout.WriteLine($"  see-through mesh of {c.Mesh.VertexCount} alpha {c.Color.A} scale {new System.Numerics.Vector3(c.Transform.M11, c.Transform.M22, c.Transform.M33)} at {new System.Numerics.Vector3(c.Transform.M14, c.Transform.M24, c.Transform.M34)}");
             }
-            foreach (var s in new[] { game, still, bare, empty, statics, sceneSubmit, bareSubmit }) stdout.WriteLine(s.Line());
+            var modes = new List<FrameStats> { game, still, bare, empty, statics, sceneSubmit, bareSubmit, gameStep, gameUi };
+            if (plainScene != null) modes.AddRange([plainStill, plainStatics]);
+            foreach (var s in modes) stdout.WriteLine(s.Line());
             stdout.WriteLine(FormattableString.Invariant(
                 $"ratio scene/bare  p50 {still.Percentile(50) / bare.Percentile(50):F3}  p95 {still.Percentile(95) / bare.Percentile(95):F3}"));
             stdout.WriteLine(FormattableString.Invariant(
@@ -141,12 +185,30 @@ public static class RenderBenchmark
         }
         finally
         {
+            plainScene?.Dispose();
             runtime.Shutdown();
             ui.Dispose();
             scene.Dispose();
             Raylib.CloseWindow();
             try { data.Delete(recursive: true); } catch (IOException) { }
         }
+    }
+
+    [System.Runtime.InteropServices.LibraryImport("libGL.so.1", EntryPoint = "glGetIntegerv")]
+    private static partial void GlGetIntegerv(uint name, out int value);
+
+    /// <summary>Samples per pixel of the window's buffer (0 when it is not multisampled).</summary>
+    private static int Samples()
+    {
+        GlGetIntegerv(0x80A9, out int samples);
+        return samples;
+    }
+
+    private static int Triangles(DrawLog log, int count)
+    {
+        int n = 0;
+        for (int i = 0; i < Math.Min(count, log.Calls.Count); i++) n += log.Calls[i].Mesh.TriangleCount;
+        return n;
     }
 
     private static void Repeat(Action frame, int count, FrameStats? stats)

@@ -4,6 +4,8 @@ using Quibbo.Levels.Hints;
 namespace Quibbo.Levels.Tests;
 
 /// <summary>The hint files the game ships must be exactly what the tools derive from the stored solutions.</summary>
+// Levels with enemies are hinted from the real game, so these tests take turns with the other game runs.
+[Collection(RealGameCollection.Name)]
 public class HintContentTests
 {
     private static readonly string Root = LevelFile.ContentRoot() ?? throw new InvalidOperationException("no content folder");

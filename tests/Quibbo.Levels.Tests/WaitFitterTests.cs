@@ -92,10 +92,12 @@ public sealed class WaitFitterTests : IDisposable
     [Theory]
     [InlineData(false, 1, "--fit")]     // only a timed solution is written
     [InlineData(true, 2, "seed")]       // the tests replay with seed 1: a solution timed for another would fail there
-    public void Writing_is_refused_unless_it_stores_what_the_tests_replay(bool fit, int seed, string message)
+    [InlineData(true, 1, "--reach", -1)]
+    [InlineData(true, 1, "--most-waits", 8, 0)]
+    public void Replay_options_that_would_write_the_wrong_thing_or_make_no_sense_are_refused(bool fit, int seed, string message, int reach = 8, int mostWaits = 6)
     {
         var error = new StringWriter();
-        Assert.Equal(2, ReplayCommand.Run(["x.solution"], false, TextWriter.Null, error, fit: fit, write: true, seed: seed));
+        Assert.Equal(2, ReplayCommand.Run(["x.solution"], false, TextWriter.Null, error, fit: fit, write: true, seed: seed, reach: reach, mostWaits: mostWaits));
         Assert.Contains(message, error.ToString());
     }
 }

@@ -18,6 +18,10 @@ public readonly record struct BoxFace(int Axis, int Sign, float Plane, float UMi
     public bool Covers(BoxFace other) =>
         UMin <= other.UMin + Eps && UMax >= other.UMax - Eps && VMin <= other.VMin + Eps && VMax >= other.VMax - Eps;
 
+    /// <summary>The same rectangle: two like boxes side by side, edge on edge.</summary>
+    public bool Matches(BoxFace other) =>
+        MathF.Abs(UMin - other.UMin) < Eps && MathF.Abs(UMax - other.UMax) < Eps && MathF.Abs(VMin - other.VMin) < Eps && MathF.Abs(VMax - other.VMax) < Eps;
+
     public bool Overlaps(BoxFace other) =>
         UMin < other.UMax - Eps && other.UMin < UMax - Eps && VMin < other.VMax - Eps && other.VMin < VMax - Eps;
 }

@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Quibbo.Desktop.Rendering;
 
 /// <summary>
-/// A small per-pixel lambert shader: one directional light plus a sky-tinted ambient, a highlight
-/// for glossy materials, and emission.
+/// A small lambert shader in two programs: one directional light plus a sky-tinted ambient and
+/// emission, and for glossy materials a per-pixel highlight; matte surfaces take a program without it.
 /// GLSL 330 core with nothing fancy, so Mesa's software rasterizer runs it well.
 /// </summary>
 public sealed class LitShader : IDisposable
@@ -73,35 +73,77 @@ public sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly int _lightDir;
-    private readonly int _lightColor;
-    private readonly int _ambient;
-    private readonly int _emission;
-    private readonly int _gloss;
-    private readonly int _viewPos;
-    private float _lastEmission = float.NaN;
-    private float _lastGloss = float.NaN;
+    // Matte surfaces (no gloss: nearly everything) need nothing per pixel but their colour, so the
+    // whole light and the emission are worked out per vertex and one colour is interpolated. A
+    // software rasterizer sets up and interpolates every output of the vertex shader for every
+    // triangle and pixel: four values instead of thirteen. Exact: the light is per vertex anyway,
+    // and the colour is constant over each piece, so mixing before or after interpolation agrees.
+    private const string MatteVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform float emission;
+        out vec4 fragColor;
+        void main()
+        {
+            vec4 base = colDiffuse * vertexColor;
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            float diffuse = max(dot(n, -lightDir), 0.0);
+            float sky = 0.8 + 0.2 * n.y;
+            vec3 lit = base.rgb * (ambient * sky + lightColor * diffuse);
+            // Merged see-through pieces bring their own emission in the first texture coordinate (0 elsewhere).
+            fragColor = vec4(mix(lit, base.rgb, clamp(emission + vertexTexCoord.x, 0.0, 1.0)), base.a);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
 
-    public LitShader()
+    private const string MatteFragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
+        }
+        """;
+
+    private readonly Program _glossy;
+    private readonly Program _matte;
+    private Program _current;
+
+    /// <param name="matteProgram">False draws every surface with the glossy program (the render benchmark's comparison).</param>
+    public LitShader(bool matteProgram = true)
     {
-        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
-        _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
-        _ambient = Raylib.GetShaderLocation(Shader, "ambient");
-        _emission = Raylib.GetShaderLocation(Shader, "emission");
-        _gloss = Raylib.GetShaderLocation(Shader, "gloss");
-        _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
-        Material = Raylib.LoadMaterialDefault();
-        Material.Shader = Shader;
+        _glossy = new Program(Vertex, Fragment);
+        _matte = matteProgram ? new Program(MatteVertex, MatteFragment) : _glossy;
+        _current = _matte;
     }
 
-    public Shader Shader { get; }
+    /// <summary>The program of glossy surfaces (a per-pixel highlight).</summary>
+    public Shader Shader => _glossy.Shader;
 
-    /// <summary>The one material every draw goes through; its diffuse colour is set per draw.</summary>
-    public Material Material;
+    /// <summary>The program of matte surfaces, lit per vertex only.</summary>
+    public Shader MatteShader => _matte.Shader;
+
+    /// <summary>The raylib material of the latest surface; its diffuse colour is set per draw.</summary>
+    public Material Material => _current.Material;
 
     /// <summary>When set, every light and draw is also written here (for the render benchmark).</summary>
     public DrawLog? Log { get; set; }
+
+    /// <summary>Whether matte surfaces may carry their emission per vertex (in the first texture coordinate).</summary>
+    public bool EmissionInVertices => !ReferenceEquals(_matte, _glossy);
+
+    /// <summary>Whether a surface of this gloss is drawn by the matte program (when there is one).</summary>
+    public static bool IsMatte(float gloss) => !(gloss > 0f);
 
     public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient, Vector3 eye)
     {
@@ -112,44 +154,91 @@ public sealed class LitShader : IDisposable
             Log.Ambient = ambient;
             Log.Eye = eye;
         }
-        Raylib.SetShaderValue(Shader, _viewPos, eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _lightDir, Vector3.Normalize(direction), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _lightColor, color, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
+        _glossy.SetLight(direction, color, ambient, eye);
+        if (!ReferenceEquals(_matte, _glossy)) _matte.SetLight(direction, color, ambient, eye);
     }
 
-    public unsafe void SetSurface(Quibbo.Engine.Rendering.Material material)
+    public void SetSurface(Quibbo.Engine.Rendering.Material material)
     {
-        Material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColor.From(material.Color);
-        float emission = material.Emission;
         float gloss = Math.Clamp(material.Gloss, 0f, 1f);
-        if (gloss != _lastGloss)
-        {
-            _lastGloss = gloss;
-            Raylib.SetShaderValue(Shader, _gloss, gloss, ShaderUniformDataType.Float);
-        }
-        if (emission != _lastEmission)
-        {
-            _lastEmission = emission;
-            Raylib.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Float);
-        }
+        _current = IsMatte(gloss) ? _matte : _glossy;
+        _current.SetSurface(RaylibColor.From(material.Color), gloss, material.Emission);
     }
 
     /// <summary>Draws a mesh with a material's surface; the transform is in raylib's layout (transposed).</summary>
     public void Draw(Mesh mesh, Quibbo.Engine.Rendering.Material material, Matrix4x4 transform, bool transparent)
     {
         SetSurface(material);
-        Raylib.DrawMesh(mesh, Material, transform);
+        Raylib.DrawMesh(mesh, _current.Material, transform);
         if (Log != null)
         {
             if (!transparent) Log.FirstTransparent = Log.Calls.Count + 1;
-            Log.Calls.Add(new DrawCall(mesh, transform, RaylibColor.From(material.Color), _lastGloss, _lastEmission, transparent));
+            Log.Calls.Add(new DrawCall(mesh, transform, RaylibColor.From(material.Color), _current.LastGloss, _current.LastEmission, transparent));
         }
     }
 
     public void Dispose()
     {
-        // The default material's map texture is raylib's shared default texture: unload only the shader.
-        Raylib.UnloadShader(Shader);
+        _glossy.Dispose();
+        if (!ReferenceEquals(_matte, _glossy)) _matte.Dispose();
+    }
+
+    /// <summary>One shader program with its uniform locations and the raylib material that carries it.</summary>
+    private sealed class Program : IDisposable
+    {
+        private readonly int _lightDir;
+        private readonly int _lightColor;
+        private readonly int _ambient;
+        private readonly int _emission;
+        private readonly int _gloss;
+        private readonly int _viewPos;
+
+        public Program(string vertex, string fragment)
+        {
+            Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+            _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
+            _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+            _ambient = Raylib.GetShaderLocation(Shader, "ambient");
+            _emission = Raylib.GetShaderLocation(Shader, "emission");
+            _gloss = Raylib.GetShaderLocation(Shader, "gloss");
+            _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+            Material = Raylib.LoadMaterialDefault();
+            Material.Shader = Shader;
+        }
+
+        public Shader Shader { get; }
+        public Material Material;
+        public float LastGloss { get; private set; } = float.NaN;
+        public float LastEmission { get; private set; } = float.NaN;
+
+        public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient, Vector3 eye)
+        {
+            // A uniform the program does not use has no location (-1): raylib skips it.
+            Raylib.SetShaderValue(Shader, _viewPos, eye, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, _lightDir, Vector3.Normalize(direction), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, _lightColor, color, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
+        }
+
+        public unsafe void SetSurface(Raylib_cs.Color color, float gloss, float emission)
+        {
+            Material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+            if (gloss != LastGloss)
+            {
+                LastGloss = gloss;
+                Raylib.SetShaderValue(Shader, _gloss, gloss, ShaderUniformDataType.Float);
+            }
+            if (emission != LastEmission)
+            {
+                LastEmission = emission;
+                Raylib.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Float);
+            }
+        }
+
+        public void Dispose()
+        {
+            // The default material's map texture is raylib's shared default texture: unload only the shader.
+            Raylib.UnloadShader(Shader);
+        }
     }
 }

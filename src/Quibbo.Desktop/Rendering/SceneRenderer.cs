@@ -11,11 +11,18 @@ public sealed class SceneRenderer : IDisposable
     private static readonly Quibbo.Engine.Rendering.Color NoCameraBackground = new(0.08f, 0.09f, 0.12f);
 
     private readonly MeshLibrary _meshes = new();
-    private readonly LitShader _shader = new();
-    private readonly StaticBatchRenderer _statics = new();
+    private readonly LitShader _shader;
+    private readonly StaticBatchRenderer _statics;
     private readonly DynamicMeshDrawer _dynamics = new();
     private readonly List<MeshRenderer> _static = new();
     private readonly List<MeshRenderer> _dynamic = new();
+
+    public SceneRenderer(SceneSavings? savings = null)
+    {
+        savings ??= SceneSavings.All;
+        _statics = new StaticBatchRenderer(savings);
+        _shader = new LitShader(savings.MatteProgram);
+    }
 
     public StaticBatchRenderer Statics => _statics;
 

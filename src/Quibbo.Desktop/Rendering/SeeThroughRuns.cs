@@ -35,7 +35,8 @@ public sealed class SeeThroughRuns : IDisposable
         {
             var m = r.SharedMaterial;
             var shape = meshes.Indexed(r.Shape, detail);
-            bool sameSurface = m.Gloss == gloss && m.Emission == emission;
+            // Matte pieces carry their emission in their vertices: a glowing spark and a plain one share a run.
+            bool sameSurface = m.Gloss == gloss && (m.Emission == emission || EmissionInVertices(shader, gloss));
             if (_run.Count > 0 && (!sameSurface || vertices + shape.Positions.Length > DynamicBatch.MaxVertices))
             {
                 Flush(shader, gloss, emission, vertices);
@@ -53,6 +54,8 @@ public sealed class SeeThroughRuns : IDisposable
             _slots.RemoveAt(i);
         }
     }
+
+    private static bool EmissionInVertices(LitShader shader, float gloss) => shader.EmissionInVertices && LitShader.IsMatte(Math.Clamp(gloss, 0f, 1f));
 
     private bool SameShapes(Slot slot)
     {
@@ -85,7 +88,9 @@ public sealed class SeeThroughRuns : IDisposable
         var positions = mesh.VerticesAs<float>();
         var normals = mesh.NormalsAs<float>();
         var colors = mesh.ColorsAs<byte>();
+        var glow = mesh.TexCoordsAs<float>();
         var target = mesh.IndicesAs<ushort>();
+        bool inVertices = EmissionInVertices(shader, gloss);
         int corner = 0, at = 0;
         foreach (var (r, s) in _run)
         {
@@ -93,6 +98,7 @@ public sealed class SeeThroughRuns : IDisposable
             Matrix4x4.Invert(world, out var inverse);
             var normalMatrix = Matrix4x4.Transpose(inverse);
             var c = RaylibColor.From(r.SharedMaterial.Color);
+            float e = inVertices ? r.SharedMaterial.Emission : 0f;
             foreach (var i in s.Indices) target[at++] = (ushort)(corner + i);
             for (int v = 0; v < s.Positions.Length; v++, corner++)
             {
@@ -109,6 +115,7 @@ public sealed class SeeThroughRuns : IDisposable
                 colors[4 * corner + 1] = c.G;
                 colors[4 * corner + 2] = c.B;
                 colors[4 * corner + 3] = c.A;
+                glow[2 * corner] = e;
             }
         }
         if (reuse)
@@ -116,6 +123,7 @@ public sealed class SeeThroughRuns : IDisposable
             Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, vertices * 3 * sizeof(float), 0);
             Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, vertices * 3 * sizeof(float), 0);
             Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, vertices * 4, 0);
+            Raylib.UpdateMeshBuffer(mesh, 1, mesh.TexCoords, vertices * 2 * sizeof(float), 0);
         }
         else
         {
@@ -124,7 +132,7 @@ public sealed class SeeThroughRuns : IDisposable
             mesh = slot.Mesh;
         }
         White.Gloss = gloss;
-        White.Emission = emission;
+        White.Emission = inVertices ? 0f : emission;
         shader.Draw(mesh, White, Matrix4x4.Identity, transparent: true);
         _run.Clear();
     }

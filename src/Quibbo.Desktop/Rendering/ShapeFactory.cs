@@ -41,24 +41,51 @@ public static class ShapeFactory
         };
     }
 
-    private static ShapeGeometry Cube() => RoundedCube(0f);
+    private static ShapeGeometry Cube() => RoundedCube(0f, 0);
 
-    /// <summary>A cube whose edges and corners are cut flat by <paramref name="bevel"/>: 6 faces, 12 edge strips, 8 corners.</summary>
-    private static ShapeGeometry RoundedCube(float bevel)
+    private static ShapeGeometry RoundedCube(float bevel) => RoundedCube(bevel, 0);
+
+    /// <summary>The bit of a side of the cube in a join mask: axis 0 x, 1 y, 2 z; sign -1 or +1.</summary>
+    public static int SideBit(int axis, int sign) => 1 << (2 * axis + (sign > 0 ? 1 : 0));
+
+    // A rounded cube for every set of joined sides, made once.
+    private static readonly ShapeGeometry[] Joined = Enumerable.Range(0, 64).Select(m => RoundedCube(Bevel, m)).ToArray();
+
+    /// <summary>
+    /// A rounded cube that runs on flat into a like neighbour on the sides in <paramref name="joined"/>
+    /// (bits of <see cref="SideBit"/>): no face there (the neighbour hides it), and no bevel on the
+    /// edges and corners that side shares, so the faces beside it reach the neighbour's and a row of
+    /// blocks reads as one stone body. A software rasterizer pays for each of those small triangles.
+    /// </summary>
+    public static ShapeGeometry JoinedRoundedCube(int joined) => Joined[joined & 63];
+
+    /// <summary>A cube whose edges and corners are cut flat by <paramref name="bevel"/>: 6 faces, 12 edge strips, 8 corners, less what the joined sides drop.</summary>
+    private static ShapeGeometry RoundedCube(float bevel, int joined)
     {
         var g = new ShapeGeometry();
         // Each corner of a bevelled cube lies on one face (coordinate ±0.5 on its "face axis") and
-        // is inset on the other two axes. With no bevel they collapse onto the cube's 8 corners.
+        // is inset on the other two axes, except towards a joined side, where it reaches the edge.
+        // With no bevel they collapse onto the cube's 8 corners.
         var corners = new List<(Vector3 Point, int FaceAxis)>();
-        float inset = 0.5f - bevel;
         for (int axis = 0; axis < 3; axis++)
         {
-            foreach (var p in CubeCorners(inset)) corners.Add((WithComponent(p, axis, MathF.Sign(Component(p, axis)) * 0.5f), axis));
+            foreach (var sides in CubeCorners(1f))
+            {
+                var p = Vector3.Zero;
+                for (int k = 0; k < 3; k++)
+                {
+                    int sign = (int)Component(sides, k);
+                    float reach = k == axis || (joined & SideBit(k, sign)) != 0 ? 0.5f : 0.5f - bevel;
+                    p = WithComponent(p, k, sign * reach);
+                }
+                corners.Add((p, axis));
+            }
         }
         foreach (var d in Directions())
         {
             int axes = Math.Abs((int)d.X) + Math.Abs((int)d.Y) + Math.Abs((int)d.Z);
             if (bevel <= 0 && axes > 1) continue;
+            if (TouchesJoined(d, joined)) continue;
             var points = new List<Vector3>();
             foreach (var (p, faceAxis) in corners)
             {
@@ -68,6 +95,17 @@ public static class ShapeFactory
             if (points.Count >= 3) g.AddPolygon(points, d);
         }
         return g;
+    }
+
+    /// <summary>True when a face, edge or corner direction lies on a joined side.</summary>
+    private static bool TouchesJoined(Vector3 d, int joined)
+    {
+        for (int k = 0; k < 3; k++)
+        {
+            int sign = (int)Component(d, k);
+            if (sign != 0 && (joined & SideBit(k, sign)) != 0) return true;
+        }
+        return false;
     }
 
     /// <summary>The 26 directions from the centre of a cube to its faces, edges and corners.</summary>

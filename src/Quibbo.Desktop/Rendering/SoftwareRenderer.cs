@@ -1,11 +1,13 @@
 using System.Runtime.InteropServices;
+using Raylib_cs;
 
 namespace Quibbo.Desktop.Rendering;
 
 /// <summary>
 /// Multisampling is nearly free on a graphics card but costs a software rasterizer (Mesa's
-/// llvmpipe) several milliseconds a frame. When the GL context turns out to be a software one, the
-/// window keeps its multisampled buffer but rasterizes one sample per pixel.
+/// llvmpipe) several milliseconds a frame. The window is opened without multisampling when a hidden
+/// probe window finds a software GL; should the probe not tell, a multisampled window on a software
+/// GL still rasterizes one sample per pixel.
 /// </summary>
 public static partial class SoftwareRenderer
 {
@@ -36,6 +38,34 @@ public static partial class SoftwareRenderer
         renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) ||
         renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase) ||
         renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>
+    /// Opens the window, asking for 4× multisampling when <paramref name="msaa"/> is set, unless the
+    /// GL is a software rasterizer. There even one sample per pixel in a multisampled buffer pays for
+    /// clearing and resolving four (about 2.5 ms a frame at 1280×720), so the buffer itself is left
+    /// out: the picture is the same. Returns a line for the user when multisampling was given up.
+    /// </summary>
+    public static string? OpenWindow(int width, int height, string title, ConfigFlags flags, bool msaa)
+    {
+        bool software = msaa && ProbeIsSoftware();
+        Raylib.SetConfigFlags(flags | (msaa && !software ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.InitWindow(width, height, title);
+        // raylib keeps the probe's flags: show the real window.
+        if (software && Raylib.IsWindowHidden() && (flags & ConfigFlags.HiddenWindow) == 0) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (software) return "software renderer: drawing without multisampling (it costs too much here)";
+        if (msaa && SingleSampleIfSoftware()) return "software renderer: drawing one sample per pixel (multisampling costs too much here)";
+        return null;
+    }
+
+    /// <summary>Opens a small hidden window for a moment to read the GL renderer's name.</summary>
+    private static bool ProbeIsSoftware()
+    {
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(16, 16, "Quibbo");
+        bool software = Raylib.IsWindowReady() && IsSoftware(Name());
+        Raylib.CloseWindow();
+        return software;
+    }
 
     /// <summary>Turns multisampled rasterization off on a software renderer; returns whether it did.</summary>
     public static bool SingleSampleIfSoftware()

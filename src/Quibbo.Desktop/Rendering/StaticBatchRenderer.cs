@@ -10,7 +10,12 @@ namespace Quibbo.Desktop.Rendering;
 /// </summary>
 public sealed class StaticBatchRenderer : IDisposable
 {
-    private readonly StaticBatches _batches = new();
+    private readonly StaticBatches _batches;
+
+    public StaticBatchRenderer(SceneSavings? savings = null)
+    {
+        _batches = new StaticBatches(savings);
+    }
 
     /// <summary>How many batch meshes were merged again since the start (each level load adds its batch count).</summary>
     public int Rebuilds { get; private set; }

@@ -75,9 +75,42 @@ public sealed class StaticBatches
         return _changed;
     }
 
+    public StaticBatches(SceneSavings? savings = null)
+    {
+        Options = savings ?? SceneSavings.All;
+    }
+
+    public SceneSavings Options { get; }
+
     /// <summary>The merged geometry of a batch, less the faces its opaque neighbours hide.</summary>
     public ShapeGeometry Geometry(StaticBatch batch, Func<MeshShape, ShapeGeometry> shapes) =>
-        StaticMerge.Build(batch.Pieces, shapes, IsHidden);
+        StaticMerge.Build(batch.Pieces, shapes, IsHidden, Options.JoinBevels ? JoinedSides : null, Options.MergeRuns ? LikeNeighbourSides : null);
+
+    /// <summary>
+    /// The sides (bits of <see cref="ShapeFactory.SideBit"/>) on which an opaque rounded block meets
+    /// another opaque rounded block face to face, edge on edge, beside it: two walls in a row. The
+    /// bevels there would only cut a groove between them. Stacked blocks keep theirs: the groove
+    /// between layers is part of the look.
+    /// </summary>
+    public int JoinedSides(StaticPiece piece) => piece.Shape == MeshShape.RoundedCube ? LikeNeighbourSides(piece) : 0;
+
+    /// <summary>The sides on which an opaque box of the same shape and size sits face to face beside this opaque box.</summary>
+    public int LikeNeighbourSides(StaticPiece piece)
+    {
+        if ((piece.Shape != MeshShape.RoundedCube && piece.Shape != MeshShape.Cube) || !piece.Hides) return 0;
+        int sides = 0;
+        foreach (var face in piece.Faces)
+        {
+            if (face.Axis == 1 || !_planes.TryGetValue(face.OppositeKey, out var list)) continue;
+            foreach (var (other, f) in list)
+            {
+                if (ReferenceEquals(other, piece) || other.Shape != piece.Shape || !other.Hides || !f.Matches(face)) continue;
+                sides |= ShapeFactory.SideBit(face.Axis, face.Sign);
+                break;
+            }
+        }
+        return sides;
+    }
 
     /// <summary>True when another opaque box's face lies against this face and covers it.</summary>
     public bool IsHidden(StaticPiece piece, BoxFace face)

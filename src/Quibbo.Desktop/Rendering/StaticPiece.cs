@@ -54,15 +54,38 @@ public sealed class StaticPiece
     }
 
     /// <summary>The face looking along a local axis direction, when the normal is one (the flat faces of a box).</summary>
-    public BoxFace? FaceAlong(Vector3 localNormal)
+    public BoxFace? FaceAlong(Vector3 localNormal) => FaceIndexAlong(localNormal) is int i ? Faces[i] : null;
+
+    /// <summary>The index in <see cref="Faces"/> of the face looking along a local axis direction, when there is one.</summary>
+    public int? FaceIndexAlong(Vector3 localNormal)
     {
         if (Faces.Length == 0) return null;
         for (int axis = 0; axis < 3; axis++)
         {
             float c = axis == 0 ? localNormal.X : axis == 1 ? localNormal.Y : localNormal.Z;
-            if (MathF.Abs(c) > 0.999f) return Faces[2 * axis + (c > 0 ? 1 : 0)];
+            if (MathF.Abs(c) > 0.999f) return 2 * axis + (c > 0 ? 1 : 0);
         }
         return null;
+    }
+
+    /// <summary>
+    /// A flat face as far as it really reaches: on a rounded cube joined to neighbours it runs on to
+    /// the cube's edge on the joined sides instead of stopping where the bevel would start.
+    /// </summary>
+    public BoxFace Reaching(BoxFace face, int joined)
+    {
+        if (joined == 0 || Shape != MeshShape.RoundedCube) return face;
+        int u = (face.Axis + 1) % 3, v = (face.Axis + 2) % 3;
+        // The flat part is 1 - 2 × bevel of the cube across; the bevel is its share of that.
+        float k = ShapeFactory.Bevel / (1 - 2 * ShapeFactory.Bevel);
+        float du = (face.UMax - face.UMin) * k, dv = (face.VMax - face.VMin) * k;
+        return face with
+        {
+            UMin = face.UMin - ((joined & ShapeFactory.SideBit(u, -1)) != 0 ? du : 0),
+            UMax = face.UMax + ((joined & ShapeFactory.SideBit(u, 1)) != 0 ? du : 0),
+            VMin = face.VMin - ((joined & ShapeFactory.SideBit(v, -1)) != 0 ? dv : 0),
+            VMax = face.VMax + ((joined & ShapeFactory.SideBit(v, 1)) != 0 ? dv : 0),
+        };
     }
 
     private static BoxFace[] BoxFaces(MeshShape shape, Matrix4x4 m)

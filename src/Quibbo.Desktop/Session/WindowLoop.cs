@@ -24,10 +24,8 @@ public static class WindowLoop
     {
         RaylibLog.Install();
         // Multisampling is free on a graphics card; a software rasterizer pays for every sample (see bench/README.md).
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (options.Msaa ? ConfigFlags.Msaa4xHint : 0));
-        Raylib.InitWindow(1280, 720, "Quibbo");
-        if (options.Msaa && SoftwareRenderer.SingleSampleIfSoftware())
-            stderr.WriteLine("software renderer: drawing one sample per pixel (multisampling costs too much here)");
+        var note = SoftwareRenderer.OpenWindow(1280, 720, "Quibbo", ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint, options.Msaa);
+        if (note != null) stderr.WriteLine(note);
         // Escape belongs to the game (menus, back), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
 

@@ -24,8 +24,9 @@ public static class IconPainter
             p.Triangle(-0.9f, 0.7f, -0.9f, -0.7f, 0.05f, 0);
             p.Triangle(-0.05f, 0.7f, -0.05f, -0.7f, 0.9f, 0);
         },
-        ["rotate_cw"] = p => Turning(p, clockwise: true, sweep: 250),
-        ["rotate_ccw"] = p => Turning(p, clockwise: false, sweep: 250),
+        // The camera turns round the map: a little block inside the arrow, so it never reads as the retry.
+        ["rotate_cw"] = p => TurningRound(p, clockwise: true),
+        ["rotate_ccw"] = p => TurningRound(p, clockwise: false),
         ["retry"] = p => Turning(p, clockwise: false, sweep: 300),
         ["zoom_in"] = p => Magnifier(p, plus: true),
         ["zoom_out"] = p => Magnifier(p, plus: false),
@@ -200,6 +201,16 @@ public static class IconPainter
         var (tx, ty) = (-MathF.Sin(a) * dir, MathF.Cos(a) * dir);
         var (nx, ny) = (MathF.Cos(a), MathF.Sin(a));
         p.Triangle(cx + tx * 0.4f, cy + ty * 0.4f, cx + nx * 0.32f, cy + ny * 0.32f, cx - nx * 0.32f, cy - ny * 0.32f);
+    }
+
+    private static void TurningRound(IconPen p, bool clockwise)
+    {
+        Turning(p, clockwise, sweep: 250);
+        // A block seen from above a corner: its top and two sides.
+        const float s = 0.24f;
+        p.Polygon(0, s * 1.1f, s, s * 0.5f, 0, 0, -s, s * 0.5f);
+        p.Shade(0.8f).Polygon(-s, s * 0.5f, 0, 0, 0, -s * 1.1f, -s, -s * 0.6f);
+        p.Shade(0.62f).Polygon(0, 0, s, s * 0.5f, s, -s * 0.6f, 0, -s * 1.1f);
     }
 
     private static void Magnifier(IconPen p, bool plus)

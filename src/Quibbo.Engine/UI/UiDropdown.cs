@@ -25,9 +25,15 @@ public sealed class UiDropdown : UiControl
 
     public void SetWithoutNotify(int v) => _value = Options.Count == 0 ? 0 : Math.Clamp(v, 0, Options.Count - 1);
 
-    /// <summary>The rectangle of option i when the list is open: rows below the control.</summary>
-    public static ScreenRect OptionRect(ScreenRect control, int i) =>
-        new(control.X, control.Y - (i + 1) * control.Height, control.Width, control.Height);
+    /// <summary>
+    /// The rectangle of option i of <paramref name="count"/> when the list is open: rows below the control,
+    /// lifted (over the control) as far as needed to keep the last row above the bottom of the screen.
+    /// </summary>
+    public static ScreenRect OptionRect(ScreenRect control, int i, int count)
+    {
+        float lift = MathF.Max(0, count * control.Height - control.Y);
+        return new(control.X, control.Y - (i + 1) * control.Height + lift, control.Width, control.Height);
+    }
 
     internal override void PointerUp(Vector2 p, ScreenRect rect, bool inside)
     {
@@ -35,7 +41,7 @@ public sealed class UiDropdown : UiControl
         {
             for (int i = 0; i < Options.Count; i++)
             {
-                if (OptionRect(rect, i).Contains(p))
+                if (OptionRect(rect, i, Options.Count).Contains(p))
                 {
                     Expanded = false;
                     Value = i;
@@ -51,7 +57,7 @@ public sealed class UiDropdown : UiControl
     internal bool HitsOptions(Vector2 p, ScreenRect rect)
     {
         if (!Expanded) return false;
-        for (int i = 0; i < Options.Count; i++) if (OptionRect(rect, i).Contains(p)) return true;
+        for (int i = 0; i < Options.Count; i++) if (OptionRect(rect, i, Options.Count).Contains(p)) return true;
         return false;
     }
 }

@@ -65,7 +65,8 @@ public static class TablaBloques
         [TiposBloque.SENTINEL] = new(Tags.EnemigoBloquea, Explodes: true),
         // A rock rolling along: it blocks the hero and enemy magic; the hero's bolts pass it.
         [TiposBloque.ROTATINGROCK] = new(Tags.ObstaculoMovil, Blocks: true, Explodes: true),
-        // Launchers are stone pedestals: solid, something to stand on, blown up by bombs.
+        // Launchers are stone pedestals: solid, something to stand on. Their own tag keeps them out of a
+        // blast (it only takes the tags it names) and makes a rolling bomb or rock wait in front of them.
         [TiposBloque.MAGICTRAP] = new(Trampa, Blocks: true, Walkable: true, Explodes: true),
         [TiposBloque.ROCKTRAP] = new(Trampa, Blocks: true, Walkable: true, Explodes: true),
         [TiposBloque.BOMBTRAP] = new(Trampa, Blocks: true, Walkable: true, Explodes: true),

@@ -65,7 +65,8 @@ public static class InterfazPistas
             var fila = UiFabrica.Panel(tarjeta.Object, "Panel " + titulo, Ancla.CentradaEn(Ancla.ArribaCentro), new Vector2(0, -AltoCabecera - 42 - i * PasoFila), new Vector2(540, 84), Fila);
             fila.Roundness = 0.3f;
             if (icono != null) UiFabrica.Panel(fila.Object, "Icono", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(44, 0), new Vector2(48, 48), Color.Clear, icono);
-            TextosInterfaz.Enlazar(UiFabrica.Texto(fila.Object, "Titulo", titulo, Ancla.Izquierda, new Vector2(80, 0), new Vector2(260, 60), 32, TextAlign.Left));
+            // Some languages' titles are longer than the room before the tick: they shrink rather than run under it.
+            TextosInterfaz.Enlazar(UiFabrica.Texto(fila.Object, "Titulo", titulo, Ancla.Izquierda, new Vector2(80, 0), new Vector2(260, 60), 32, TextAlign.Left)).ShrinkToFit = true;
             var marca = UiFabrica.Panel(fila.Object, "Adquirida", Ancla.CentradaEn(Ancla.Derecha), new Vector2(-200, 0), new Vector2(36, 36), Color.Clear, "check");
             marca.IconColor = UiFabrica.ColorIndicador;
 

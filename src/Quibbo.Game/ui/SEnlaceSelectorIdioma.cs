@@ -12,4 +12,10 @@ public sealed class SEnlaceSelectorIdioma : Component
     {
         if (selector != null) SGestorDeIdiomas.EnlazarSelector(Runtime, selector);
     }
+
+    // The manager outlives the menu: it must not keep the list (and with it the menu) alive.
+    public override void OnDestroy()
+    {
+        if (selector != null) Runtime.FindObjectOfType<SGestorDeIdiomas>()?.SoltarSelector(selector);
+    }
 }

@@ -88,6 +88,14 @@ public sealed class SGestorDeIdiomas : Component, IStart
         selector.ValueChanged += AlCambiarSelector;
     }
 
+    /// <summary>Lets go of a menu's selector that is going away (another menu may have taken its place already).</summary>
+    public void SoltarSelector(UiDropdown selector)
+    {
+        if (selectorIdioma != selector) return;
+        selector.ValueChanged -= AlCambiarSelector;
+        selectorIdioma = null;
+    }
+
     public override void Awake()
     {
         Object.SurvivesSceneLoad = true;

@@ -82,9 +82,14 @@ public sealed class SMenuInGame : Component
         selectorJoystickPad?.SetWithoutNotify(j);
     }
 
+    // Whether the player had paused the game (the top bar's pause) before opening the preferences.
+    private bool pausadoAntesDePreferencias;
+
+    /// <summary>Back to play from the preferences; a pause the player had set stays in force.</summary>
     public void Normal()
     {
-        SGestorEventos.EventoPausar(false);
+        if (!pausadoAntesDePreferencias) SGestorEventos.EventoPausar(false);
+        pausadoAntesDePreferencias = false;
         Paneles(normal: true, fin: false, muerto: false, preferencias: false);
         anim?.Play("Idle");
     }
@@ -106,6 +111,7 @@ public sealed class SMenuInGame : Component
 
     public void PlayerPreferences()
     {
+        pausadoAntesDePreferencias = SGestorEventos.EstaPausado;
         SGestorEventos.EventoPausar(true);
         Paneles(normal: false, fin: false, muerto: false, preferencias: true);
         anim?.Play("Player Preferences");

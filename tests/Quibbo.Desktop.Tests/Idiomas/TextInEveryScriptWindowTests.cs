@@ -1,4 +1,6 @@
+using System.Numerics;
 using Quibbo.Desktop.UI;
+using Quibbo.Engine.Core;
 using Quibbo.Engine.UI;
 using Quibbo.Game.Ui;
 using Raylib_cs;
@@ -84,6 +86,58 @@ public sealed class TextInEveryScriptWindowTests(ITestOutputHelper output)
         finally
         {
             if (image.Width > 0) Raylib.UnloadImage(image);
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>
+    /// Our own captions of the hint menu and the privacy panel, in every language: a caption that
+    /// does not wrap fits its box on a 1280x720 screen (at the size it is drawn, shrunk where it may be).
+    /// </summary>
+    [Fact]
+    public void Our_single_line_captions_fit_their_boxes_in_every_language()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "the window test needs a display: run it under xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet test");
+        using var carpeta = new TempFolder();
+        var runtime = new Runtime(new RuntimeOptions { DataFolder = carpeta.Path, Seed = 1, Headless = true, LogSink = _ => { } });
+        var canvas = runtime.CreateObject("Canvas");
+        canvas.AddComponent<UiCanvas>();
+        runtime.Instantiate(InterfazPistas.Menu, Vector3.Zero, canvas.Transform);
+        runtime.Instantiate(sPrivacyPolicy.Modelo, Vector3.Zero, canvas.Transform);
+        var pantalla = new Vector2(Width, Height);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Width, Height, "caption test");
+        try
+        {
+            using var atlas = new FontAtlas(FontAtlas.BundledFontPath(), new CodepointSet(UiRenderer.MaxFontReloads));
+            var drawer = new UiTextDrawer(atlas);
+            var fallos = new List<string>();
+            foreach (var idioma in SGestorDeIdiomas.OrdenSelector)
+            {
+                SGestorDeIdiomas.idioma = idioma;
+                var textos = runtime.FindObjectsOfType<STextoInterfaz>();
+                foreach (var t in textos) t.Actualizar();
+                foreach (var t in textos) atlas.Require(t.texto!.Text);
+                atlas.Refresh();
+                foreach (var t in textos)
+                {
+                    var texto = t.texto!;
+                    if (texto.Wrap) continue;
+                    float ancho = texto.GetComponent<UiRect>()!.ScreenRect(pantalla).Width;
+                    float tamano = texto.ShrinkToFit ? drawer.FittingSize(texto.Text, texto.FontSize, ancho) : texto.FontSize;
+                    float medido = atlas.Measure(texto.Text, tamano);
+                    if (medido > ancho + 0.5f) fallos.Add($"{idioma}: \"{texto.Text}\" is {medido:0} px wide in a box of {ancho:0}");
+                }
+            }
+            Assert.Empty(fallos);
+        }
+        finally
+        {
+            SGestorDeIdiomas.idioma = Idioma.Ingles;
+            runtime.Shutdown();
             Raylib.CloseWindow();
         }
     }

@@ -47,6 +47,22 @@ public sealed class PreferenciasNivelTests : IDisposable
     }
 
     [Fact]
+    public void A_pause_the_player_set_outlasts_the_panel()
+    {
+        using var j = JuegoDePrueba.Con(Suelo, Nivel);
+        var menu = j.Unico<SMenuInGame>();
+        En<UiButton>(j, "Pausa").Click();
+        Assert.True(SGestorEventos.EstaPausado);
+
+        En<UiButton>(j, "Boton preferencias").Click();
+        menu.playerPreferences!.Transform.Find("Tarjeta")!.Find("Cerrar")!.Object.GetComponent<UiButton>()!.Click();
+        j.Frames(1);
+        // The top bar still shows the pause in force, so the game must still be paused.
+        Assert.True(j.Unico<sMenuSuperior>().pausado!.ActiveSelf);
+        Assert.True(SGestorEventos.EstaPausado);
+    }
+
+    [Fact]
     public void The_switch_plays_with_the_joystick_remembers_it_and_the_next_level_keeps_it()
     {
         using var j = JuegoDePrueba.Con(Suelo, Nivel);

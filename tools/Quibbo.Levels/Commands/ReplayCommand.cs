@@ -16,13 +16,22 @@ internal static class ReplayCommand
         var fit = new Option<bool>("--fit") { Description = "where the hero dies, put waits (.) before the fatal move until the game finishes the level" };
         var write = new Option<bool>("--write") { Description = "with --fit: store the timed solution in NNN.solution" };
         var seed = new Option<int>("--seed") { Description = "seed of the game's random choices (enemies that wander); stored solutions are timed for 1", DefaultValueFactory = _ => 1 };
-        var command = new Command("replay", "play stored solutions through the real game, headless") { files, all, fit, write, seed };
-        command.SetAction(parse => Run(parse.GetValue(files), parse.GetValue(all), Console.Out, Console.Error, parse.GetValue(fit), parse.GetValue(write), parse.GetValue(seed)));
+        var reach = new Option<int>("--reach") { Description = "with --fit: how many letters before a fatal move a wait may go", DefaultValueFactory = _ => 8 };
+        var waits = new Option<int>("--most-waits") { Description = "with --fit: most waits put in at one place", DefaultValueFactory = _ => 6 };
+        var command = new Command("replay", "play stored solutions through the real game, headless") { files, all, fit, write, seed, reach, waits };
+        command.SetAction(parse => Run(parse.GetValue(files), parse.GetValue(all), Console.Out, Console.Error, parse.GetValue(fit), parse.GetValue(write), parse.GetValue(seed),
+            parse.GetValue(reach), parse.GetValue(waits)));
         return command;
     }
 
-    public static int Run(string[]? files, bool all, TextWriter output, TextWriter error, bool fit = false, bool write = false, int seed = 1)
+    public static int Run(string[]? files, bool all, TextWriter output, TextWriter error, bool fit = false, bool write = false, int seed = 1,
+        int reach = 8, int mostWaits = 6)
     {
+        if (reach < 0 || mostWaits < 1)
+        {
+            error.WriteLine("--reach must be 0 or more and --most-waits 1 or more");
+            return 2;
+        }
         if (write && !fit)
         {
             error.WriteLine("--write stores a timed solution: use it with --fit");
@@ -55,7 +64,7 @@ internal static class ReplayCommand
             if (fit)
             {
                 string path = file.Path;
-                var (timed, timedResult, fitted) = new WaitFitter(m => GameReplay.Run(path, m, seed: seed)).Fit(moves, diamonds);
+                var (timed, timedResult, fitted) = new WaitFitter(m => GameReplay.Run(path, m, seed: seed)) { Reach = reach, MostWaits = mostWaits }.Fit(moves, diamonds);
                 if (!fitted)
                 {
                     failed++;

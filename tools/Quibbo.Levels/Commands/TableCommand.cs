@@ -46,9 +46,9 @@ internal static class TableCommand
                 var game = GameReplay.Run(file.Path, stored);
                 storedOk = game.Result == "finished" && game.Diamonds == level.Contar((int)TiposBloque.DIAMOND);
             }
-            // Where enemies or traps are part of the answer (a marauder filling a pit, ice pushed as a block) the model finds none.
+            // Where enemies, traps or the water spell are part of the answer (a marauder filling a pit, ice pushed as a block) the model finds none.
             string shortest = best.Status == SolveStatus.Solved ? best.Length.ToString(System.Globalization.CultureInfo.InvariantCulture)
-                : unmodelled && best.Status == SolveStatus.Unsolvable ? "needs enemies"
+                : unmodelled && best.Status == SolveStatus.Unsolvable ? "game only"
                 : best.Status.ToString().ToLowerInvariant();
             int waits = stored.Count(c => c == '.');
             string storedText = waits == 0 ? $"{stored.Length}" : $"{stored.Length - waits} + {waits} waits";
@@ -131,9 +131,9 @@ internal static class TableCommand
 
         "Stored" is the solution kept beside the level (replayed through the game by the tests), its
         moves and the waits that time it past enemies; "shortest" is what the solver finds in the model,
-        with walking enemies' cells read as empty ("needs enemies" where the way uses what enemies do,
-        "gaveup" where the search stopped at its limit). "Positions" counts the positions the search
-        visited.
+        with walking enemies' cells read as empty ("game only" where the way uses what enemies, traps
+        or the water spell do, which only the game can prove; "gaveup" where the search stopped at its
+        limit). "Positions" counts the positions the search visited.
 
         """;
 

@@ -33,6 +33,9 @@ public sealed class GameHintRecorder : IReplayWatcher
         var recorder = new GameHintRecorder();
         var result = GameReplay.Run(levelPath, moves, watcher: recorder);
         if (result.Result != "finished") throw new InvalidOperationException($"{levelPath}: the stored solution ends {result.Result} in the game, so no hints can be taken from it");
+        // A diamond lost on the way (blown up, sunk) would still leave the map: the order must hold every one taken.
+        if (recorder._order.Count != result.Diamonds)
+            throw new InvalidOperationException($"{levelPath}: {recorder._order.Count} diamonds left the map but {result.Diamonds} were taken, so the order of the diamonds is unknown");
         return new LevelHints(recorder._rocks, recorder._spells, recorder._order);
     }
 
