@@ -30,7 +30,16 @@ public readonly struct IconPen(Vector2 centre, float half, Color color)
         for (int i = 2; i + 3 < xy.Length; i += 2) Circle(xy[i], xy[i + 1], thickness / 2);
     }
 
-    public void Circle(float x, float y, float r) => Raylib.DrawCircleV(At(x, y), r * half, Color);
+    public void Circle(float x, float y, float r) =>
+        Raylib.DrawCircleSector(At(x, y), r * half, 0, 360, Segments(r * half, 360), Color);
+
+    /// <summary>
+    /// Enough segments for a curve of that radius in pixels to look round at that size (about one per
+    /// six pixels of its length), and no more: an interface full of small icons otherwise
+    /// spends its time on edges nobody can see.
+    /// </summary>
+    public static int Segments(float radiusPixels, float degrees) =>
+        Math.Clamp((int)MathF.Ceiling(radiusPixels * degrees * MathF.PI / 180f / 6f), 4, 32);
 
     public void Rect(float x1, float y1, float x2, float y2)
     {
@@ -60,7 +69,7 @@ public readonly struct IconPen(Vector2 centre, float half, Color color)
 
     /// <summary>A ring between two radii from one angle to another (counter-clockwise).</summary>
     public void Arc(float x, float y, float inner, float outer, float fromDegrees, float toDegrees) =>
-        Raylib.DrawRing(At(x, y), inner * half, outer * half, -toDegrees, -fromDegrees, 32, Color);
+        Raylib.DrawRing(At(x, y), inner * half, outer * half, -toDegrees, -fromDegrees, Segments(outer * half, toDegrees - fromDegrees), Color);
 
     /// <summary>Rotates a point of the icon square by degrees counter-clockwise about its centre.</summary>
     public static (float X, float Y) Turn(float x, float y, float degrees)
