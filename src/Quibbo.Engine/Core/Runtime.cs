@@ -355,7 +355,7 @@ public sealed class Runtime
         }
         if (_compactObjects) CompactRemoved();
         Scenes.ApplyPendingLoad();
-        Settings.FlushIfDirty(Time.UnscaledElapsed);
+        Settings.FlushIfDue(Time.UnscaledElapsed);
     }
 
     private void RemoveUpdater(Component c)

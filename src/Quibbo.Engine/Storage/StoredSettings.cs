@@ -113,14 +113,18 @@ public sealed class StoredSettings
 
     private double _lastWrite = double.NegativeInfinity;
 
-    internal void FlushIfDirty() => FlushIfDirty(double.PositiveInfinity);
+    /// <summary>Writes pending changes now (at shutdown).</summary>
+    internal void FlushIfDirty()
+    {
+        if (_dirty) Save();
+    }
 
-    /// <summary>Writes pending changes unless the last write was less than <see cref="MinSecondsBetweenWrites"/> ago.</summary>
-    internal void FlushIfDirty(double now)
+    /// <summary>At the end of a frame: writes pending changes unless the last such write was less than <see cref="MinSecondsBetweenWrites"/> ago.</summary>
+    internal void FlushIfDue(double now)
     {
         if (!_dirty || now - _lastWrite < MinSecondsBetweenWrites) return;
         Save();
-        if (!double.IsPositiveInfinity(now)) _lastWrite = now;
+        _lastWrite = now;
     }
 
     private void Load()

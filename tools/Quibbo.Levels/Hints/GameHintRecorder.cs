@@ -43,6 +43,10 @@ public sealed class GameHintRecorder : IReplayWatcher
     {
         if (!_started) Begin(runtime);
         if (!_started) return;
+        _lettersBefore = play.LetrasEmpezadas;
+        TakeDiamonds();
+        // Only a cast needs the state before it: look the spells and the hero up when a 'c' comes next.
+        if (_lettersBefore >= play.LetrasAJugar.Length || play.LetrasAJugar[_lettersBefore] != 'c') return;
         var spells = runtime.FindObjectOfType<SGestorHechizos>();
         _chargesBefore = spells?.slots.Sum(s => s.cargas) ?? 0;
         _selectedBefore = spells is { slots.Count: > 0 } g ? g.slots[g.slotSeleccionado].hechizo : null;
@@ -51,14 +55,12 @@ public sealed class GameHintRecorder : IReplayWatcher
             _heroBefore = hero.GetComponent<SElementoMapa>()!.GetPosition();
             _facingBefore = hero.direccionMirada;
         }
-        _lettersBefore = play.LetrasEmpezadas;
-        TakeDiamonds();
     }
 
     public void After(Runtime runtime, ScriptedPlay play)
     {
         if (!_started) return;
-        if (play.LetrasEmpezadas > _lettersBefore && play.LetrasAJugar[play.LetrasEmpezadas - 1] == 'c' && _selectedBefore is { } spell)
+        if (play.LetrasEmpezadas > _lettersBefore && play.LetrasAJugar[_lettersBefore] == 'c' && _selectedBefore is { } spell)
         {
             int charges = runtime.FindObjectOfType<SGestorHechizos>()?.slots.Sum(s => s.cargas) ?? 0;
             if (charges < _chargesBefore) _spells.Add(Place(spell, _heroBefore, _facingBefore));
