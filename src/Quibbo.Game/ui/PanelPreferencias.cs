@@ -28,11 +28,9 @@ public static class PanelPreferencias
     {
         var velo = UiFabrica.Panel(padre, Nombre, Ancla.Estirar, Vector2.Zero, Vector2.Zero, Velo);
         velo.Roundness = 0;
-        velo.BlocksPointer = true;
         var tarjeta = UiFabrica.Panel(velo.Object, "Tarjeta", Ancla.Centro, Vector2.Zero, new Vector2(640, menu == null ? 400 : 480), Tarjeta);
         tarjeta.Roundness = 0.1f;
         tarjeta.Outline = true;
-        tarjeta.BlocksPointer = true;
         var t = tarjeta.Object;
         var titulo = UiFabrica.Texto(t, "Titulo", SGestorDeIdiomas.GetTexto(IdTitulo), Ancla.ArribaCentro, new Vector2(0, -24), new Vector2(500, 64), 42, color: UiFabrica.ColorIndicador);
         titulo.Object.AddComponent(new STexto { texto = titulo, idTexto = IdTitulo });
