@@ -24,6 +24,8 @@ internal static class TableCommand
         if (inputs == null) return 2;
         var sb = new StringBuilder();
         sb.Append(Header).Append('\n');
+        sb.Append(Curriculum.Section(Curriculum.Load()));
+        sb.Append(TableIntro).Append('\n');
         sb.Append("| Level | Size | Look | Stored moves | Stored pushes | Shortest moves | Shortest pushes | Positions | Mechanics |\n");
         sb.Append("|---|---|---|---|---|---|---|---|---|\n");
         // The searches are independent and run side by side; the game replays share the game's
@@ -127,6 +129,9 @@ internal static class TableCommand
         The bottom layer holds only floor, water, lifts and sand, so a two-layer level has no holes: there
         the hazards are water and rocks pushed where they can no longer move.
 
+        """;
+
+    private const string TableIntro = """
         ## Table
 
         "Stored" is the solution kept beside the level (replayed through the game by the tests), its
