@@ -1,4 +1,5 @@
 using Quibbo.Desktop.Cli;
+using Quibbo.Desktop.Platform;
 using Quibbo.Engine.Core;
 using Quibbo.Game.Launch;
 
@@ -17,6 +18,7 @@ public static class GameSession
             LevelFile = options.LevelFile,
             Play = options.Play,
             Headless = options.Headless,
+            Platform = runtime => DesktopPlatform.Create(runtime, window: !options.Headless),
         };
         var problem = GameLauncher.Validate(launch);
         if (problem != null) return Refuse(stderr, problem);

@@ -6,7 +6,6 @@ using Quibbo.Desktop.Rendering;
 using Quibbo.Desktop.UI;
 using Quibbo.Engine.Core;
 using Quibbo.Game.Launch;
-using Quibbo.Game.Platform;
 using Raylib_cs;
 
 namespace Quibbo.Desktop.Session;
@@ -41,8 +40,6 @@ public static class WindowLoop
             LogSink = runtimeOptions.LogSink,
             AudioBackend = audio,
         });
-        // With a window the player can see what a button opens: links go to the desktop's browser.
-        PlatformServices.UrlOpener = new XdgUrlOpener(line => stderr.WriteLine(line));
         var scene = new SceneRenderer();
         var ui = new UiRenderer(FontAtlas.BundledFontPath());
         var input = new DesktopInput();

@@ -1,6 +1,7 @@
 using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
 using Quibbo.Game.Game;
+using Quibbo.Game.Platform;
 using Quibbo.Game.Scenes;
 
 namespace Quibbo.Game.Launch;
@@ -39,7 +40,7 @@ public static class GameLauncher
     /// <summary>Registers every scene and loads the first one. Returns the scripted play when one was asked for.</summary>
     public static ScriptedPlay? Start(Runtime runtime, LaunchOptions options)
     {
-        ReiniciarEstadoDeClase();
+        ResetClassLevelState(options.Platform?.Invoke(runtime) ?? new PlatformServices());
         ServicioAnalitica.Actual = new ServicioAnalitica(runtime.DataFolder);
         RegistrarEscenas(runtime, conMenus: options.LevelFile == null && options.LevelData == null);
         Gestores.Crear(runtime);
@@ -90,10 +91,14 @@ public static class GameLauncher
         r.Scenes.Register(NombresEscena.Menu, rt => EscenaMenu.Construir(rt));
     }
 
-    /// <summary>The bus and the single-instance managers are class-level: a new game starts them afresh.</summary>
-    private static void ReiniciarEstadoDeClase()
+    /// <summary>
+    /// The bus, the loose level and the platform facilities are class-level: a new game starts them
+    /// afresh. Harnesses that build their scenes by hand call this too.
+    /// </summary>
+    public static void ResetClassLevelState(PlatformServices platform)
     {
         SGestorEventos.Reiniciar();
         EscenaJuego.NivelSuelto = null;
+        PlatformServices.Install(platform);
     }
 }

@@ -1,4 +1,6 @@
+using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
+using Quibbo.Game.Platform;
 
 namespace Quibbo.Game.Launch;
 
@@ -23,4 +25,10 @@ public sealed class LaunchOptions
     public string? Play { get; init; }
 
     public bool Headless { get; init; }
+
+    /// <summary>
+    /// Makes the run's platform facilities once its runtime exists (the desktop's, or a test's own);
+    /// null gives the offline ones of <see cref="PlatformServices"/>.
+    /// </summary>
+    public Func<Runtime, PlatformServices>? Platform { get; init; }
 }

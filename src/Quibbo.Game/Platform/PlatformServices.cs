@@ -1,12 +1,25 @@
 namespace Quibbo.Game.Platform;
 
 /// <summary>
-/// The platform facilities the menus use. A run starts with the logged opener, so nothing opens
-/// unless the front end puts the desktop's own in place (the window does; tests and --headless do not).
+/// The platform facilities of one run, handed in by the front end through the launch options
+/// (<c>LaunchOptions.Platform</c>): the desktop gives its own, tests give theirs, and a run that
+/// gives none gets these offline ones (nothing opens, the cloud refuses, no review is shown).
+/// The launcher installs them as <see cref="Current"/> when a game starts; components take theirs
+/// from there and never make one of their own.
 /// </summary>
-public static class PlatformServices
+public sealed class PlatformServices
 {
-    public static IUrlOpener UrlOpener { get; set; } = new LoggedUrlOpener();
+    public IUrlOpener UrlOpener { get; init; } = new LoggedUrlOpener();
 
-    public static void OpenUrl(string url) => UrlOpener.Open(url);
+    public ICloudGamesClient CloudClient { get; init; } = new OfflineCloudGamesClient();
+
+    public IReviewClient ReviewClient { get; init; } = new OfflineReviewClient();
+
+    /// <summary>The facilities of the running game; offline ones until a game starts.</summary>
+    public static PlatformServices Current { get; private set; } = new();
+
+    /// <summary>Called by the launcher (and the tests' base harness) when a game starts.</summary>
+    public static void Install(PlatformServices services) => Current = services;
+
+    public static void OpenUrl(string url) => Current.UrlOpener.Open(url);
 }

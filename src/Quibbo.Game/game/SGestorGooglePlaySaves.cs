@@ -49,7 +49,7 @@ public sealed class SGestorGooglePlaySaves : Component, IStart
     private bool _isProcessing;
     private byte[] _loadedData = [];
 
-    /// <summary>The cloud client; the desktop one unless a front end or a test sets another before the first frame.</summary>
+    /// <summary>The cloud client; the run's (<see cref="PlatformServices"/>) unless a test sets another before the first frame.</summary>
     public ICloudGamesClient? Cliente { get; set; }
 
     public bool isProcessing => _isProcessing;
@@ -77,7 +77,7 @@ public sealed class SGestorGooglePlaySaves : Component, IStart
     public void Start()
     {
         if (Instance != this) return;
-        Cliente ??= new DesktopCloudGamesClient(Runtime.DataFolder, Runtime.Log.Write);
+        Cliente ??= PlatformServices.Current.CloudClient;
         autentificado = false;
         conectarAGooglePlay = ClavesAjustes.GooglePlay.Leer(Runtime.Settings);
         switch (conectarAGooglePlay)
@@ -262,7 +262,7 @@ public sealed class SGestorGooglePlaySaves : Component, IStart
         return ventana;
     }
 
-    private ICloudGamesClient ClienteActual() => Cliente ??= new DesktopCloudGamesClient(Runtime.DataFolder, Runtime.Log.Write);
+    private ICloudGamesClient ClienteActual() => Cliente ??= PlatformServices.Current.CloudClient;
 
     private void Traza(string linea)
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quibbo.Engine.Core;
+using Quibbo.Game.Platform;
 
 namespace Quibbo.Game.Game;
 
@@ -9,33 +10,33 @@ namespace Quibbo.Game.Game;
 /// </summary>
 public sealed class sGooglePlayReview : Component, IStart
 {
-    private IClienteReview? _reviewManager;
-    private InfoReview? _playReviewInfo;
+    private IReviewClient? _reviewManager;
+    private ReviewTicket? _playReviewInfo;
 
-    /// <summary>The review client; the desktop one unless a front end or a test sets another before the first frame.</summary>
-    public IClienteReview? ClienteReview
+    /// <summary>The review client; the run's (<see cref="PlatformServices"/>) unless a test sets another before the first frame.</summary>
+    public IReviewClient? ClienteReview
     {
         get => _reviewManager;
         set => _reviewManager = value;
     }
 
     /// <summary>The ticket of the flow under way, or null.</summary>
-    public InfoReview? ReviewEnCurso => _playReviewInfo;
+    public ReviewTicket? ReviewEnCurso => _playReviewInfo;
 
     // Marked at creation rather than on the first frame, so a scene change in that same frame cannot lose it.
     public override void Awake() => Object.SurvivesSceneLoad = true;
 
-    public void Start() => _reviewManager ??= new ClienteReviewEscritorio(Runtime.Log.Write);
+    public void Start() => _reviewManager ??= PlatformServices.Current.ReviewClient;
 
     public void LanzarReview()
     {
-        _reviewManager ??= new ClienteReviewEscritorio(Runtime.Log.Write);
+        _reviewManager ??= PlatformServices.Current.ReviewClient;
         StartRoutine(FlujoReview(_reviewManager));
     }
 
-    private IEnumerator FlujoReview(IClienteReview cliente)
+    private IEnumerator FlujoReview(IReviewClient cliente)
     {
-        var solicitud = cliente.SolicitarFlujoReview();
+        var solicitud = cliente.RequestReviewFlow();
         // Completion is looked at on the next frames, never waited for.
         do yield return null; while (!solicitud.IsCompleted);
         if (!solicitud.IsCompletedSuccessfully)
@@ -44,7 +45,7 @@ public sealed class sGooglePlayReview : Component, IStart
             yield break;
         }
         _playReviewInfo = solicitud.Result;
-        var lanzamiento = cliente.LanzarFlujoReview(_playReviewInfo);
+        var lanzamiento = cliente.LaunchReviewFlow(_playReviewInfo);
         do yield return null; while (!lanzamiento.IsCompleted);
         _playReviewInfo = null;
     }

@@ -1,3 +1,4 @@
+using Quibbo.Desktop.Platform;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Time;
 using Quibbo.Engine.UI;
@@ -37,7 +38,7 @@ public sealed class ArranquePrueba : IDisposable
         // As if the cloud question had been answered no on an earlier run; a test that wants it removes the key.
         if (!Runtime.Settings.HasKey(ClavesAjustes.GooglePlay.Nombre)) ClavesAjustes.GooglePlay.Escribir(Runtime.Settings, 0);
         antesDeEmpezar?.Invoke(Runtime);
-        GameLauncher.Start(Runtime, new LaunchOptions());
+        GameLauncher.Start(Runtime, new LaunchOptions { Platform = r => DesktopPlatform.Create(r, window: false) });
     }
 
     public string Carpeta { get; }

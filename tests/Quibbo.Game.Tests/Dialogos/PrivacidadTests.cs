@@ -12,7 +12,6 @@ public sealed class PrivacidadTests
     [Fact]
     public void The_links_open_their_pages_and_leave_the_panel_until_it_is_accepted_then_it_never_shows_again()
     {
-        using var abridor = new AbridorDePrueba();
         using var p = EnNivel();
         var politica = sPrivacyPolicy.Abrir(p.Runtime);
         p.Step();
@@ -22,7 +21,7 @@ public sealed class PrivacidadTests
         VentanaDialogo.BuscarBoton(panel, sPrivacyPolicy.NombreBotonPolitica)!.Click();
         VentanaDialogo.BuscarBoton(panel, sPrivacyPolicy.NombreBotonTerminos)!.Click();
         p.Step();
-        Assert.Equal([GameLinks.PrivacyPolicy, GameLinks.TermsOfService], abridor.Abiertas);
+        Assert.Equal([GameLinks.PrivacyPolicy, GameLinks.TermsOfService], p.EnlacesAbiertos);
         Assert.True(panel.IsAlive);
         Assert.False(p.Runtime.Settings.HasKey("PoliticaAceptada"));
 

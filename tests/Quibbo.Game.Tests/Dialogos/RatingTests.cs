@@ -28,7 +28,6 @@ public sealed class RatingTests
     [InlineData(SPleaseRateUs.NombreBotonLater, null, 1, false)]
     public void Each_answer_is_stored_closes_the_dialog_and_only_Sure_opens_the_store_page(string boton, int? hasRated, int? wantsToRate, bool abre)
     {
-        using var abridor = new AbridorDePrueba();
         using var p = EnNivel();
         var dialogo = AbrirDialogo(p);
         Assert.Same(p.Runtime.FindWithTag(Tags.Canvas)!.Transform, dialogo.Transform.Parent);
@@ -43,7 +42,7 @@ public sealed class RatingTests
         Assert.Equal(hasRated, Guardado(p, "HasRated"));
         Assert.Equal(wantsToRate, Guardado(p, "WantsToRate"));
         Assert.Equal(1, Guardado(p, "RateLater"));
-        Assert.Equal(abre ? [GameLinks.StorePage] : [], abridor.Abiertas);
+        Assert.Equal(abre ? [GameLinks.StorePage] : [], p.EnlacesAbiertos);
 
         // The answers outlive the run.
         using var otra = p.Reabrir();
@@ -83,22 +82,15 @@ public sealed class RatingTests
     [Fact]
     public void The_store_button_opens_the_store_app_link_and_marks_the_game_rated_without_a_dialog()
     {
-        using var abridor = new AbridorDePrueba();
         using var p = EnNivel();
         var canvas = p.Runtime.FindWithTag(Tags.Canvas)!;
         var boton = UiFabrica.Boton(canvas, "Boton rate", Ancla.Centro, default, new(100, 100), "star");
         boton.Object.AddComponent<SBotonRate>();
         boton.Click();
         p.Step();
-        Assert.Equal([GameLinks.StoreApp], abridor.Abiertas);
+        Assert.Equal([GameLinks.StoreApp], p.EnlacesAbiertos);
         Assert.Equal(1, p.Runtime.Settings.GetInt("HasRated"));
         Assert.Empty(p.Runtime.FindObjectsOfType<SPleaseRateUs>());
         Assert.False(p.Runtime.Settings.HasKey("RateLater"));
-    }
-
-    [Fact]
-    public void Nothing_opens_a_page_by_default_in_a_run_without_a_window()
-    {
-        Assert.IsType<LoggedUrlOpener>(PlatformServices.UrlOpener);
     }
 }

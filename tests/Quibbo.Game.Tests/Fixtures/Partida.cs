@@ -1,7 +1,10 @@
+using Quibbo.Desktop.Platform;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Time;
 using Quibbo.Game.Core;
 using Quibbo.Game.Game;
+using Quibbo.Game.Launch;
+using Quibbo.Game.Platform;
 using Quibbo.Game.Scenes;
 
 namespace Quibbo.Game.Tests.Fixtures;
@@ -36,13 +39,14 @@ public sealed class Partida : IDisposable
     private Partida(string? carpeta, DateTime? fecha, bool gestores, bool preguntarNube = false)
     {
         _preguntarNube = preguntarNube;
-        SGestorEventos.Reiniciar();
         _carpetaPropia = carpeta == null;
         Carpeta = carpeta ?? Directory.CreateTempSubdirectory("quibbo-test-").FullName;
         Reloj = new ManualClock(fecha ?? FechaInicial);
         Analitica = new ServicioAnalitica(Carpeta);
         ServicioAnalitica.Actual = Analitica;
         Runtime = new Runtime(new RuntimeOptions { DataFolder = Carpeta, Clock = Reloj, Seed = 1, LogSink = _log.Add });
+        // The platform of a headless desktop run: the cloud is a folder in this run's data folder.
+        GameLauncher.ResetClassLevelState(DesktopPlatform.Create(Runtime, window: false));
         Runtime.Scenes.Register(NombresEscena.Juego, EscenaJuego.Construir);
         // A run starts as if the cloud question had been answered no, so its window covers nothing.
         if (!preguntarNube && !Runtime.Settings.HasKey(ClavesAjustes.GooglePlay.Nombre)) ClavesAjustes.GooglePlay.Escribir(Runtime.Settings, 0);
@@ -77,6 +81,9 @@ public sealed class Partida : IDisposable
     public Runtime Runtime { get; }
     public ServicioAnalitica Analitica { get; }
     public IReadOnlyList<string> Log => _log;
+
+    /// <summary>The addresses the game asked to open in this run, in order (a run without a window only notes them).</summary>
+    public IReadOnlyList<string> EnlacesAbiertos => ((LoggedUrlOpener)PlatformServices.Current.UrlOpener).Opened;
 
     public SGestorDeJuego Juego => SGestorDeJuego.Instance ?? throw new InvalidOperationException("no game manager");
     public SGestorDeAnuncios Anuncios => SGestorDeAnuncios.Instance ?? throw new InvalidOperationException("no rating manager");

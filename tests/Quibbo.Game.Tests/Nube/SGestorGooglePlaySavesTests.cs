@@ -1,3 +1,4 @@
+using Quibbo.Desktop.Platform;
 using Quibbo.Engine.UI;
 using Quibbo.Game.Game;
 using Quibbo.Game.Game.Nube;

@@ -1,6 +1,8 @@
+using Quibbo.Desktop.Platform;
 using Quibbo.Engine.UI;
 using Quibbo.Game.Core;
 using Quibbo.Game.Game;
+using Quibbo.Game.Platform;
 using Quibbo.Game.Tests.Fixtures;
 
 namespace Quibbo.Game.Tests.Game;
@@ -11,21 +13,21 @@ public sealed class SGestorDeAnunciosTests
     private static readonly DatosNivel Nivel = NivelDibujado.SobreSuelo("P.D");
 
     /// <summary>A review client whose two steps complete only when the test says so.</summary>
-    private sealed class ClienteManual : IClienteReview
+    private sealed class ClienteManual : IReviewClient
     {
-        public TaskCompletionSource<InfoReview> Solicitud { get; private set; } = new();
+        public TaskCompletionSource<ReviewTicket> Solicitud { get; private set; } = new();
         public TaskCompletionSource Lanzamiento { get; private set; } = new();
         public int Solicitudes;
-        public List<InfoReview> Lanzados { get; } = new();
+        public List<ReviewTicket> Lanzados { get; } = new();
 
-        public Task<InfoReview> SolicitarFlujoReview()
+        public Task<ReviewTicket> RequestReviewFlow()
         {
             Solicitudes++;
             Solicitud = new();
             return Solicitud.Task;
         }
 
-        public Task LanzarFlujoReview(InfoReview info)
+        public Task LaunchReviewFlow(ReviewTicket info)
         {
             Lanzados.Add(info);
             Lanzamiento = new();
@@ -33,7 +35,7 @@ public sealed class SGestorDeAnunciosTests
         }
     }
 
-    private static Partida Preparada(int nivelMinimo = 24, int cargas = 1, IClienteReview? cliente = null)
+    private static Partida Preparada(int nivelMinimo = 24, int cargas = 1, IReviewClient? cliente = null)
     {
         var p = Partida.Con(Nivel, antesDeCargar: q =>
         {
@@ -54,7 +56,7 @@ public sealed class SGestorDeAnunciosTests
 
     private static int Peticiones(Partida p) => p.Log.Count(l => l == SGestorDeAnuncios.LineaRatingSolicitado);
 
-    private static int Lanzamientos(Partida p) => ((ClienteReviewEscritorio)p.Review.ClienteReview!).Lanzamientos;
+    private static int Lanzamientos(Partida p) => ((DesktopReviewClient)p.Review.ClienteReview!).Launches;
 
     [Theory]
     [InlineData(24, 0)]
@@ -114,7 +116,7 @@ public sealed class SGestorDeAnunciosTests
         Assert.Equal(antes + 10, p.Runtime.Time.FrameCount);
         Assert.Empty(cliente.Lanzados);
 
-        var ticket = new InfoReview(7);
+        var ticket = new ReviewTicket(7);
         cliente.Solicitud.SetResult(ticket);
         Assert.Empty(cliente.Lanzados); // looked at on the next frame
         p.Step();

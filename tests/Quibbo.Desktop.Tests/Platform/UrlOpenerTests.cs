@@ -1,9 +1,28 @@
+using Quibbo.Desktop.Platform;
+using Quibbo.Engine.Core;
 using Quibbo.Game.Platform;
 
-namespace Quibbo.Game.Tests.Dialogos;
+namespace Quibbo.Desktop.Tests.Platform;
 
-public sealed class EnlacesTests
+public sealed class UrlOpenerTests
 {
+    [Theory]
+    [InlineData(false, typeof(LoggedUrlOpener))]
+    [InlineData(true, typeof(XdgUrlOpener))]
+    public void Only_a_run_with_a_window_hands_links_to_the_browser(bool window, Type opener)
+    {
+        var carpeta = Directory.CreateTempSubdirectory("quibbo-plataforma-").FullName;
+        try
+        {
+            var runtime = new Runtime(new RuntimeOptions { DataFolder = carpeta, Headless = !window, LogSink = _ => { } });
+            Assert.IsType(opener, DesktopPlatform.Create(runtime, window).UrlOpener);
+        }
+        finally
+        {
+            Directory.Delete(carpeta, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(GameLinks.StorePage, GameLinks.StorePage)]
     [InlineData(GameLinks.PrivacyPolicy, GameLinks.PrivacyPolicy)]

@@ -1,6 +1,7 @@
+using Quibbo.Desktop.Platform;
 using Quibbo.Game.Platform;
 
-namespace Quibbo.Game.Tests.Nube;
+namespace Quibbo.Desktop.Tests.Platform;
 
 public sealed class DesktopCloudGamesClientTests : IDisposable
 {

@@ -1,7 +1,8 @@
 using System.Text.Json;
 using Quibbo.Engine.Storage;
+using Quibbo.Game.Platform;
 
-namespace Quibbo.Game.Platform;
+namespace Quibbo.Desktop.Platform;
 
 /// <summary>
 /// The desktop's cloud client. There is no service to reach: the "cloud" is a folder inside the

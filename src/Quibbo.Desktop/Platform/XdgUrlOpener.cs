@@ -1,7 +1,8 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Quibbo.Game.Platform;
 
-namespace Quibbo.Game.Platform;
+namespace Quibbo.Desktop.Platform;
 
 /// <summary>
 /// The desktop's opener: hands the address to xdg-open (or the given program) as one argument (no
