@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Quibbo.Desktop.Audio.Synth;
+using Quibbo.Game.Content.Synth;
 
 namespace Quibbo.Bench;
 

@@ -1,4 +1,5 @@
-using Quibbo.Desktop.Audio.Synth;
+using Quibbo.Game.Content;
+using Quibbo.Game.Content.Synth;
 
 namespace Quibbo.Desktop.Audio;
 

@@ -1,3 +1,5 @@
+using Quibbo.Game.Content;
+
 namespace Quibbo.Desktop.Audio;
 
 /// <summary>

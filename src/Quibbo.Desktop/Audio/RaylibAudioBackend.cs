@@ -1,4 +1,5 @@
 using Quibbo.Engine.Audio;
+using Quibbo.Game.Content;
 using Raylib_cs;
 
 namespace Quibbo.Desktop.Audio;

@@ -1,8 +1,8 @@
 namespace Quibbo.Game.Content;
 
 /// <summary>
-/// Names of every sound clip the game plays. The desktop front end makes the samples for each name;
-/// the game only ever refers to clips through these constants.
+/// Names of every sound clip the game plays. The recipes in <c>synth/</c> make the samples for each
+/// name and the backend only plays them; the game only ever refers to clips through these constants.
 /// </summary>
 public static class SoundNames
 {
