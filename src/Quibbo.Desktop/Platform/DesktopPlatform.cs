@@ -7,7 +7,8 @@ namespace Quibbo.Desktop.Platform;
 public static class DesktopPlatform
 {
     /// <summary>
-    /// The cloud is a folder in the data folder and the review flow a log line. Only a run with a
+    /// The cloud is a folder in the data folder, the review flow a log line and analytics a file of
+    /// JSON lines in the data folder. Only a run with a
     /// window hands links to the system's browser: the player can see what a button opened there.
     /// A run without one only notes them.
     /// </summary>
@@ -16,5 +17,6 @@ public static class DesktopPlatform
         UrlOpener = window ? new XdgUrlOpener(runtime.Log.Write) : new LoggedUrlOpener(),
         CloudClient = new DesktopCloudGamesClient(runtime.DataFolder, runtime.Log.Write),
         ReviewClient = new DesktopReviewClient(runtime.Log.Write),
+        Analytics = new DesktopAnalytics(runtime.DataFolder),
     };
 }

@@ -41,7 +41,6 @@ public static class GameLauncher
     public static ScriptedPlay? Start(Runtime runtime, LaunchOptions options)
     {
         ResetClassLevelState(options.Platform?.Invoke(runtime) ?? new PlatformServices());
-        ServicioAnalitica.Actual = new ServicioAnalitica(runtime.DataFolder);
         RegistrarEscenas(runtime, conMenus: options.LevelFile == null && options.LevelData == null);
         Gestores.Crear(runtime);
         SGestorAvance.CrearAlmacenes(runtime);

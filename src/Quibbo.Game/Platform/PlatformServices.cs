@@ -3,7 +3,8 @@ namespace Quibbo.Game.Platform;
 /// <summary>
 /// The platform facilities of one run, handed in by the front end through the launch options
 /// (<c>LaunchOptions.Platform</c>): the desktop gives its own, tests give theirs, and a run that
-/// gives none gets these offline ones (nothing opens, the cloud refuses, no review is shown).
+/// gives none gets these offline ones (nothing opens, the cloud refuses, no review is shown, no
+/// analytics event is kept).
 /// The launcher installs them as <see cref="Current"/> when a game starts; components take theirs
 /// from there and never make one of their own.
 /// </summary>
@@ -14,6 +15,8 @@ public sealed class PlatformServices
     public ICloudGamesClient CloudClient { get; init; } = new OfflineCloudGamesClient();
 
     public IReviewClient ReviewClient { get; init; } = new OfflineReviewClient();
+
+    public IAnalyticsService Analytics { get; init; } = new OfflineAnalyticsService();
 
     /// <summary>The facilities of the running game; offline ones until a game starts.</summary>
     public static PlatformServices Current { get; private set; } = new();

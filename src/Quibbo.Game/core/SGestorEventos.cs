@@ -1,5 +1,6 @@
 using Quibbo.Engine.Core;
 using Quibbo.Game.Game;
+using Quibbo.Game.Platform;
 
 namespace Quibbo.Game.Core;
 
@@ -56,7 +57,7 @@ public partial class SGestorEventos : Component
         if (_onCargaMapaTerminada.Vacia) return;
         var mundo = NombreMundo(MundoSeleccionado);
         Runtime.Current?.Log.Write("Evento. mundo: " + mundo + " Nivel: " + NivelSeleccionado);
-        ServicioAnalitica.Actual.NivelIniciado(mundo, NivelSeleccionado);
+        PlatformServices.Current.Analytics.NivelIniciado(mundo, NivelSeleccionado);
         foreach (var h in _onCargaMapaTerminada.Actuales) h();
         pausado = false;
         foreach (var h in _onSalirPausa.Actuales) h();
@@ -70,7 +71,7 @@ public partial class SGestorEventos : Component
         var estrella = EventoEstrellas(d);
         if (estrella != null)
         {
-            ServicioAnalitica.Actual.FinIntento(nivel, d, "superado");
+            PlatformServices.Current.Analytics.FinIntento(nivel, d, "superado");
             foreach (var h in estrella.Actuales) h(nivel);
         }
         SGestorDeAnuncios.Instance?.DecidirSiMostrarAnuncioYPeticionRating(nivel);
@@ -85,7 +86,7 @@ public partial class SGestorEventos : Component
         if (estrella != null && !estrella.Vacia)
         {
             foreach (var h in estrella.Actuales) h(nivel);
-            ServicioAnalitica.Actual.FinIntento(nivel, d, "superado");
+            PlatformServices.Current.Analytics.FinIntento(nivel, d, "superado");
         }
         foreach (var h in _onFinalFinal.Actuales) h();
     }
@@ -94,7 +95,7 @@ public partial class SGestorEventos : Component
     {
         foreach (var h in _onMuerte.Actuales) h();
         if (_onNivelTerminadoMuerte.Vacia) return;
-        ServicioAnalitica.Actual.FinIntento(NivelSeleccionado, 0, "muerte");
+        PlatformServices.Current.Analytics.FinIntento(NivelSeleccionado, 0, "muerte");
         int nivel = NivelSeleccionado;
         foreach (var h in _onNivelTerminadoMuerte.Actuales) h(nivel);
     }
@@ -102,7 +103,7 @@ public partial class SGestorEventos : Component
     public static void ReintentarNivel()
     {
         if (_onNivelTerminadoReintentar.Vacia) return;
-        ServicioAnalitica.Actual.FinIntento(NivelSeleccionado, 0, "reintentar");
+        PlatformServices.Current.Analytics.FinIntento(NivelSeleccionado, 0, "reintentar");
         int nivel = NivelSeleccionado;
         foreach (var h in _onNivelTerminadoReintentar.Actuales) h(nivel);
     }

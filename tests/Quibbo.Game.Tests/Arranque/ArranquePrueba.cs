@@ -116,7 +116,7 @@ public sealed class ArranquePrueba : IDisposable
         Runtime.Shutdown();
         SGestorEventos.Reiniciar();
         EscenaJuego.NivelSuelto = null;
-        ServicioAnalitica.Actual = new ServicioAnalitica(null);
+        Quibbo.Game.Platform.PlatformServices.Install(new Quibbo.Game.Platform.PlatformServices());
         if (!_carpetaPropia) return;
         try
         {

@@ -148,7 +148,7 @@ public sealed class MenusDepuracionTests : IDisposable
     {
         _r?.Shutdown();
         SGestorEventos.Reiniciar();
-        ServicioAnalitica.Actual = new ServicioAnalitica(null);
+        Quibbo.Game.Platform.PlatformServices.Install(new Quibbo.Game.Platform.PlatformServices());
         try
         {
             Directory.Delete(_carpeta, recursive: true);

@@ -42,11 +42,11 @@ public sealed class Partida : IDisposable
         _carpetaPropia = carpeta == null;
         Carpeta = carpeta ?? Directory.CreateTempSubdirectory("quibbo-test-").FullName;
         Reloj = new ManualClock(fecha ?? FechaInicial);
-        Analitica = new ServicioAnalitica(Carpeta);
-        ServicioAnalitica.Actual = Analitica;
         Runtime = new Runtime(new RuntimeOptions { DataFolder = Carpeta, Clock = Reloj, Seed = 1, LogSink = _log.Add });
         // The platform of a headless desktop run: the cloud is a folder in this run's data folder.
-        GameLauncher.ResetClassLevelState(DesktopPlatform.Create(Runtime, window: false));
+        var plataforma = DesktopPlatform.Create(Runtime, window: false);
+        Analitica = (DesktopAnalytics)plataforma.Analytics;
+        GameLauncher.ResetClassLevelState(plataforma);
         Runtime.Scenes.Register(NombresEscena.Juego, EscenaJuego.Construir);
         // A run starts as if the cloud question had been answered no, so its window covers nothing.
         if (!preguntarNube && !Runtime.Settings.HasKey(ClavesAjustes.GooglePlay.Nombre)) ClavesAjustes.GooglePlay.Escribir(Runtime.Settings, 0);
@@ -79,7 +79,8 @@ public sealed class Partida : IDisposable
     public string Carpeta { get; }
     public ManualClock Reloj { get; }
     public Runtime Runtime { get; }
-    public ServicioAnalitica Analitica { get; }
+    /// <summary>The run's analytics: the desktop's file of JSON lines in this run's data folder.</summary>
+    public DesktopAnalytics Analitica { get; private set; } = null!;
     public IReadOnlyList<string> Log => _log;
 
     /// <summary>The addresses the game asked to open in this run, in order (a run without a window only notes them).</summary>
@@ -156,7 +157,7 @@ public sealed class Partida : IDisposable
         if (_traspasada) return;
         SGestorEventos.Reiniciar();
         EscenaJuego.NivelSuelto = null;
-        if (ReferenceEquals(ServicioAnalitica.Actual, Analitica)) ServicioAnalitica.Actual = new ServicioAnalitica(null);
+        if (ReferenceEquals(PlatformServices.Current.Analytics, Analitica)) PlatformServices.Install(new PlatformServices());
         if (!_carpetaPropia) return;
         try
         {

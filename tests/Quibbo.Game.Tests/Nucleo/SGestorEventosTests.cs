@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quibbo.Desktop.Platform;
 using Quibbo.Game.Core;
 using Quibbo.Game.Game;
 using Quibbo.Game.Tests.Fixtures;
@@ -20,11 +21,11 @@ public sealed class SGestorEventosTests : IDisposable
 
     public void Dispose() => SGestorEventos.Reiniciar();
 
-    private static (string Evento, JsonElement Valores)[] Eventos(ServicioAnalitica a) =>
-        a.Lineas.Select(l => JsonDocument.Parse(l).RootElement)
+    private static (string Evento, JsonElement Valores)[] Eventos(DesktopAnalytics a) =>
+        a.Lines.Select(l => JsonDocument.Parse(l).RootElement)
             .Select(e => (e.GetProperty("event").GetString()!, e.GetProperty("values").Clone())).ToArray();
 
-    private static (string Evento, JsonElement Valores)[] FinesDeIntento(ServicioAnalitica a) =>
+    private static (string Evento, JsonElement Valores)[] FinesDeIntento(DesktopAnalytics a) =>
         Eventos(a).Where(e => e.Evento == "FinIntento").ToArray();
 
     // ------------------------------------------------------------------ pause
@@ -296,8 +297,8 @@ public sealed class SGestorEventosTests : IDisposable
         SGestorEventos.OnTerminarNivel += () => { };
         Diamantes(3);
         SGestorEventos.EventoTerminarNivel();
-        var lineas = File.ReadAllLines(Path.Combine(p.Carpeta, ServicioAnalitica.Archivo));
-        Assert.Equal(p.Analitica.Lineas, lineas);
+        var lineas = File.ReadAllLines(Path.Combine(p.Carpeta, DesktopAnalytics.FileName));
+        Assert.Equal(p.Analitica.Lines, lineas);
         Assert.Equal(2, lineas.Length); // the level start, then the attempt
         Assert.All(lineas, l => JsonDocument.Parse(l).Dispose());
     }

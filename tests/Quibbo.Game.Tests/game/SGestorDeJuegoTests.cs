@@ -317,7 +317,7 @@ public sealed class SGestorDeJuegoTests
         {
             r.Shutdown();
             SGestorEventos.Reiniciar();
-            ServicioAnalitica.Actual = new ServicioAnalitica(null);
+            Quibbo.Game.Platform.PlatformServices.Install(new Quibbo.Game.Platform.PlatformServices());
             Directory.Delete(carpeta, recursive: true);
         }
     }
