@@ -1,0 +1,66 @@
+using Quibbo.Engine.Core;
+using Quibbo.Game.Core;
+using Quibbo.Game.Game;
+using Quibbo.Game.Launch;
+using Quibbo.Game.Scenes;
+using Quibbo.Game.Tutorial;
+using Quibbo.Game.Ui;
+
+namespace Quibbo.Game.Tests.Tutorial;
+
+/// <summary>
+/// Each spell of the basic world is first met in the level whose one-time note explains it: the built-in
+/// levels before it never hold it, and playing that level's stored solution shows the note as the spell
+/// is picked up.
+/// </summary>
+[Collection(EstadoDeClase.Nombre)]
+public sealed class NotaDeHechizoEnJuegoTests
+{
+    public static TheoryData<TiposBloque, int, int> Presentaciones => new()
+    {
+        { TiposBloque.ICESPELL, 24, 21 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Presentaciones))]
+    public void The_spell_is_first_met_where_its_note_is_shown_when_it_is_picked_up(TiposBloque hechizo, int nivel, int texto)
+    {
+        var antes = Enumerable.Range(1, nivel - 1).Where(n => LevelContent.Load(SGestorDeJuego.MUNDOBASICO, n)!.Contar((int)hechizo) > 0).ToList();
+        Assert.True(antes.Count == 0, $"{hechizo} already lies in basic level(s) {string.Join(", ", antes)}");
+        Assert.True(LevelContent.Load(SGestorDeJuego.MUNDOBASICO, nivel)!.Contar((int)hechizo) > 0, $"{hechizo} is not in basic level {nivel}");
+
+        var vistos = TextosDelTutorialAlJugar(nivel, out string resultado);
+
+        Assert.Equal("finished", resultado);
+        Assert.Contains(SGestorDeIdiomas.GetTexto(texto), vistos);
+    }
+
+    /// <summary>Plays a basic level with its stored solution, as <c>--play</c> does, and collects every tutorial text shown.</summary>
+    private static HashSet<string> TextosDelTutorialAlJugar(int nivel, out string resultado)
+    {
+        var carpeta = Directory.CreateTempSubdirectory("quibbo-nota-");
+        var runtime = new Runtime(new RuntimeOptions { DataFolder = carpeta.FullName, Seed = 1, Headless = true, LogSink = _ => { } });
+        var vistos = new HashSet<string>();
+        try
+        {
+            var jugada = GameLauncher.Start(runtime, new LaunchOptions { World = SGestorDeJuego.MUNDOBASICO, Level = nivel, Play = LevelContent.Solution(SGestorDeJuego.MUNDOBASICO, nivel), Headless = true })!;
+            for (int i = 0; i < 60 * 60 * 10 && !jugada.Done; i++)
+            {
+                jugada.BeforeFrame(runtime);
+                if (jugada.Done) break;
+                runtime.Step(1f / 60);
+                foreach (var m in runtime.FindObjectsOfType<SMensajeTutorial>())
+                    if (m.Object.IsAlive && m.textoMensajeTutorial?.Text is { Length: > 0 } t) vistos.Add(t);
+            }
+            resultado = jugada.Done ? System.Text.Json.JsonDocument.Parse(jugada.ResultJson).RootElement.GetProperty("result").GetString()! : "running";
+        }
+        finally
+        {
+            runtime.Shutdown();
+            SGestorEventos.Reiniciar();
+            EscenaJuego.NivelSuelto = null;
+            carpeta.Delete(recursive: true);
+        }
+        return vistos;
+    }
+}
