@@ -4,35 +4,86 @@ using Raylib_cs;
 
 namespace Quibbo.Desktop.Input;
 
-/// <summary>Copies the window's keyboard, mouse, touches and size into the runtime's input, once per frame.</summary>
-public sealed class DesktopInput
+/// <summary>
+/// The desktop input mapping: copies the window's keyboard, mouse, touches and size into the
+/// runtime's input once a frame. Presses come from the window system's event queue as well as
+/// from the held state, so a key or a click that goes down and up between two frames still counts.
+/// </summary>
+/// <remarks>
+/// The window loop calls <see cref="Read"/> once a frame, after raylib's own poll at the end of
+/// drawing. A loop that waits for its next frame may call <see cref="PollBetweenFrames"/> while it
+/// waits (between the end of drawing and the next <see cref="Read"/>): mouse clicks have no queue
+/// in raylib, so only polling more often than drawing catches a click shorter than a frame.
+/// </remarks>
+public sealed class DesktopInput(IInputDevice device)
 {
     private readonly TouchTracker _touches = new();
     private readonly List<(int, Vector2)> _points = new();
+    private readonly HashSet<KeyboardKey> _queued = new();
+    private bool _mousePressed, _mouseReleased;
+    private float _wheel;
+    private bool _polledByUs;
+
+    public DesktopInput() : this(new RaylibInputDevice())
+    {
+    }
+
+    public IInputDevice Device => device;
+
+    /// <summary>Fetches the window's events now and keeps their edges for the next <see cref="Read"/>.</summary>
+    public void PollBetweenFrames()
+    {
+        // The edges of raylib's own poll (end of drawing) first: the next poll forgets them.
+        if (!_polledByUs) Sample();
+        device.Poll();
+        Sample();
+        _polledByUs = true;
+    }
+
+    private void Sample()
+    {
+        for (var k = device.NextPressedKey(); k != KeyboardKey.Null; k = device.NextPressedKey()) _queued.Add(k);
+        _mousePressed |= device.IsMouseButtonPressed(MouseButton.Left);
+        _mouseReleased |= device.IsMouseButtonReleased(MouseButton.Left);
+        _wheel += device.MouseWheel;
+    }
 
     public void Read(InputState input)
     {
+        if (!_polledByUs) Sample();
+        _polledByUs = false;
         foreach (var (name, keys) in KeyMap.Keys)
         {
-            bool down = false;
-            foreach (var k in keys) down |= Raylib.IsKeyDown(k);
-            input.SetKey(name, down);
+            bool down = false, queued = false;
+            foreach (var k in keys)
+            {
+                down |= device.IsKeyDown(k);
+                queued |= _queued.Contains(k);
+            }
+            input.SetKey(name, down, queued);
         }
+        _queued.Clear();
 
-        var screen = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var screen = device.ScreenSize;
         input.ScreenSize = screen;
-        input.MousePosition = ScreenSpace.ToEngine(Raylib.GetMousePosition(), screen.Y);
-        input.MouseWheel = Raylib.GetMouseWheelMove();
-        input.SetMouseButton(Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.MousePosition = ScreenSpace.ToEngine(device.MousePosition, screen.Y);
+        input.MouseWheel = _wheel;
+        bool mouseDown = device.IsMouseButtonDown(MouseButton.Left);
+        input.SetMouseButton(mouseDown, _mousePressed, _mouseReleased);
+        _mousePressed = _mouseReleased = false;
+        _wheel = 0;
 
         _points.Clear();
-        int count = Raylib.GetTouchPointCount();
+        int count = device.TouchPointCount;
         // On the desktop a held mouse button is also reported as one touch point: that one is the mouse.
-        bool mouseEcho = count == 1 && Raylib.IsMouseButtonDown(MouseButton.Left);
+        bool mouseEcho = count == 1 && mouseDown;
         if (count > 0 && !mouseEcho)
         {
             for (int i = 0; i < count; i++)
-                _points.Add((Raylib.GetTouchPointId(i), ScreenSpace.ToEngine(Raylib.GetTouchPosition(i), screen.Y)));
+            {
+                var (id, pos) = device.TouchPoint(i);
+                _points.Add((id, ScreenSpace.ToEngine(pos, screen.Y)));
+            }
         }
         input.SetTouches(_touches.Update(_points));
     }

@@ -11,7 +11,6 @@ public sealed class InputState
     private readonly Dictionary<string, KeyFlags> _keys = new(StringComparer.Ordinal);
     private readonly List<string> _names = new();
     private readonly List<Touch> _touches = new();
-    private bool _mouseWasHeld;
 
     [Flags]
     private enum KeyFlags : byte
@@ -20,7 +19,6 @@ public sealed class InputState
         Held = 1,
         Pressed = 2,
         Released = 4,
-        WasHeld = 8,
     }
 
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
@@ -43,29 +41,43 @@ public sealed class InputState
     /// <summary>True on the frame the key went up.</summary>
     public bool GetKeyUp(string name) => _keys.TryGetValue(name, out var f) && (f & KeyFlags.Released) != 0;
 
-    /// <summary>Sets whether a key is down for this frame; the pressed/released edges follow from the last frame.</summary>
-    public void SetKey(string name, bool down)
+    /// <summary>
+    /// Reports a key for this frame. Edges follow from the last report and are kept until the frame
+    /// ends, so a backend may report several times between two frames (a press and a release in
+    /// between still count). <paramref name="pressedSinceLastReport"/> is a press the backend's event
+    /// queue saw although the key may already be up again: a tap shorter than a frame.
+    /// </summary>
+    public void SetKey(string name, bool down, bool pressedSinceLastReport = false)
     {
         if (!_keys.TryGetValue(name, out var f))
         {
             f = KeyFlags.None;
             _names.Add(name);
         }
-        bool was = (f & KeyFlags.WasHeld) != 0;
-        f &= KeyFlags.WasHeld;
+        bool before = (f & KeyFlags.Held) != 0;
+        f &= ~KeyFlags.Held;
         if (down) f |= KeyFlags.Held;
-        if (down && !was) f |= KeyFlags.Pressed;
-        if (!down && was) f |= KeyFlags.Released;
+        if ((down && !before) || pressedSinceLastReport) f |= KeyFlags.Pressed;
+        // Queued while held or while up at the end: the key also went up in between.
+        if ((!down && before) || (pressedSinceLastReport && (before || !down))) f |= KeyFlags.Released;
         _keys[name] = f;
     }
 
-    /// <summary>Sets whether the left button is down for this frame; like keys, the edges follow from the last frame.</summary>
-    public void SetMouseButton(bool down)
+    /// <summary>
+    /// Reports the left button for this frame; like keys, edges follow from the last report and last
+    /// until the frame ends. The two flags carry edges the backend saw between reports (a click
+    /// shorter than a frame is pressed and released with the button up again).
+    /// </summary>
+    public void SetMouseButton(bool down, bool pressedSinceLastReport = false, bool releasedSinceLastReport = false)
     {
-        MousePressed = down && !_mouseWasHeld;
-        MouseReleased = !down && _mouseWasHeld;
+        bool before = MouseHeld;
+        if ((down && !before) || pressedSinceLastReport) MousePressed = true;
+        if ((!down && before) || releasedSinceLastReport) MouseReleased = true;
         MouseHeld = down;
     }
+
+    /// <summary>The button went down and up again within this frame: a click the held state never shows.</summary>
+    public bool MouseTapped => MousePressed && MouseReleased && !MouseHeld;
 
     public void SetTouches(IEnumerable<Touch> touches)
     {
@@ -85,11 +97,8 @@ public sealed class InputState
         for (int i = 0; i < _names.Count; i++)
         {
             var n = _names[i];
-            var f = _keys[n];
-            bool held = (f & KeyFlags.Held) != 0;
-            _keys[n] = held ? KeyFlags.Held | KeyFlags.WasHeld : KeyFlags.None;
+            _keys[n] &= KeyFlags.Held;
         }
-        _mouseWasHeld = MouseHeld;
         MousePressed = false;
         MouseReleased = false;
         MouseWheel = 0;

@@ -160,6 +160,7 @@ public sealed class UiSystem(Runtime runtime)
     {
         var input = runtime.Input;
         bool down;
+        bool tapped = false;
         Vector2 p;
         if (input.TouchCount > 0 && (_touchId < 0 || FindTouch(_touchId, out _)))
         {
@@ -173,9 +174,11 @@ public sealed class UiSystem(Runtime runtime)
             _touchId = -1;
             p = input.MousePosition;
             down = input.MouseHeld;
+            // A click shorter than a frame: the button is up again, but it was pressed in between.
+            tapped = !_wasDown && input.MouseTapped;
         }
         var screen = input.ScreenSize;
-        if (down && !_wasDown)
+        if ((down && !_wasDown) || tapped)
         {
             _captured = ControlAt(p, out _capturedRect);
             if (_captured != null && _capturedRect != null)
@@ -183,6 +186,7 @@ public sealed class UiSystem(Runtime runtime)
                 _captured.IsPressed = true;
                 _captured.PointerDown(p, _capturedRect.ScreenRect(screen));
             }
+            if (tapped) Release(p, screen);
         }
         else if (down && _captured != null && _capturedRect != null)
         {
@@ -193,16 +197,19 @@ public sealed class UiSystem(Runtime runtime)
             }
             else _captured.PointerDrag(p, _capturedRect.ScreenRect(screen));
         }
-        else if (!down && _wasDown && _captured != null && _capturedRect != null)
-        {
-            var rect = _capturedRect.ScreenRect(screen);
-            var ctl = _captured;
-            _captured = null;
-            ctl.IsPressed = false;
-            if (!ctl.Object.IsDestroyed) ctl.PointerUp(p, rect, rect.Contains(p));
-        }
+        else if (!down && _wasDown) Release(p, screen);
         if (!down) _touchId = -1;
         _wasDown = down;
+    }
+
+    private void Release(Vector2 p, Vector2 screen)
+    {
+        if (_captured == null || _capturedRect == null) return;
+        var rect = _capturedRect.ScreenRect(screen);
+        var ctl = _captured;
+        _captured = null;
+        ctl.IsPressed = false;
+        if (!ctl.Object.IsDestroyed) ctl.PointerUp(p, rect, rect.Contains(p));
     }
 
     private bool FindTouch(int id, out Input.Touch touch)

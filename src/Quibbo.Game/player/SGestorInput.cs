@@ -61,6 +61,15 @@ public sealed class SGestorInput : Component, IStart, IUpdate
     public SceneObject? pad;
     public SceneObject? joystick;
 
+    /// <summary>
+    /// The one move kept for the hero: a screen direction pressed while the hero cannot take it (in
+    /// the middle of a step or a fall) is carried out as soon as it can, even when the key is already
+    /// up again. It is spent when the hero answers a move command after the press.
+    /// </summary>
+    public Vector3? movimientoPendiente;
+    private int comandosAlPulsar;
+    private SJugador? jugador;
+
     // A mouse drag pans only when it began in the gesture band and not on a control.
     private bool arrastreRaton;
     private bool arrastreConRaton = true;
@@ -72,6 +81,7 @@ public sealed class SGestorInput : Component, IStart, IUpdate
         SGestorEventos.OnCargaMapaTerminada += IniciarGestorInput;
         SGestorEventos.OnPausa += Pausar;
         SGestorEventos.OnSalirPausa += Depausar;
+        SGestorEventos.OnJugadorSaluda += ConocerJugador;
     }
 
     public override void OnDestroy()
@@ -81,7 +91,10 @@ public sealed class SGestorInput : Component, IStart, IUpdate
         SGestorEventos.OnCargaMapaTerminada -= IniciarGestorInput;
         SGestorEventos.OnPausa -= Pausar;
         SGestorEventos.OnSalirPausa -= Depausar;
+        SGestorEventos.OnJugadorSaluda -= ConocerJugador;
     }
+
+    private void ConocerJugador(SElementoMapa heroe) => jugador = heroe.GetComponent<SJugador>();
 
     public void Start()
     {
@@ -112,6 +125,7 @@ public sealed class SGestorInput : Component, IStart, IUpdate
         mover = false;
         direccionMovimientoSolicitada = Vector3.Zero;
         moverArriba = moverAbajo = moverDerecha = moverIzquierda = false;
+        movimientoPendiente = null;
         cantidadGirosCamara = ClavesAjustes.GirosCamara.Leer(Runtime.Settings);
     }
 
@@ -138,6 +152,7 @@ public sealed class SGestorInput : Component, IStart, IUpdate
         if (m)
         {
             if (otraPulsada) return;
+            if (!flag) Recordar(dir);
             flag = true;
             mover = true;
             direccionMovimientoSolicitada = dir;
@@ -150,9 +165,26 @@ public sealed class SGestorInput : Component, IStart, IUpdate
         }
     }
 
-    public bool Mover() => mover;
+    public bool Mover() => mover || PendienteVigente();
 
-    public Vector3 DireccionMover() => DireccionMovimientoReal(direccionMovimientoSolicitada);
+    public Vector3 DireccionMover() =>
+        DireccionMovimientoReal(mover ? direccionMovimientoSolicitada : PendienteVigente() ? movimientoPendiente!.Value : Vector3.Zero);
+
+    private void Recordar(Vector3 dir)
+    {
+        jugador ??= Runtime.FindObjectOfType<SJugador>();
+        if (jugador == null) return;
+        movimientoPendiente = dir;
+        comandosAlPulsar = jugador.comandosRecibidos;
+    }
+
+    /// <summary>True while a remembered press waits for the hero; checked on every read, so the order of the frame's steps does not matter.</summary>
+    private bool PendienteVigente()
+    {
+        if (movimientoPendiente == null) return false;
+        if (jugador == null || !jugador.Object.IsAlive || jugador.comandosRecibidos != comandosAlPulsar) movimientoPendiente = null;
+        return movimientoPendiente != null;
+    }
 
     /// <summary>A screen-axis vector turned into map axes for the camera's quarter turns: one cross product with up per turn.</summary>
     public Vector3 DireccionMovimientoReal(Vector3 dir)
@@ -175,7 +207,12 @@ public sealed class SGestorInput : Component, IStart, IUpdate
         ClavesAjustes.GirosCamara.Escribir(Runtime.Settings, cantidadGirosCamara);
     }
 
-    public void Pausar() => pausa = true;
+    public void Pausar()
+    {
+        pausa = true;
+        // A pause is a break: a move pressed before it must not spring on the hero when play resumes.
+        movimientoPendiente = null;
+    }
 
     public void Depausar() => pausa = false;
 
@@ -247,13 +284,15 @@ public sealed class SGestorInput : Component, IStart, IUpdate
         else if (moverDerecha && k.GetKeyUp("right")) SetMoverDerecha(false);
         else if (moverIzquierda && k.GetKeyUp("left")) SetMoverIzquierda(false);
 
-        if (k.GetKey("down")) SetMoverAbajo(true);
+        // A key that went down counts even when it is up again (a tap shorter than a frame): it is
+        // pressed and let go at once, and the press stays remembered for the hero.
+        if (TeclaDireccion(k, "down", Abajo)) { }
         else if (k.GetKeyUp("down")) SetMoverAbajo(false);
-        else if (k.GetKey("up")) SetMoverArriba(true);
+        else if (TeclaDireccion(k, "up", Arriba)) { }
         else if (k.GetKeyUp("up")) SetMoverArriba(false);
-        else if (k.GetKey("right")) SetMoverDerecha(true);
+        else if (TeclaDireccion(k, "right", Derecha)) { }
         else if (k.GetKeyUp("right")) SetMoverDerecha(false);
-        else if (k.GetKey("left")) SetMoverIzquierda(true);
+        else if (TeclaDireccion(k, "left", Izquierda)) { }
         else if (k.GetKeyUp("left")) SetMoverIzquierda(false);
         else
         {
@@ -267,6 +306,16 @@ public sealed class SGestorInput : Component, IStart, IUpdate
             else if (k.GetKeyDown("3")) targetTarget?.SetMode(3);
             return false;
         }
+        return true;
+    }
+
+    /// <summary>Presses the direction while its key is down or went down this frame; a key already up again is let go at once.</summary>
+    private bool TeclaDireccion(InputState k, string tecla, Vector3 direccionPantalla)
+    {
+        bool retenida = k.GetKey(tecla);
+        if (!retenida && !k.GetKeyDown(tecla)) return false;
+        PulsarPad(direccionPantalla, true);
+        if (!retenida) PulsarPad(direccionPantalla, false);
         return true;
     }
 

@@ -50,6 +50,25 @@ public sealed class InputEdgeTests : IDisposable
     }
 
     [Fact]
+    public void A_press_and_release_between_two_frames_counts_once()
+    {
+        var input = _h.Runtime.Input;
+        // The backend's queue saw the key go down although it is up again at the report.
+        input.SetKey("space", false, pressedSinceLastReport: true);
+        input.SetMouseButton(false, pressedSinceLastReport: true, releasedSinceLastReport: true);
+        Assert.Equal("PR-", $"{(input.GetKeyDown("space") ? "P" : "")}{(input.GetKeyUp("space") ? "R" : "")}{(input.GetKey("space") ? "H" : "-")}");
+        Assert.True(input.MouseTapped);
+        _h.Frames();
+        Assert.False(input.GetKeyDown("space") || input.GetKeyUp("space") || input.GetKey("space"));
+        Assert.False(input.MousePressed || input.MouseReleased || input.MouseTapped);
+
+        // Two reports in one frame, down then up, keep both edges until the frame ends.
+        input.SetKey("space", true);
+        input.SetKey("space", false);
+        Assert.True(input.GetKeyDown("space") && input.GetKeyUp("space") && !input.GetKey("space"));
+    }
+
+    [Fact]
     public void The_wheel_resets_after_a_frame()
     {
         _h.Runtime.Input.MouseWheel = 2;

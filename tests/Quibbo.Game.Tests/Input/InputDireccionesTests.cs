@@ -36,8 +36,9 @@ public class InputDireccionesTests
             Assert.True(e.Input.Mover());
             Assert.True(Direcciones.Igual(rejilla, e.Input.DireccionMover()), $"{pantalla} after {giros} turns gave {e.Input.DireccionMover()}");
             e.Input.PulsarPad(pantalla, false);
-            Assert.False(e.Input.Mover());
-            Assert.Equal(Vector3.Zero, e.Input.DireccionMover());
+            // The held state lets go; the press itself stays remembered until the hero takes it.
+            Assert.False(e.Input.mover);
+            Assert.Equal(Vector3.Zero, e.Input.direccionMovimientoSolicitada);
         }
     }
 
@@ -57,7 +58,7 @@ public class InputDireccionesTests
         e.Input.SetMoverAbajo(false);
         Assert.Equal(Izquierda, e.Input.DireccionMover());
         e.Input.SetMoverIzquierda(false);
-        Assert.False(e.Input.Mover());
+        Assert.False(e.Input.mover);
 
         e.Teclas("right");
         Assert.Equal(Derecha, e.Input.DireccionMover());
@@ -74,7 +75,7 @@ public class InputDireccionesTests
         e.Teclas("down");
         Assert.Equal(Abajo, e.Input.DireccionMover());
         e.Teclas();
-        Assert.False(e.Input.Mover());
+        Assert.False(e.Input.mover);
     }
 
     [Fact]
@@ -200,7 +201,7 @@ public class InputDireccionesTests
         Assert.Equal(Abajo, e.Input.DireccionMover());
         stick.SetDeflection(0.1f, 0.1f);
         e.Paso();
-        Assert.False(e.Input.Mover());
+        Assert.False(e.Input.mover);
 
         // The arrows still work with the stick at rest.
         e.Teclas("left");
@@ -215,7 +216,7 @@ public class InputDireccionesTests
         e.Paso();
         Assert.True(e.Input.pad!.ActiveSelf);
         Assert.False(stick.Object.ActiveSelf);
-        Assert.False(e.Input.Mover());
+        Assert.False(e.Input.mover);
     }
 
     [Fact]

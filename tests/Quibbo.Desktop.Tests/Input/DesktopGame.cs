@@ -1,0 +1,100 @@
+using System.Numerics;
+using Quibbo.Desktop.Input;
+using Quibbo.Engine.Core;
+using Quibbo.Engine.UI;
+using Quibbo.Game.Core;
+using Quibbo.Game.Launch;
+using Quibbo.Game.Player;
+
+namespace Quibbo.Desktop.Tests.Input;
+
+/// <summary>
+/// The real game on the headless runtime, fed by the desktop input mapping from a scripted window
+/// system. Each frame reads the input, steps, then polls as raylib does at the end of drawing;
+/// events a test schedules are seen by the next poll.
+/// </summary>
+public sealed class DesktopGame : IDisposable
+{
+    public const float Dt = 1f / 60f;
+    private readonly TempFolder _data = new();
+
+    public DesktopGame(LaunchOptions launch)
+    {
+        Runtime = new Runtime(new RuntimeOptions { DataFolder = _data.Path, Seed = 7, LogSink = _ => { } });
+        Input = new DesktopInput(Device);
+        GameLauncher.Start(Runtime, launch);
+        Device.Poll();
+    }
+
+    /// <summary>A level file played as with --level-file.</summary>
+    public static DesktopGame LevelText(string text)
+    {
+        var level = LevelTextParse(text);
+        var g = new DesktopGame(new LaunchOptions { LevelData = level });
+        g.Until(() => g.Runtime.FindObjectOfType<SGestorMapa>()?.TieneMapa == true, 60);
+        g.Frames(2);
+        return g;
+    }
+
+    private static DatosNivel LevelTextParse(string text) => Quibbo.Game.Core.LevelText.Parse(text, "test.txt");
+
+    public Runtime Runtime { get; }
+    public ScriptedInputDevice Device { get; } = new();
+    public DesktopInput Input { get; }
+
+    public void Frame()
+    {
+        Input.Read(Runtime.Input);
+        Runtime.Step(Dt);
+        Device.Poll();
+    }
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) Frame();
+    }
+
+    public void Until(Func<bool> done, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames && !done(); i++) Frame();
+        Assert.True(done(), $"not reached within {maxFrames} frames");
+    }
+
+    public SJugador Hero => Runtime.FindObjectOfType<SJugador>() ?? throw new InvalidOperationException("no hero");
+
+    public Vector3 HeroCell => Hero.elementoMapa!.GetPosition();
+
+    /// <summary>Frames until the hero stands still (for a few frames running).</summary>
+    public void UntilHeroRests(int maxFrames = 240)
+    {
+        int still = 0;
+        for (int i = 0; i < maxFrames && still < 5; i++)
+        {
+            Frame();
+            still = Hero.EnReposo ? still + 1 : 0;
+        }
+        Assert.True(still >= 5, "the hero never came to rest");
+    }
+
+    /// <summary>The centre of a live control, in window pixels (y down), as the mouse would point at it.</summary>
+    public Vector2 WindowCentreOf(string name)
+    {
+        var o = Runtime.Find(name) ?? throw new InvalidOperationException($"no control '{name}'");
+        var r = o.GetComponent<UiRect>()!.ScreenRect(Device.ScreenSize);
+        return new Vector2(r.X + r.Width / 2, Device.ScreenSize.Y - (r.Y + r.Height / 2));
+    }
+
+    public void Dispose()
+    {
+        Runtime.Shutdown();
+        Quibbo.Game.Scenes.EscenaJuego.NivelSuelto = null;
+        _data.Dispose();
+    }
+}
+
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class GameInProcess
+{
+    /// <summary>Tests that run the game in this process share its class-level state (event bus, language table).</summary>
+    public const string Name = "game in process";
+}
