@@ -182,6 +182,9 @@ public sealed class Runtime
 
     private readonly List<Component> _componentsToRemove = new();
 
+    /// <summary>Some object waits for its removal at the end of this frame.</summary>
+    internal bool HasPendingRemovals => _toDestroy.Count > 0;
+
     // ---------------------------------------------------------------- queries
 
     public T? FindObjectOfType<T>() where T : class
@@ -239,7 +242,8 @@ public sealed class Runtime
         for (int i = 0; i < _updaters.Count; i++)
         {
             var owner = _updaterOwners[i];
-            if (!owner.Enabled || owner.Object.IsDestroyed || !owner.Object.ActiveInHierarchy) continue;
+            // An object on its way out (a level being rebuilt) no longer acts, though it still answers.
+            if (!owner.Enabled || owner.Object.IsDestroyed || !owner.Object.ActiveInHierarchy || owner.Object.IsRemovalPending) continue;
             _updaters[i].Update();
         }
         Routines.Tick(Time);
@@ -272,7 +276,7 @@ public sealed class Runtime
             {
                 var c = _startBatch[i];
                 // Removed before its first frame (a second single-instance manager): it never starts.
-                if (c.Object.IsDestroyed || c.RemovePending || RemovalPending(c.Object)) continue;
+                if (c.Object.IsDestroyed || c.RemovePending || c.Object.IsRemovalPending) continue;
                 if (!c.Object.ActiveInHierarchy || !c.Enabled)
                 {
                     _waitingStart.Add(c);
@@ -288,15 +292,6 @@ public sealed class Runtime
             }
         }
         _startBatch.Clear();
-    }
-
-    private static bool RemovalPending(SceneObject o)
-    {
-        for (var t = o.Transform; t != null; t = t.Parent)
-        {
-            if (t.Object.IsDestroyPending) return true;
-        }
-        return false;
     }
 
     /// <summary>Stable insertion sort by creation order; batches are nearly sorted already.</summary>

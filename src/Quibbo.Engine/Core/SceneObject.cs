@@ -31,6 +31,23 @@ public sealed class SceneObject
     /// <summary>Set when removal was requested this frame; the object still answers until the frame ends.</summary>
     public bool IsDestroyPending { get; internal set; }
 
+    /// <summary>
+    /// Removal was asked for this object or one of its parents: until the frame ends it gets no
+    /// per-frame step and no trigger contact, but it still exists and still answers calls.
+    /// </summary>
+    public bool IsRemovalPending
+    {
+        get
+        {
+            if (Runtime is not { HasPendingRemovals: true }) return false;
+            for (var t = Transform; t != null; t = t.Parent)
+            {
+                if (t.Object.IsDestroyPending) return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>Set while the runtime runs the object's removal steps, so a cascade visits it once.</summary>
     internal bool IsBeingRemoved { get; set; }
 

@@ -187,7 +187,8 @@ public sealed class TriggerSystem
         }
     }
 
-    private static bool Live(TriggerVolume v) => v.Enabled && !v.Object.IsDestroyed && v.Object.ActiveInHierarchy;
+    /// <summary>Objects on their way out touch nothing: a level being rebuilt must not act on the new one.</summary>
+    private static bool Live(TriggerVolume v) => v.Enabled && !v.Object.IsDestroyed && v.Object.ActiveInHierarchy && !v.Object.IsRemovalPending;
 
     private void Report(TriggerVolume self, TriggerVolume other)
     {

@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Quibbo.Engine.Core;
+using Quibbo.Engine.UI;
 using Quibbo.Game.Core;
 using Quibbo.Game.Game;
 using Quibbo.Game.Player;
 using Quibbo.Game.Spells;
+using Quibbo.Game.Ui;
 using Quibbo.Game.World;
 
 namespace Quibbo.Game.Launch;
@@ -17,11 +19,13 @@ namespace Quibbo.Game.Launch;
 /// <c>U D L R</c> hold a screen direction, as the on-screen pad would, until the hero answers it
 /// (walks, pushes or only turns); then the direction is released and the script waits until the
 /// hero, the blocks and the pickups have been at rest for a few frames. <c>c</c> casts, <c>n</c>
-/// selects the next spell, <c>&lt;</c> <c>&gt;</c> turn the camera, <c>.</c> waits one walking step.
+/// selects the next spell, <c>&lt;</c> <c>&gt;</c> turn the camera, <c>.</c> waits one walking step,
+/// <c>r</c> clicks the level's restart button (pointer down one frame, up the next) and waits for the
+/// rebuilt level to settle.
 /// </remarks>
 public sealed class ScriptedPlay
 {
-    public const string Letras = "UDLRcn<>.";
+    public const string Letras = "UDLRcn<>.r";
 
     /// <summary>Frames at rest in a row that count as "settled".</summary>
     public const int FramesEnReposo = 3;
@@ -38,6 +42,7 @@ public sealed class ScriptedPlay
         Reposar,
         Esperar,
         Girar,
+        Soltar,
     }
 
     private readonly string letras;
@@ -48,6 +53,7 @@ public sealed class ScriptedPlay
     private int comandosAlRetener;
     private double esperarHasta;
     private Vector3 direccionRetenida;
+    private Vector2 puntoPulsado;
     private string? resultado;
     private int diamantesFinales;
     private Runtime? runtime;
@@ -77,7 +83,7 @@ public sealed class ScriptedPlay
         foreach (char c in moves)
         {
             if (char.IsWhiteSpace(c) || Letras.Contains(c, StringComparison.Ordinal)) continue;
-            return $"--play: unknown move letter '{c}' (use U D L R c n < > .)";
+            return $"--play: unknown move letter '{c}' (use U D L R c n < > . r)";
         }
         return null;
     }
@@ -114,6 +120,12 @@ public sealed class ScriptedPlay
                 break;
             case Fase.Esperar:
                 if (runtime.Time.Elapsed + 1e-6 >= esperarHasta) Reposar();
+                break;
+            case Fase.Soltar:
+                // The release on the button completes the click, inside the frame's interface step.
+                runtime.Input.MousePosition = puntoPulsado;
+                runtime.Input.SetMouseButton(false);
+                Reposar();
                 break;
         }
         if (fase == Fase.Siguiente) Empezar(runtime, jugador);
@@ -169,11 +181,29 @@ public sealed class ScriptedPlay
             case '.':
                 Esperar(runtime, jugador?.tiempoMovimiento ?? 0.2f);
                 break;
+            case 'r':
+                PulsarReintentar(runtime);
+                break;
             default:
                 runtime.FindObjectOfType<SGestorHechizos>()?.SiguienteHechizo();
                 Reposar();
                 break;
         }
+    }
+
+    /// <summary>Puts the pointer down on the top bar's restart button, as a player's click begins; a level without one shown is left as it is.</summary>
+    private void PulsarReintentar(Runtime runtime)
+    {
+        var boton = runtime.FindObjectsOfType<UiButton>().Find(b => b.Object.Name == InterfazNivel.NombreBotonReintentar && b.Object.ActiveInHierarchy);
+        if (boton?.GetComponent<UiRect>() is not { } rect)
+        {
+            Reposar();
+            return;
+        }
+        puntoPulsado = rect.ScreenRect(runtime.Input.ScreenSize).Center;
+        runtime.Input.MousePosition = puntoPulsado;
+        runtime.Input.SetMouseButton(true);
+        fase = Fase.Soltar;
     }
 
     private void Esperar(Runtime runtime, float segundos)

@@ -20,6 +20,9 @@ public static class InterfazNivel
     private static readonly Color Derrota = Color.FromHex(0xff7a6b);
 
     public const float AnchoEtiqueta = 300;
+
+    /// <summary>The top bar's restart button (scripted play presses it by this name).</summary>
+    public const string NombreBotonReintentar = "Boton reintentar";
     private static readonly Vector2 TamanoBoton = new(60, 60);
 
     public static SMenuInGame Construir(Runtime r, SceneObject canvas)
@@ -57,7 +60,7 @@ public static class InterfazNivel
         var barra = menu.panelSuperior ?? throw new InvalidOperationException("the top bar is built first");
         var ancla = Ancla.CentradaEn(Ancla.ArribaDerecha);
         UiFabrica.Boton(barra, "Boton preferencias", ancla, new Vector2(-274, -48), TamanoBoton, "gear").Clicked += menu.PlayerPreferences;
-        UiFabrica.Boton(barra, "Boton reintentar", ancla, new Vector2(-206, -116), TamanoBoton, "retry").Clicked += menu.CargarNivelActual;
+        UiFabrica.Boton(barra, NombreBotonReintentar, ancla, new Vector2(-206, -116), TamanoBoton, "retry").Clicked += menu.CargarNivelActual;
         if (r.Scenes.Has(Scenes.NombresEscena.Menu))
             UiFabrica.Boton(barra, "Boton mapa", ancla, new Vector2(-274, -116), TamanoBoton, "map").Clicked += menu.SalirAlMenu;
     }

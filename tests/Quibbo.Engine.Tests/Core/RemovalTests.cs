@@ -14,19 +14,17 @@ public sealed class RemovalTests : IDisposable
     public void Removed_object_answers_until_the_frame_ends_then_reads_as_removed()
     {
         var killer = _h.Spawn("K");
-        var victim = _h.SpawnTrigger("V", Vector3.Zero);
-        var toucher = _h.SpawnTrigger("T", new Vector3(5, 0, 0));
+        var victim = _h.Spawn("V");
         _h.Frames();
-        bool aliveAfterRequest = false, foundAfterRequest = false, pending = false;
+        bool aliveAfterRequest = false, foundAfterRequest = false, pending = false, answers = false;
         killer.OnUpdate = k =>
         {
             k.Runtime.Destroy(victim.Object);
             k.Runtime.Destroy(victim.Object); // asking twice changes nothing
             aliveAfterRequest = victim.Object.IsAlive;
-            foundAfterRequest = k.Runtime.Find("V") == victim.Object && k.Runtime.FindObjectOfType<TriggerVolume>() != null;
-            pending = victim.Object.IsDestroyPending;
-            // A contact that begins in the same frame still reaches the object being removed.
-            toucher.Transform.Position = Vector3.Zero;
+            foundAfterRequest = k.Runtime.Find("V") == victim.Object && k.Runtime.FindObjectOfType<Probe>() != null;
+            pending = victim.Object.IsDestroyPending && victim.Object.IsRemovalPending;
+            answers = victim.Name == "V";
         };
 
         var frame = _h.Frame();
@@ -34,7 +32,9 @@ public sealed class RemovalTests : IDisposable
         Assert.True(aliveAfterRequest);
         Assert.True(foundAfterRequest);
         Assert.True(pending);
-        Assert.Equal(["K.Update", "V.Update", "T.Update", "V.Enter:T", "T.Enter:V", "V.Destroy"], frame);
+        Assert.True(answers);
+        // Asked for by an earlier step of the same frame: its own step of that frame no longer runs.
+        Assert.Equal(["K.Update", "V.Destroy"], frame);
         Assert.False(victim.Object.IsAlive);
         Assert.False(SceneObject.Exists(victim.Object));
         Assert.Null(_h.Runtime.Find("V"));
@@ -42,8 +42,48 @@ public sealed class RemovalTests : IDisposable
 
         killer.OnUpdate = null;
         _h.Runtime.Destroy(victim.Object); // removing a removed object is harmless
-        Assert.Equal(["K.Update", "T.Update"], _h.Frame());
+        Assert.Equal(["K.Update"], _h.Frame());
         Assert.Equal(1, victim.Destroys);
+    }
+
+    /// <summary>
+    /// What a level rebuilt by a button does: the old objects are asked to go before the frame's steps
+    /// run, the new ones are created in their cells. Until the frame ends the old ones (and their
+    /// children) neither step nor touch anything, old or new, and still answer calls.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Objects_waiting_for_removal_and_their_children_neither_step_nor_touch(bool askedInsideTheFrame)
+    {
+        // The button's step runs before the old level's steps, as the interface step does.
+        var rebuild = _h.Spawn("Rebuild");
+        var oldLevel = _h.Spawn("Old");
+        var oldHero = _h.SpawnTrigger("OldHero", Vector3.Zero);
+        oldHero.Transform.SetParent(oldLevel.Transform);
+        var oldChild = _h.Spawn("OldChild", parent: oldHero.Object);
+        oldChild.Object.AddComponent(new TriggerVolume());
+        var walker = _h.SpawnTrigger("Walker", new Vector3(5, 0, 0));
+        _h.Frames(2);
+
+        void Rebuild()
+        {
+            _h.Runtime.Destroy(oldLevel.Object);
+            _h.SpawnTrigger("NewGem", Vector3.Zero);
+            // Something that stays walks into the old hero's cell in the same frame.
+            walker.Transform.Position = Vector3.Zero;
+        }
+        if (askedInsideTheFrame) rebuild.OnUpdate = _ => Rebuild();
+        else Rebuild();
+        var frame = _h.Frame();
+
+        Assert.DoesNotContain(frame, e => e.StartsWith("Old", StringComparison.Ordinal) && !e.EndsWith(".Destroy", StringComparison.Ordinal));
+        Assert.DoesNotContain(frame, e => e.Contains(":Old", StringComparison.Ordinal));
+        Assert.Equal(["Old.Destroy", "OldHero.Destroy", "OldChild.Destroy"], frame.Where(e => e.EndsWith(".Destroy", StringComparison.Ordinal)));
+        // What stays and what is new are in play at once.
+        Assert.Contains("Walker.Update", frame);
+        Assert.Contains("NewGem.Enter:Walker", frame);
+        Assert.Contains("Walker.Enter:NewGem", frame);
     }
 
     [Fact]
@@ -59,7 +99,7 @@ public sealed class RemovalTests : IDisposable
         _h.Runtime.Destroy(parent.Object);
         var frame = _h.Frame();
 
-        Assert.Equal(["P.Update", "C.Update", "G.Update", "P.Destroy", "C.Destroy", "G.Destroy"], frame);
+        Assert.Equal(["P.Destroy", "C.Destroy", "G.Destroy"], frame);
         Assert.True(childAliveInParentStep);
         Assert.All(new[] { parent, child, grandchild }, p => Assert.False(p.Object.IsAlive));
         Assert.Empty(_h.Runtime.Objects);

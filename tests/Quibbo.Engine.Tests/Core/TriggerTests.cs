@@ -50,13 +50,14 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
-    public void A_handler_that_removes_the_other_side_still_lets_it_hear_the_contact()
+    public void A_handler_that_removes_the_other_side_leaves_it_no_contact_to_hear()
     {
         var hero = _h.SpawnTrigger("H", Vector3.Zero);
         var gem = _h.SpawnTrigger("G", new Vector3(0, 0, 0.1f));
         hero.OnContact = (p, other) => p.Runtime.Destroy(other.Object);
 
-        Assert.Equal(["H.Enter:G", "G.Enter:H"], Contacts());
+        // The gem is on its way out once taken: it hears nothing more, though it still exists.
+        Assert.Equal(["H.Enter:G"], Contacts());
         Assert.False(gem.Object.IsAlive);
         Assert.Empty(Contacts());
     }
