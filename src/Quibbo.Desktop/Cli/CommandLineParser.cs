@@ -38,11 +38,12 @@ public sealed class CommandLineParser
     {
         if (result.Errors.Count > 0) return ParseOutcome.Fail(result.Errors[0].Message);
 
-        float dt = 1f / 60f;
+        float? dt = null;
         if (result.GetValue(_dt) is { } dtText)
         {
-            if (!float.TryParse(dtText, NumberStyles.Float, CultureInfo.InvariantCulture, out dt) || !float.IsFinite(dt) || dt <= 0 || dt > 1)
+            if (!float.TryParse(dtText, NumberStyles.Float, CultureInfo.InvariantCulture, out var given) || !float.IsFinite(given) || given <= 0 || given > 1)
                 return ParseOutcome.Fail($"--dt must be a number of seconds above 0 and at most 1 (got '{dtText}')");
+            dt = given;
         }
 
         var frames = result.GetValue(_frames);

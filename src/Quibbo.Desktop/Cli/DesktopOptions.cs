@@ -9,8 +9,8 @@ public sealed record DesktopOptions
     public string? LevelFile { get; init; }
     public bool Headless { get; init; }
 
-    /// <summary>Fixed frame time of a headless run, in seconds.</summary>
-    public float FrameTime { get; init; } = 1f / 60f;
+    /// <summary>Frame time of a headless run, in seconds, when --dt gave one; otherwise the run takes fixed steps.</summary>
+    public float? FrameTime { get; init; }
 
     public string? Play { get; init; }
     public int? Frames { get; init; }

@@ -15,13 +15,19 @@ public sealed class RunDriver(Runtime runtime, ScriptedPlay? play, int? frameLim
     /// <summary>The JSON result line of a finished script; null otherwise.</summary>
     public string? ResultLine { get; private set; }
 
-    /// <summary>Runs one frame (the script first, then the runtime) unless the run is already over.</summary>
-    public void Step(float dt)
+    /// <summary>Runs one frame of <paramref name="dt"/> scaled seconds (the script first, then the runtime) unless the run is already over.</summary>
+    public void Step(float dt) => Run(dt);
+
+    /// <summary>Runs one fixed step (the script first, then the runtime) unless the run is already over.</summary>
+    public void StepFixed() => Run(null);
+
+    private void Run(float? dt)
     {
         if (Finished || CheckEnd()) return;
         play?.BeforeFrame(runtime);
         if (CheckEnd()) return;
-        runtime.Step(dt);
+        if (dt is float free) runtime.Step(free);
+        else runtime.StepFixed();
         FramesRun++;
         CheckEnd();
     }

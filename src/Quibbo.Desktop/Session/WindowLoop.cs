@@ -5,6 +5,7 @@ using Quibbo.Desktop.Platform;
 using Quibbo.Desktop.Rendering;
 using Quibbo.Desktop.UI;
 using Quibbo.Engine.Core;
+using Quibbo.Engine.Time;
 using Quibbo.Game.Launch;
 using Raylib_cs;
 
@@ -16,9 +17,6 @@ namespace Quibbo.Desktop.Session;
 /// </summary>
 public static class WindowLoop
 {
-    /// <summary>Longest frame time handed to the game, so a stall (dragging the window) is not one huge step.</summary>
-    public const float MaxFrameTime = 0.1f;
-
     public static int Run(DesktopOptions options, RuntimeOptions runtimeOptions, LaunchOptions launch, TextWriter stdout, TextWriter stderr)
     {
         RaylibLog.Install();
@@ -57,7 +55,10 @@ public static class WindowLoop
                 return GameSession.Refuse(stderr, e.Message);
             }
             var driver = new RunDriver(runtime, play, options.Frames);
+            var steps = new FixedStepClock();
             int targetFps = -1;
+            // The first frame steps once, so the start-up is not a frame late.
+            double frameSeconds = FrameTime.FixedStep;
             while (!driver.Finished && !Raylib.WindowShouldClose())
             {
                 if (runtime.Time.TargetFrameRate != targetFps)
@@ -66,11 +67,11 @@ public static class WindowLoop
                     targetFps = runtime.Time.TargetFrameRate;
                     Raylib.SetTargetFPS(targetFps);
                 }
-                input.Read(runtime.Input);
-                driver.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
+                StepsOfFrame(driver, steps, frameSeconds, runtime.Time, () => input.Read(runtime.Input));
                 Raylib.BeginDrawing();
                 Draw(runtime, scene, ui);
                 Raylib.EndDrawing();
+                frameSeconds = Raylib.GetFrameTime();
             }
             if (options.Screenshot != null && !Screenshot.Write(options.Screenshot, () => Draw(runtime, scene, ui), stderr)) code = 1;
             GameSession.Finish(driver, play, stdout, stderr);
@@ -84,6 +85,19 @@ public static class WindowLoop
             Raylib.CloseWindow();
         }
         return code;
+    }
+
+    /// <summary>
+    /// Runs the fixed steps a frame of real time is worth (none, one or a few); the game speed
+    /// decides how many steps a second holds. The input is read only when a step is due (a slow
+    /// game skips frames), and goes to the first step of the frame.
+    /// </summary>
+    public static int StepsOfFrame(RunDriver driver, FixedStepClock steps, double realSeconds, FrameTime time, Action readInput)
+    {
+        int due = steps.Advance(realSeconds, time.TimeScale);
+        if (due > 0) readInput();
+        for (int i = 0; i < due && !driver.Finished; i++) driver.StepFixed();
+        return due;
     }
 
     private static void Draw(Runtime runtime, SceneRenderer scene, UiRenderer ui)

@@ -10,7 +10,8 @@ namespace Quibbo.Engine.Core;
 
 /// <summary>
 /// The headless engine: owns the scene objects and runs one frame at a time. Backends (the window,
-/// tests, the headless command line) call <see cref="Step"/> with the real frame time.
+/// tests, the headless command line) call <see cref="Step"/> with the real frame time, or
+/// <see cref="StepFixed"/> for steps of a fixed length.
 /// </summary>
 public sealed class Runtime
 {
@@ -230,14 +231,85 @@ public sealed class Runtime
 
     // ---------------------------------------------------------------- the frame
 
-    /// <summary>Runs one frame: first-frame steps, per-frame steps, routines, contacts, then removals and scene loads.</summary>
+    /// <summary>
+    /// Runs one frame of the real frame time, scaled by the time scale: first-frame steps, per-frame
+    /// steps, routines, contacts, then removals and scene loads. Headless runs and tests step this way.
+    /// </summary>
     public void Step(float realDeltaSeconds)
     {
-        Current = this;
+        BeginStep();
         Time.Advance(realDeltaSeconds);
+        RunFrame();
+    }
+
+    /// <summary>
+    /// Runs one fixed step of <see cref="FrameTime.FixedStep"/> game seconds, whatever the time scale
+    /// (the window's loop runs more or fewer of them per second instead). Otherwise the same frame as <see cref="Step"/>.
+    /// </summary>
+    public void StepFixed()
+    {
+        BeginStep();
+        Time.AdvanceFixed();
+        RunFrame();
+    }
+
+    /// <summary>Where the runtime is in its frame: recorders use it to replay an input at the same point.</summary>
+    public FramePhase Phase { get; private set; }
+
+    /// <summary>Raised at the start of every step, before its clock advances (after any work queued with <see cref="BetweenSteps"/>).</summary>
+    public event Action? StepStarting;
+
+    /// <summary>Raised in every step right after the interface has handled the pointer, before any first-frame or per-frame step.</summary>
+    public event Action? InterfaceProcessed;
+
+    private readonly List<Action> _betweenSteps = new();
+
+    /// <summary>
+    /// Queues work for the start of the next step, outside any frame: the work may run steps of its
+    /// own (a game re-running its recorded inputs), sees no input while it runs, and the removals
+    /// it asks for are applied before the next frame begins. Asked for between steps, it still waits
+    /// for the next step.
+    /// </summary>
+    public void BetweenSteps(Action work) => _betweenSteps.Add(work);
+
+    private void BeginStep()
+    {
+        Current = this;
+        if (_betweenSteps.Count > 0) RunBetweenSteps();
+        Phase = FramePhase.BetweenSteps;
+        StepStarting?.Invoke();
+    }
+
+    private void RunBetweenSteps()
+    {
+        var work = _betweenSteps.ToArray();
+        _betweenSteps.Clear();
+        bool wasQuiet = Input.Quiet;
+        Input.Quiet = true;
+        try
+        {
+            foreach (var w in work)
+            {
+                w();
+                ApplyRemovals();
+            }
+        }
+        finally
+        {
+            Input.Quiet = wasQuiet;
+            Phase = FramePhase.BetweenSteps;
+        }
+    }
+
+    private void RunFrame()
+    {
         Ui.FrameBoundary();
         InFrame = true;
-        Ui.Process();
+        Phase = FramePhase.Interface;
+        // Input held back (while a game re-runs its steps) must not press or release anything.
+        if (!Input.Quiet) Ui.Process();
+        InterfaceProcessed?.Invoke();
+        Phase = FramePhase.Updates;
         RunStarts();
         for (int i = 0; i < _updaters.Count; i++)
         {
@@ -250,10 +322,12 @@ public sealed class Runtime
         Triggers.Detect();
         TickDelayedRemovals();
         InFrame = false;
+        Phase = FramePhase.EndOfFrame;
         EndOfFrame();
         Audio.Tick();
         Input.EndFrame();
         Ui.FrameBoundary();
+        Phase = FramePhase.BetweenSteps;
     }
 
     private void RunStarts()
@@ -331,6 +405,14 @@ public sealed class Runtime
     /// <summary>Applies the removals asked for during the frame, then a pending scene load.</summary>
     internal void EndOfFrame()
     {
+        ApplyRemovals();
+        Scenes.ApplyPendingLoad();
+        Settings.FlushIfDue(Time.UnscaledElapsed);
+    }
+
+    /// <summary>Removes the objects and components asked to be removed so far.</summary>
+    private void ApplyRemovals()
+    {
         // Removal steps may ask for more removals: keep going until the list is empty.
         for (int i = 0; i < _toDestroy.Count; i++) DestroyNow(_toDestroy[i]);
         _toDestroy.Clear();
@@ -349,8 +431,6 @@ public sealed class Runtime
             _componentsToRemove.Clear();
         }
         if (_compactObjects) CompactRemoved();
-        Scenes.ApplyPendingLoad();
-        Settings.FlushIfDue(Time.UnscaledElapsed);
     }
 
     private void RemoveUpdater(Component c)

@@ -21,25 +21,35 @@ public sealed class InputState
         Released = 4,
     }
 
+    private static readonly Touch[] NoTouches = [];
+    private float _wheel;
+    private bool _mouseHeld, _mousePressed, _mouseReleased;
+
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
     public Vector2 MousePosition { get; set; }
-    public float MouseWheel { get; set; }
+    public float MouseWheel { get => Quiet ? 0 : _wheel; set => _wheel = value; }
     public bool MousePresent { get; set; } = true;
-    public bool MouseHeld { get; private set; }
-    public bool MousePressed { get; private set; }
-    public bool MouseReleased { get; private set; }
+    public bool MouseHeld => !Quiet && _mouseHeld;
+    public bool MousePressed => !Quiet && _mousePressed;
+    public bool MouseReleased => !Quiet && _mouseReleased;
 
-    public IReadOnlyList<Touch> Touches => _touches;
-    public int TouchCount => _touches.Count;
+    /// <summary>
+    /// While set, the game reads no keys, buttons, wheel or touches (the runtime sets it while a game
+    /// re-runs recorded steps); what the backend wrote is kept, edges included, for the next real frame.
+    /// </summary>
+    public bool Quiet { get; internal set; }
+
+    public IReadOnlyList<Touch> Touches => Quiet ? NoTouches : _touches;
+    public int TouchCount => Quiet ? 0 : _touches.Count;
 
     /// <summary>True while the key is down.</summary>
-    public bool GetKey(string name) => _keys.TryGetValue(name, out var f) && (f & KeyFlags.Held) != 0;
+    public bool GetKey(string name) => !Quiet && _keys.TryGetValue(name, out var f) && (f & KeyFlags.Held) != 0;
 
     /// <summary>True on the frame the key went down.</summary>
-    public bool GetKeyDown(string name) => _keys.TryGetValue(name, out var f) && (f & KeyFlags.Pressed) != 0;
+    public bool GetKeyDown(string name) => !Quiet && _keys.TryGetValue(name, out var f) && (f & KeyFlags.Pressed) != 0;
 
     /// <summary>True on the frame the key went up.</summary>
-    public bool GetKeyUp(string name) => _keys.TryGetValue(name, out var f) && (f & KeyFlags.Released) != 0;
+    public bool GetKeyUp(string name) => !Quiet && _keys.TryGetValue(name, out var f) && (f & KeyFlags.Released) != 0;
 
     /// <summary>
     /// Reports a key for this frame. Edges follow from the last report and are kept until the frame
@@ -70,10 +80,10 @@ public sealed class InputState
     /// </summary>
     public void SetMouseButton(bool down, bool pressedSinceLastReport = false, bool releasedSinceLastReport = false)
     {
-        bool before = MouseHeld;
-        if ((down && !before) || pressedSinceLastReport) MousePressed = true;
-        if ((!down && before) || releasedSinceLastReport) MouseReleased = true;
-        MouseHeld = down;
+        bool before = _mouseHeld;
+        if ((down && !before) || pressedSinceLastReport) _mousePressed = true;
+        if ((!down && before) || releasedSinceLastReport) _mouseReleased = true;
+        _mouseHeld = down;
     }
 
     /// <summary>The button went down and up again within this frame: a click the held state never shows.</summary>
@@ -94,13 +104,14 @@ public sealed class InputState
     /// <summary>Ends the frame: edges become history and the wheel resets. Keys stay down until set up.</summary>
     internal void EndFrame()
     {
+        if (Quiet) return;
         for (int i = 0; i < _names.Count; i++)
         {
             var n = _names[i];
             _keys[n] &= KeyFlags.Held;
         }
-        MousePressed = false;
-        MouseReleased = false;
-        MouseWheel = 0;
+        _mousePressed = false;
+        _mouseReleased = false;
+        _wheel = 0;
     }
 }

@@ -1,8 +1,16 @@
 namespace Quibbo.Engine.Time;
 
-/// <summary>Frame clock: scaled and unscaled frame time, time scale and frame count.</summary>
+/// <summary>
+/// Frame clock: scaled and unscaled frame time, time scale and frame count. A frame of the runtime
+/// is one step of the simulation: either a free step of the backend's real frame time (scaled by the
+/// time scale), or a fixed step of exactly <see cref="FixedStep"/> game seconds, where the time scale
+/// decides how many steps run per real second instead of how long each one is.
+/// </summary>
 public sealed class FrameTime
 {
+    /// <summary>Game seconds of one fixed step: the window runs the game at 60 steps per game second.</summary>
+    public const float FixedStep = 1f / 60f;
+
     private float _timeScale = 1f;
 
     /// <summary>Scaled seconds of the current frame.</summary>
@@ -33,6 +41,18 @@ public sealed class FrameTime
         DeltaTime = realSeconds * _timeScale;
         Elapsed += DeltaTime;
         UnscaledElapsed += realSeconds;
+        FrameCount++;
+    }
+
+    /// <summary>One fixed step: <see cref="FixedStep"/> game seconds (none while the time scale is 0).</summary>
+    internal void AdvanceFixed()
+    {
+        bool running = _timeScale > 0;
+        DeltaTime = running ? FixedStep : 0;
+        // The real time one step stands for: a slow game runs fewer steps per second, not shorter ones.
+        UnscaledDeltaTime = running ? FixedStep / _timeScale : FixedStep;
+        Elapsed += DeltaTime;
+        UnscaledElapsed += UnscaledDeltaTime;
         FrameCount++;
     }
 }
