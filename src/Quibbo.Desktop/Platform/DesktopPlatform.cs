@@ -18,5 +18,6 @@ public static class DesktopPlatform
         CloudClient = new DesktopCloudGamesClient(runtime.DataFolder, runtime.Log.Write),
         ReviewClient = new DesktopReviewClient(runtime.Log.Write),
         Analytics = new DesktopAnalytics(runtime.DataFolder),
+        Network = new DesktopNetworkProbe(),
     };
 }

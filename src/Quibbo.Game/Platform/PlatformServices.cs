@@ -4,7 +4,7 @@ namespace Quibbo.Game.Platform;
 /// The platform facilities of one run, handed in by the front end through the launch options
 /// (<c>LaunchOptions.Platform</c>): the desktop gives its own, tests give theirs, and a run that
 /// gives none gets these offline ones (nothing opens, the cloud refuses, no review is shown, no
-/// analytics event is kept).
+/// analytics event is kept, no network).
 /// The launcher installs them as <see cref="Current"/> when a game starts; components take theirs
 /// from there and never make one of their own.
 /// </summary>
@@ -17,6 +17,8 @@ public sealed class PlatformServices
     public IReviewClient ReviewClient { get; init; } = new OfflineReviewClient();
 
     public IAnalyticsService Analytics { get; init; } = new OfflineAnalyticsService();
+
+    public INetworkProbe Network { get; init; } = new OfflineNetworkProbe();
 
     /// <summary>The facilities of the running game; offline ones until a game starts.</summary>
     public static PlatformServices Current { get; private set; } = new();

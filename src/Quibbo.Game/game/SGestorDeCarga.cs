@@ -1,7 +1,7 @@
 using System.Collections;
-using System.Net.NetworkInformation;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Platform;
 using Quibbo.Game.Scenes;
 
 namespace Quibbo.Game.Game;
@@ -58,11 +58,11 @@ public sealed class SGestorDeCarga : Component, IUpdate
     public int versionActual;
     public int ultimaVersionJugada;
 
-    /// <summary>Asks the platform whether a network is reachable (scene-set; tests give their own).</summary>
-    public Func<bool> redDisponible = RedDelSistema;
+    /// <summary>Asks the platform whether a network is reachable (the run's <see cref="PlatformServices"/>; tests may give their own).</summary>
+    public Func<bool> redDisponible = () => PlatformServices.Current.Network.NetworkAvailable();
 
-    /// <summary>One request to <see cref="DireccionSonda"/>: true when it finished without an error (scene-set; tests give their own).</summary>
-    public Func<Task<bool>> sondaInternet = SondaHttp;
+    /// <summary>One request to <see cref="DireccionSonda"/>: true when it finished without an error (the run's platform; tests may give their own).</summary>
+    public Func<Task<bool>> sondaInternet = () => PlatformServices.Current.Network.Probe(DireccionSonda);
 
     private bool _lecturaPedida;
 
@@ -224,35 +224,5 @@ public sealed class SGestorDeCarga : Component, IUpdate
     private static void Indicador(UiText? texto, bool encendido)
     {
         if (texto != null) texto.Object.SetActive(encendido);
-    }
-
-    private static bool RedDelSistema()
-    {
-        try
-        {
-            return NetworkInterface.GetIsNetworkAvailable();
-        }
-        catch (NetworkInformationException)
-        {
-            return false;
-        }
-    }
-
-    private static async Task<bool> SondaHttp()
-    {
-        using var cliente = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
-        try
-        {
-            using var respuesta = await cliente.GetAsync(DireccionSonda).ConfigureAwait(false);
-            return true;
-        }
-        catch (HttpRequestException)
-        {
-            return false;
-        }
-        catch (TaskCanceledException)
-        {
-            return false;
-        }
     }
 }
