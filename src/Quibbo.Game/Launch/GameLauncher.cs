@@ -88,6 +88,7 @@ public static class GameLauncher
         r.Scenes.Register(NombresEscena.Carga, EscenaCarga.Construir);
         r.Scenes.Register(NombresEscena.MenuSlots, rt => EscenaMenuSlots.Construir(rt));
         r.Scenes.Register(NombresEscena.Menu, rt => EscenaMenu.Construir(rt));
+        r.Scenes.Register(NombresEscena.Celebracion, rt => EscenaCelebracion.Construir(rt));
     }
 
     /// <summary>

@@ -50,7 +50,7 @@ public static class ModelosJugador
     private static readonly Color ColorSueno = Color.FromHex(0xcfe6ff, 0.9f);
     private static readonly Color ColorEstallido = Color.FromHex(0xffc46b);
 
-    private static readonly Material Cuerpo = new("quibbo cuerpo", ColorCuerpo) { Gloss = 0.35f };
+    private static readonly Material CuerpoHeroe = new("quibbo cuerpo", ColorCuerpo) { Gloss = 0.35f };
     private static readonly Material Mejillas = new("quibbo mejillas", ColorMejillas);
     private static readonly Material Ojo = new("quibbo ojo", ColorOjo) { Gloss = 0.6f };
     private static readonly Material Pupila = new("quibbo pupila", ColorPupila) { Gloss = 0.8f };
@@ -60,6 +60,9 @@ public static class ModelosJugador
     private static readonly Material Estallido = new("quibbo estallido", ColorEstallido) { Emission = 0.5f };
 
     private static readonly Model ModeloJugador = Jugador();
+
+    /// <summary>The hero's own orange, for the pictures that show it outside a level.</summary>
+    public static Material MaterialCuerpo => CuerpoHeroe;
 
     /// <summary>The hero looks the same in every world.</summary>
     public static void Registrar(SLibreriaObjetos lib, DatosNivel.TiposMundo look) =>
@@ -80,17 +83,7 @@ public static class ModelosJugador
         pivote.Transform.LocalPosition = pivoteBase;
         Construir.Sombra(modelo, 0.86f);
 
-        const float lado = 0.74f, mitad = lado / 2;
-        Construir.Pieza(pivote, "cuerpo", MeshShape.RoundedCube, Cuerpo, new Vector3(0, mitad, 0), new Vector3(lado));
-        foreach (float x in new[] { -0.15f, 0.15f })
-        {
-            Construir.Pieza(pivote, "ojo", MeshShape.Sphere, Ojo, new Vector3(x, 0.47f, mitad - 0.01f), new Vector3(0.17f, 0.19f, 0.08f));
-            Construir.Pieza(pivote, "pupila", MeshShape.Sphere, Pupila, new Vector3(x, 0.46f, mitad + 0.03f), new Vector3(0.08f, 0.1f, 0.04f));
-            Construir.Pieza(pivote, "mejilla", MeshShape.Sphere, Mejillas, new Vector3(x * 1.75f, 0.33f, mitad - 0.005f), new Vector3(0.1f, 0.06f, 0.03f));
-        }
-        Construir.Pieza(pivote, "boca", MeshShape.Cube, Boca, new Vector3(0, 0.3f, mitad + 0.005f), new Vector3(0.16f, 0.045f, 0.02f));
-        Construir.Pieza(pivote, "tallo", MeshShape.Cylinder, Brote, new Vector3(0, lado + 0.06f, 0), new Vector3(0.04f, 0.12f, 0.04f));
-        Construir.Pieza(pivote, "hoja", MeshShape.Sphere, Brote, new Vector3(0.06f, lado + 0.13f, 0), new Vector3(0.14f, 0.05f, 0.08f));
+        Cuerpo(pivote, CuerpoHeroe);
 
         var jugador = o.AddComponent(new SJugador
         {
@@ -126,6 +119,22 @@ public static class ModelosJugador
         return o;
     });
 
+    /// <summary>The body of a Quibbo block with its face and sprout, standing on the pivot (its feet); the hero's friends share it.</summary>
+    public static void Cuerpo(SceneObject pivote, Material cuerpo)
+    {
+        const float lado = 0.74f, mitad = lado / 2;
+        Construir.Pieza(pivote, "cuerpo", MeshShape.RoundedCube, cuerpo, new Vector3(0, mitad, 0), new Vector3(lado));
+        foreach (float x in new[] { -0.15f, 0.15f })
+        {
+            Construir.Pieza(pivote, "ojo", MeshShape.Sphere, Ojo, new Vector3(x, 0.47f, mitad - 0.01f), new Vector3(0.17f, 0.19f, 0.08f));
+            Construir.Pieza(pivote, "pupila", MeshShape.Sphere, Pupila, new Vector3(x, 0.46f, mitad + 0.03f), new Vector3(0.08f, 0.1f, 0.04f));
+            Construir.Pieza(pivote, "mejilla", MeshShape.Sphere, Mejillas, new Vector3(x * 1.75f, 0.33f, mitad - 0.005f), new Vector3(0.1f, 0.06f, 0.03f));
+        }
+        Construir.Pieza(pivote, "boca", MeshShape.Cube, Boca, new Vector3(0, 0.3f, mitad + 0.005f), new Vector3(0.16f, 0.045f, 0.02f));
+        Construir.Pieza(pivote, "tallo", MeshShape.Cylinder, Brote, new Vector3(0, lado + 0.06f, 0), new Vector3(0.04f, 0.12f, 0.04f));
+        Construir.Pieza(pivote, "hoja", MeshShape.Sphere, Brote, new Vector3(0.06f, lado + 0.13f, 0), new Vector3(0.14f, 0.05f, 0.08f));
+    }
+
     /// <summary>Three little bubbles rising over the dozing hero, one after another.</summary>
     public static readonly Model EfectoDormir = new("Efecto dormir", () =>
     {
@@ -154,7 +163,7 @@ public static class ModelosJugador
         {
             float a = i * MathF.PI * 2 / 10;
             velocidades.Add(new Vector3(MathF.Cos(a) * 1.6f, 2.2f + (i % 3) * 0.4f, MathF.Sin(a) * 1.6f));
-            Construir.Pieza(o, "trozo", MeshShape.Cube, i % 2 == 0 ? Estallido : Cuerpo, new Vector3(0, 0.1f, 0), new Vector3(0.16f));
+            Construir.Pieza(o, "trozo", MeshShape.Cube, i % 2 == 0 ? Estallido : CuerpoHeroe, new Vector3(0, 0.1f, 0), new Vector3(0.16f));
         }
         o.AddComponent(new SEfectoParticulas { vida = 0.9f, gravedad = 6f, velocidades = velocidades.ToArray() });
         return o;

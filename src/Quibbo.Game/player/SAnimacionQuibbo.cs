@@ -20,6 +20,9 @@ public sealed class SAnimacionQuibbo : Component, IUpdate
     public Vector3 posicionBase;
 
     public float alturaSalto = 0.16f;
+
+    /// <summary>Length of a hop when no hero times it (the hero's friends).</summary>
+    public float duracionSalto = 0.2f;
     public float aplastamiento = 0.14f;
     public float inclinacionEmpuje = 12f;
     public float periodoRespiracion = 1.8f;
@@ -31,7 +34,7 @@ public sealed class SAnimacionQuibbo : Component, IUpdate
         float t = animador.StateTime;
         float duracion = animador.State switch
         {
-            SJugador.AnimMover => jugador?.tiempoMovimiento ?? 0.2f,
+            SJugador.AnimMover => jugador?.tiempoMovimiento ?? duracionSalto,
             SJugador.AnimPush => jugador?.tiempoMovimientoEmpujando ?? 0.26f,
             _ => 0f,
         };

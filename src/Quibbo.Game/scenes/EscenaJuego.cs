@@ -53,6 +53,8 @@ public static class EscenaJuego
         var nivel = nivelObj.AddComponent<SGestorNivel>();
         nivel.nivelSuelto = NivelSuelto;
 
+        // The hero's friends wait by the exit of every level.
+        r.CreateObject("Amigos").AddComponent<Quibbo.Game.World.sAmigosNivel>();
         DecoracionesFestivas.Construir(r);
         // Developers' level menus: only in runs started with --editor.
         MenusDepuracion.ConstruirEnJuego(r, canvas, nivel);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
+using Quibbo.Engine.Time;
 using Quibbo.Game.Core;
 
 namespace Quibbo.Game.World;
@@ -20,6 +21,9 @@ public sealed class sQuibbies : Component, IStart, IUpdate
     public Animator? gestorAnimaciones;
     public float cuentaAtras;
 
+    /// <summary>Where the pace between jumps comes from; the game's own source when none is given.</summary>
+    public RandomSource? azar;
+
     public override void Awake() => SGestorEventos.OnRecogerLlave += Saltar;
 
     public override void OnDestroy() => SGestorEventos.OnRecogerLlave -= Saltar;
@@ -28,7 +32,7 @@ public sealed class sQuibbies : Component, IStart, IUpdate
     {
         direccionMirada = Direcciones.Atras;
         estado = Estados.ESPERANDO;
-        tiempoEntreSaltos = Runtime.Random.Range(0.5f, 1f);
+        tiempoEntreSaltos = (azar ?? Runtime.Random).Range(0.5f, 1f);
         cuentaAtras = 0;
         gestorAnimaciones ??= Object.GetComponentInChildren<Animator>();
     }
