@@ -56,6 +56,12 @@ public sealed class SBombIA : SLogicaEnemigo
             ComenzarCuentaAtras();
             return;
         }
+        // Landed on the bottom layer: below it lies the map's floor, which lights the fuse as a floor block would.
+        if ((int)(em.GetPosition() + direccionMovimiento).Y < 0)
+        {
+            ComenzarCuentaAtras();
+            return;
+        }
         var n = em.ObjetoEnLaPosicion(em.GetPosition() + direccionMovimiento);
         if (n == null)
         {

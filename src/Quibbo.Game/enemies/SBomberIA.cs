@@ -8,4 +8,7 @@ public sealed class SBomberIA : SLanzador
     public Model? modeloBomba;
 
     protected override Model? Modelo => modeloBomba;
+
+    /// <summary>A bomb that cannot leave the mouth lights its fuse there: its blast reaches the hero in front.</summary>
+    protected override void AlDispararAQuemarropa(SLogicaEnemigo liberado) => (liberado as SBombIA)?.ComenzarCuentaAtras();
 }

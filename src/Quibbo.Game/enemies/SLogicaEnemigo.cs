@@ -384,6 +384,9 @@ public abstract class SLogicaEnemigo : Component, IStart, IUpdate
         em?.BorrarDePosicionEnMapa(em.GetPosition());
         if (estado == Estados.DORMIDO) Despertar();
         estado = Estados.ESPERANDO;
+        // A ride or a doze asked for before the ice belongs to the cell it was asked in: the enemy
+        // thaws wherever its cube was pushed, so nothing asked before carries over.
+        estadoSiguiente = Estados.ESPERANDO;
         if (modeloCuboHielo != null)
         {
             go = Runtime.Instantiate(modeloCuboHielo, posicionInstanciarCuboHielo, Transform.Parent);

@@ -33,6 +33,12 @@ public sealed class SRocaIA : SLogicaEnemigo, ITriggerEnter
             return;
         }
         var nPos = em.GetPosition() + direccionMovimiento;
+        // Landed on the bottom layer: below it lies the map's floor, which stops the rock as a floor block would.
+        if ((int)nPos.Y < 0)
+        {
+            Detenerse();
+            return;
+        }
         var bPos = nPos + Direcciones.Abajo;
         var n = em.ObjetoEnLaPosicion(nPos);
         var b = (int)bPos.Y >= 0 ? em.ObjetoEnLaPosicion(bPos)?.GetComponent<SElementoMapa>() : null;

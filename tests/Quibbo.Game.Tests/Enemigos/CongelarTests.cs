@@ -72,6 +72,50 @@ public sealed class CongelarTests
     }
 
     [Fact]
+    public void An_enemy_frozen_as_it_steps_onto_a_lift_rides_nothing_when_it_thaws_elsewhere()
+    {
+        // A patrol walks along x = 1 over a lift at (1, 0, 3); the hero at (3, 1, 3) faces that way.
+        using var j = JuegoDePrueba.Con("""
+            ______
+            ___L__
+            ______
+            ______
+            """, """
+            ......
+            v.....
+            ......
+            ...P..
+            """);
+        var patrulla = j.Unico<SPatrullaIA>();
+        var heroe = j.Unico<SJugador>();
+        j.Frames(1);
+        heroe.RotarModelo(Direcciones.Izquierda);
+        j.Unico<SGestorHechizos>().AnadirHechizo(Hechizos.Hielo);
+        // The lift asks its rider up as soon as the patrol's step onto it begins.
+        for (int i = 0; i < 600 && patrulla.estadoSiguiente != SLogicaEnemigo.Estados.SUBIENDO; i++) j.Frames(1);
+        Assert.Equal(SLogicaEnemigo.Estados.MOVIENDO, patrulla.estado);
+        SGestorEventos.EventoUsarHechizo();
+        for (int i = 0; i < 30 && patrulla.Object.ActiveSelf; i++) j.Frames(1);
+        var cubo = j.Unico<SLogicaCuboHielo>();
+        Assert.Equal(new Vector3(1, 1, 3), cubo.GetComponent<SElementoMapa>()!.GetPosition());
+
+        // Push the cube off the lift onto plain ground, then let it thaw there.
+        heroe.MoverRespuestaAComando(Direcciones.Izquierda);
+        j.Segundos(0.5f);
+        heroe.MoverRespuestaAComando(Direcciones.Izquierda);
+        j.Segundos(0.5f);
+        Assert.Equal(new Vector3(0, 1, 3), cubo.GetComponent<SElementoMapa>()!.GetPosition());
+        cubo.SetCountDown(0.1f);
+        for (int i = 0; i < 60 && cubo.Object.IsAlive; i++) j.Frames(1);
+        j.Frames(3);
+
+        Assert.True(patrulla.Object.ActiveSelf);
+        Assert.NotEqual(SLogicaEnemigo.Estados.SUBIENDO, patrulla.estado);
+        Assert.Equal(1, patrulla.elementoMapa!.GetPosition().Y);
+        Assert.Same(patrulla.Object, j.Mapa.Contenido(patrulla.elementoMapa.GetPosition()));
+    }
+
+    [Fact]
     public void The_cube_shakes_in_its_last_five_seconds()
     {
         using var j = Nivel('_');

@@ -76,6 +76,32 @@ public sealed class TrampasYBombasTests
     }
 
     /// <summary>
+    /// The hero right in front of a launcher: nothing is ever written over the hero in the grid (the
+    /// blasts find it there), one thing is fired point blank from the launcher's mouth, and it kills.
+    /// </summary>
+    [Theory]
+    [InlineData('b', 2.5f)]
+    [InlineData('k', 0.5f)]
+    public void A_launcher_right_next_to_the_hero_fires_one_thing_point_blank_and_it_kills(char lanzador, float segundos)
+    {
+        using var j = JuegoDePrueba.Con("_____", $"{lanzador}P...");
+        var heroe = j.Unico<SJugador>();
+        int liberados = 0;
+        for (int i = 0; i < segundos * 60 && heroe.Object.IsAlive; i++)
+        {
+            j.Frames(1);
+            liberados = Math.Max(liberados, j.Todos<SLogicaEnemigo>().Count);
+            // A rolling rock rolls on into the hero's cell, and its touch kills.
+            if (lanzador == 'b' && heroe.Object.IsAlive) Assert.Same(heroe.Object, j.En(0, 1, 1));
+        }
+        Assert.False(heroe.Object.IsAlive);
+        Assert.Equal(1, liberados);
+        // The launcher keeps its cell: a blast in its mouth does not take it.
+        j.Segundos(1);
+        Assert.NotNull(j.En(0, 1, 0)?.GetComponent<SLanzador>());
+    }
+
+    /// <summary>
     /// A 5 × 5 floor with a wall at (3, 1, 1) and a lit bomb at (2, 1, 2); the hero stands at the
     /// given cell (on the wall when on layer 2).
     /// </summary>
@@ -106,6 +132,58 @@ public sealed class TrampasYBombasTests
         j.Segundos(1);
         Assert.False(bomba.Object.IsAlive);
         Assert.Equal(!muere, heroe.Object.IsAlive);
+    }
+
+    /// <summary>A hole in the bottom layer at (1, 0, 3): what rolls into it falls onto the map's floor and lands as on any floor.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rolling_rock_or_bomb_that_falls_onto_the_bottom_layer_lands_there(bool bomba)
+    {
+        using var j = JuegoDePrueba.Con("""
+            ______
+            ___.__
+            ______
+            ______
+            ______
+            """, $"""
+            ......
+            .{(bomba ? '.' : 'R')}....
+            ......
+            ......
+            .....P
+            """);
+        SLogicaEnemigo rodante;
+        if (bomba)
+        {
+            var celda = new Vector3(1, 1, 1);
+            var o = j.R.Instantiate(ModelosTiradores.BombaRodante, celda, j.Mapa.Transform);
+            o.GetComponent<SElementoMapa>()!.AsignarAPosicionEnMapa(celda);
+            rodante = o.GetComponent<SBombIA>()!;
+            rodante.direccionMovimiento = Direcciones.Adelante;
+        }
+        else rodante = j.Unico<SRocaIA>();
+
+        float menorAltura = 1;
+        for (int i = 0; i < 180 && rodante.Object.IsAlive; i++)
+        {
+            j.Frames(1);
+            menorAltura = MathF.Min(menorAltura, rodante.elementoMapa!.GetPosition().Y);
+            if (bomba && ((SBombIA)rodante).activada) break;
+        }
+
+        Assert.Equal(0, menorAltura);
+        if (bomba)
+        {
+            Assert.True(((SBombIA)rodante).activada);
+            Assert.Equal(new Vector3(1, 0, 3), rodante.elementoMapa!.GetPosition());
+            Assert.Same(rodante.Object, j.En(1, 0, 3));
+        }
+        else
+        {
+            Assert.False(rodante.Object.IsAlive);
+            Assert.True(j.En(1, 0, 3)?.GetComponent<SElementoMapa>()?.Moves());
+        }
     }
 
     [Fact]
