@@ -58,6 +58,7 @@ public sealed class CommandLineParser
         if (levelFile != null)
         {
             if (world != null) return ParseOutcome.Fail("--level-file cannot be combined with --world");
+            if (levelFile.Length == 0 || !IsPath(levelFile)) return ParseOutcome.Fail($"--level-file '{levelFile}' is not a usable file name");
             if (!File.Exists(levelFile)) return ParseOutcome.Fail($"cannot read level file '{levelFile}': no such file");
         }
 
@@ -66,7 +67,7 @@ public sealed class CommandLineParser
         if (screenshot != null)
         {
             if (headless) return ParseOutcome.Fail("--screenshot needs a window; drop --headless");
-            if (!screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            if (!screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || !IsPath(screenshot))
                 return ParseOutcome.Fail($"--screenshot must name a .png file (got '{screenshot}')");
             var folder = Path.GetDirectoryName(Path.GetFullPath(screenshot));
             if (folder != null && !Directory.Exists(folder))
@@ -74,8 +75,12 @@ public sealed class CommandLineParser
         }
 
         var dataDir = result.GetValue(_dataDir);
-        if (dataDir != null && File.Exists(dataDir))
-            return ParseOutcome.Fail($"--data-dir '{dataDir}' is a file, not a folder");
+        if (dataDir != null)
+        {
+            if (string.IsNullOrWhiteSpace(dataDir)) return ParseOutcome.Fail("--data-dir needs a folder name");
+            if (!IsPath(dataDir)) return ParseOutcome.Fail($"--data-dir '{dataDir}' is not a usable folder name");
+            if (File.Exists(dataDir)) return ParseOutcome.Fail($"--data-dir '{dataDir}' is a file, not a folder");
+        }
 
         var play = result.GetValue(_play);
         if (play != null && play.Length == 0) return ParseOutcome.Fail("--play needs at least one letter");
@@ -96,5 +101,19 @@ public sealed class CommandLineParser
             Editor = result.GetValue(_editor),
             Msaa = !result.GetValue(_noMsaa),
         }, null);
+    }
+
+    /// <summary>Whether the system can make a full path of <paramref name="path"/> (no NUL, not empty).</summary>
+    private static bool IsPath(string path)
+    {
+        try
+        {
+            Path.GetFullPath(path);
+            return true;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return false;
+        }
     }
 }

@@ -1,6 +1,8 @@
 using Quibbo.Desktop.Cli;
 using Quibbo.Desktop.Platform;
 using Quibbo.Engine.Core;
+using Quibbo.Engine.Storage;
+using Quibbo.Game.Core;
 using Quibbo.Game.Launch;
 
 namespace Quibbo.Desktop.Session;
@@ -10,8 +12,22 @@ public static class GameSession
 {
     public static int Run(DesktopOptions options, TextWriter stdout, TextWriter stderr)
     {
+        // The level file is read and parsed once, here; the game plays what was read.
+        DatosNivel? nivel = null;
+        if (options.LevelFile != null)
+        {
+            try
+            {
+                nivel = LevelContent.LoadFile(options.LevelFile);
+            }
+            catch (LevelFormatException e)
+            {
+                return Refuse(stderr, e.Message);
+            }
+        }
         var launch = new LaunchOptions
         {
+            LevelData = nivel,
             World = options.World,
             Level = options.Level,
             Slot = options.Slot,
@@ -27,9 +43,15 @@ public static class GameSession
             return Refuse(stderr, "no display to open a window on (DISPLAY is not set); use --headless, or run under xvfb-run");
         }
 
+        string folder = DataFolder(options);
+        using var folderLock = DataFolderLock.TryAcquire(folder);
+        if (folderLock == null) return Refuse(stderr, $"another game is already running on the data folder {folder}; close it first, or use --data-dir");
+        if (folderLock.Note != null) stderr.WriteLine($"{folderLock.Note}; saves may not be kept");
+        else AtomicFile.RemoveLeftovers(folder);
+
         var runtimeOptions = new RuntimeOptions
         {
-            DataFolder = DataFolder(options),
+            DataFolder = folder,
             Seed = options.Seed,
             Editor = options.Editor,
             Headless = options.Headless,

@@ -7,7 +7,8 @@ namespace Quibbo.Engine.Storage;
 /// <summary>
 /// The stored settings: int and float values by key, kept in one file ("settings.txt") of the data
 /// folder. Changes are written at the end of the frame in which they were made, atomically.
-/// A file that cannot be read is moved aside and the defaults are used.
+/// A file whose content cannot be parsed is moved aside and the defaults are used; a file that
+/// cannot be read for a moment is left alone and not written over.
 /// </summary>
 public sealed class StoredSettings
 {
@@ -19,6 +20,7 @@ public sealed class StoredSettings
     private readonly Log _log;
     private bool _dirty;
     private bool _writeBlocked;
+    private bool _saveFailing;
 
     public StoredSettings(string folder, Log log)
     {
@@ -93,14 +95,14 @@ public sealed class StoredSettings
         {
             AtomicFile.WriteAllText(FilePath, sb.ToString());
             _dirty = false;
+            _saveFailing = false;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write($"settings not saved: {e.Message}");
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            _log.Write($"settings not saved: {e.Message}");
+            // A read-only or full disk fails every retry: say so once, and again only after a
+            // save has gone through and a later one fails anew.
+            if (!_saveFailing) _log.Write($"settings not saved: {e.Message}");
+            _saveFailing = true;
         }
     }
 
@@ -127,50 +129,84 @@ public sealed class StoredSettings
         _lastWrite = now;
     }
 
+    /// <summary>A settings file holds a few dozen short lines; anything near this size is not ours.</summary>
+    public const long MaxBytes = 1 << 20;
+
     private void Load()
     {
         var path = FilePath;
         if (!File.Exists(path)) return;
+        string text;
         try
         {
-            var lineNo = 0;
-            foreach (var raw in File.ReadAllLines(path))
+            text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(BoundedFile.ReadAllBytes(path, MaxBytes));
+        }
+        catch (Exception e) when (e is DamagedFileException or DecoderFallbackException)
+        {
+            SetAside(path, e.Message);
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The file may be fine and only out of reach for a moment: keep it, and do not write
+            // this run's defaults over it.
+            _writeBlocked = true;
+            _log.Write($"stored settings could not be read ({e.Message}); defaults used for this run, the file is left as it is");
+            return;
+        }
+        try
+        {
+            Parse(text);
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            SetAside(path, e.Message);
+        }
+    }
+
+    private void Parse(string text)
+    {
+        // A file saved by an editor may start with a byte-order mark.
+        if (text.StartsWith('\uFEFF')) text = text[1..];
+        var lineNo = 0;
+        foreach (var raw in text.Split('\n'))
+        {
+            lineNo++;
+            var line = raw.Trim();
+            if (line.Length == 0 || line[0] == '#') continue;
+            var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length != 3) throw new FormatException($"line {lineNo}: expected \"type key value\"");
+            switch (parts[0])
             {
-                lineNo++;
-                var line = raw.Trim();
-                if (line.Length == 0 || line[0] == '#') continue;
-                var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-                if (parts.Length != 3) throw new FormatException($"line {lineNo}: expected \"type key value\"");
-                switch (parts[0])
-                {
-                    case "int":
-                        _ints[parts[1]] = int.Parse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture);
-                        break;
-                    case "float":
-                        var f = float.Parse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture);
-                        if (!float.IsFinite(f)) throw new FormatException($"line {lineNo}: not a finite number");
-                        _floats[parts[1]] = f;
-                        break;
-                    default:
-                        throw new FormatException($"line {lineNo}: unknown type \"{parts[0]}\"");
-                }
+                case "int":
+                    _ints[parts[1]] = int.Parse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture);
+                    break;
+                case "float":
+                    var f = float.Parse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture);
+                    if (!float.IsFinite(f)) throw new FormatException($"line {lineNo}: not a finite number");
+                    _floats[parts[1]] = f;
+                    break;
+                default:
+                    throw new FormatException($"line {lineNo}: unknown type \"{parts[0]}\"");
             }
         }
-        catch (Exception e) when (e is FormatException or OverflowException or IOException or DecoderFallbackException or UnauthorizedAccessException)
+    }
+
+    /// <summary>Content that is not a settings file: kept aside for inspection, defaults used.</summary>
+    private void SetAside(string path, string reason)
+    {
+        _ints.Clear();
+        _floats.Clear();
+        try
         {
-            _ints.Clear();
-            _floats.Clear();
-            try
-            {
-                var aside = AtomicFile.MoveAside(path);
-                _log.Write($"stored settings could not be read ({e.Message}); moved to {aside}, defaults used");
-            }
-            catch (Exception e2) when (e2 is IOException or UnauthorizedAccessException)
-            {
-                // Never write over a file we could neither read nor keep.
-                _writeBlocked = true;
-                _log.Write($"stored settings could not be read ({e.Message}) nor moved aside ({e2.Message}); defaults used, the file is left as it is");
-            }
+            var aside = AtomicFile.MoveAside(path);
+            _log.Write($"stored settings could not be read ({reason}); moved to {aside}, defaults used");
+        }
+        catch (Exception e2) when (e2 is IOException or UnauthorizedAccessException)
+        {
+            // Never write over a file we could neither read nor keep.
+            _writeBlocked = true;
+            _log.Write($"stored settings could not be read ({reason}) nor moved aside ({e2.Message}); defaults used, the file is left as it is");
         }
     }
 }

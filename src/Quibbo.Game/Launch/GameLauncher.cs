@@ -18,7 +18,7 @@ public static class GameLauncher
         if (options.Level != null && options.World == null && options.LevelFile == null) return "--level needs --world";
         if (options.World != null && options.Level == null) return "--world needs --level";
         if (options.Play != null && ScriptedPlay.Validar(options.Play) is string jugada) return jugada;
-        if (options.LevelFile != null)
+        if (options.LevelFile != null && options.LevelData == null)
         {
             try
             {

@@ -1,3 +1,5 @@
+using Quibbo.Engine.Storage;
+using System.Text;
 using System.Reflection;
 
 namespace Quibbo.Game.Core;
@@ -80,14 +82,29 @@ public static class LevelContent
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(BoundedFile.ReadAllBytes(path, MaxFileBytes));
+        }
+        catch (DamagedFileException e)
+        {
+            throw new LevelFormatException(path, 0, $"not a level file: {e.Message}");
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new LevelFormatException(path, 0, "not a level file: the text is not UTF-8");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new LevelFormatException(path, 0, $"cannot read the file: {e.Message}");
         }
+        if (text.StartsWith('\uFEFF')) text = text[1..];
         return LevelText.Parse(text, path);
     }
+
+    /// <summary>
+    /// The largest level the format allows (64 × 64 × 64 cells of two digits) is under a megabyte
+    /// of text; no real level comes near this.
+    /// </summary>
+    public const long MaxFileBytes = 4 << 20;
 
     private static string? ReadResource(string name)
     {

@@ -113,13 +113,21 @@ internal sealed class NucleoAvance(int mundoAlQueAplica, string prefijoArchivo, 
         var lista = ListaDe(slotSeleccionado);
         if (lista == null) return;
         lista.Clear();
-        bool todoAbierto = Editor && slotSeleccionado == 3;
+        lista.AddRange(ListaCreacion(slotSeleccionado));
+    }
+
+    /// <summary>A slot's creation state: record 0 open, record 20 too in the basic world, every record in the editor's slot 3.</summary>
+    private List<NivelAvance> ListaCreacion(int slot)
+    {
+        var lista = new List<NivelAvance>(cantidadNiveles);
+        bool todoAbierto = Editor && slot == 3;
         lista.Add(new NivelAvance(0, 0, false));
         for (int i = 1; i < cantidadNiveles; i++)
         {
             bool abierto = todoAbierto || (abreNivelDelMapa && i == PrimerNivelMapa);
             lista.Add(new NivelAvance(i, 0, !abierto));
         }
+        return lista;
     }
 
     // ------------------------------------------------------------------ files
@@ -150,7 +158,10 @@ internal sealed class NucleoAvance(int mundoAlQueAplica, string prefijoArchivo, 
             try
             {
                 var lista = SlotFile.Read(ruta);
-                for (int i = lista.Count; i < cantidadNiveles; i++) lista.Add(new NivelAvance(i, 0, true));
+                // Records the file does not reach (an older, shorter list, or none at all) take
+                // their creation state, so the slot always has its first levels open.
+                var creacion = ListaCreacion(slot);
+                for (int i = lista.Count; i < cantidadNiveles; i++) lista.Add(creacion[i]);
                 SetLista(slot, lista);
             }
             catch (ProgressFileException e)

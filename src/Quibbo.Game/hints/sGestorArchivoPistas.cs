@@ -116,9 +116,7 @@ public sealed class sGestorArchivoPistas : Component, IStart
         }
         try
         {
-            var info = new FileInfo(ruta);
-            if (info.Length > SlotFile.MaxBytes) throw new ProgressFileException($"the file is {info.Length} bytes long, too large for a hint file");
-            var mundos = HintStreamCodec.Decode(File.ReadAllBytes(ruta));
+            var mundos = HintStreamCodec.Decode(SlotFile.ReadCapped(ruta));
             if (mundos.Count == 0) throw new ProgressFileException("the file holds no world");
             bool cambiado = Mezclar(ref desbloqueadasMundoBasico, mundos[0]);
             if (mundos.Count > 1) cambiado |= Mezclar(ref desbloqueadasDivOroda, mundos[1]);

@@ -115,4 +115,66 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.Equal(4.5f, again.GetFloat("Zoom"));
         Assert.Equal(-1, again.GetInt("Zoom", -1));
     }
+
+    [Fact]
+    public void Settings_that_cannot_be_read_for_now_are_kept_and_not_written_over()
+    {
+        // A link to itself cannot be opened: an I/O failure, not damaged content.
+        File.CreateSymbolicLink(SettingsPath, SettingsPath);
+
+        var s = _h.NewRuntime().Settings;
+        s.SetInt("Idioma", 4);
+        _h.Frames();
+        _h.Runtime.Shutdown();
+
+        Assert.Equal(SettingsPath, new FileInfo(SettingsPath).LinkTarget);
+        Assert.False(File.Exists(SettingsPath + ".damaged"));
+        Assert.Contains(_h.LogLines, l => l.Contains("defaults used for this run, the file is left as it is", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("huge")]
+    public void A_pipe_or_a_huge_file_as_settings_is_moved_aside_at_once(string kind)
+    {
+        if (kind == "fifo") Assert.Equal(0, Mono.Unix.Native.Syscall.mkfifo(SettingsPath, Mono.Unix.Native.FilePermissions.DEFFILEMODE));
+        else File.WriteAllText(SettingsPath, "int Idioma 2\n" + new string('#', 60 << 20));
+
+        var s = _h.NewRuntime().Settings;
+        Assert.Equal(0, s.GetInt("Idioma"));
+        Assert.True(File.Exists(SettingsPath + ".damaged"));
+        s.SetInt("Idioma", 3);
+        s.Save();
+        Assert.Equal(3, _h.NewRuntime().Settings.GetInt("Idioma"));
+    }
+
+    [Fact]
+    public void A_failing_save_is_logged_once_until_saving_recovers_and_fails_anew()
+    {
+        // A folder where the file should go: every save fails as on a read-only or full disk.
+        Directory.CreateDirectory(SettingsPath);
+        var game = _h.NewRuntime();
+        var s = game.Settings;
+        void Frames(int n)
+        {
+            for (int i = 0; i < n; i++) game.Step(1f / 60f);
+        }
+        for (int i = 0; i < 300; i++)
+        {
+            s.SetInt("Zoom", i);
+            Frames(1);
+        }
+        Assert.Single(_h.LogLines, l => l.Contains("settings not saved", StringComparison.Ordinal));
+
+        Directory.Delete(SettingsPath);
+        s.SetInt("Zoom", 1000);
+        Frames(40);
+        Assert.Equal(1000, _h.NewRuntime().Settings.GetInt("Zoom"));
+
+        File.Delete(SettingsPath);
+        Directory.CreateDirectory(SettingsPath);
+        s.SetInt("Zoom", 2000);
+        Frames(100);
+        Assert.Equal(2, _h.LogLines.Count(l => l.Contains("settings not saved", StringComparison.Ordinal)));
+    }
 }

@@ -1,5 +1,4 @@
 using System.Formats.Nrbf;
-using System.Runtime.Serialization;
 using System.Text;
 
 namespace Quibbo.Game.Game.Save;
@@ -78,10 +77,11 @@ internal static class RecordStream
             using var ms = new MemoryStream(data.ToArray(), writable: false);
             return read(NrbfDecoder.Decode(ms));
         }
-        catch (Exception e) when (e is SerializationException or NotSupportedException or EndOfStreamException or DecoderFallbackException
-                                      or InvalidOperationException or KeyNotFoundException or InvalidCastException)
+        catch (Exception e) when (e is not ProgressFileException)
         {
-            // References are resolved as members are read, so a broken stream can fail there too.
+            // The bytes are already in memory, so whatever the decoder or the reading of its records
+            // throws (a negative string length makes its reader throw an IOException, references are
+            // resolved as members are read) says the content is damaged, never that a disk failed.
             throw new ProgressFileException($"not a readable record stream ({e.Message})", e);
         }
     }

@@ -12,11 +12,22 @@ public static class SlotFile
         DataFiles.Resolve(dataFolder, prefix + slot + ".gd");
 
     /// <summary>Decodes the file; throws <see cref="ProgressFileException"/> when its content is not a list of records.</summary>
-    public static List<NivelAvance> Read(string path)
+    public static List<NivelAvance> Read(string path) => ProgressStreamCodec.Decode(ReadCapped(path));
+
+    /// <summary>
+    /// The bytes of a slot or hint file. What is not a regular file, or is far too large, throws
+    /// <see cref="ProgressFileException"/> (damaged); a failing disk throws its I/O exception.
+    /// </summary>
+    public static byte[] ReadCapped(string path)
     {
-        var info = new FileInfo(path);
-        if (info.Length > MaxBytes) throw new ProgressFileException($"the file is {info.Length} bytes long, too large for a slot");
-        return ProgressStreamCodec.Decode(File.ReadAllBytes(path));
+        try
+        {
+            return BoundedFile.ReadAllBytes(path, MaxBytes);
+        }
+        catch (DamagedFileException e)
+        {
+            throw new ProgressFileException(e.Message, e);
+        }
     }
 
     public static void Write(string path, IReadOnlyList<NivelAvance> records, ProgressStreamNames names) =>
