@@ -38,16 +38,16 @@ public static class GameSession
         };
         var problem = GameLauncher.Validate(launch);
         if (problem != null) return Refuse(stderr, problem);
-        if (!options.Headless && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            return Refuse(stderr, "no display to open a window on (DISPLAY is not set); use --headless, or run under xvfb-run");
-        }
 
         string folder = DataFolder(options);
         using var folderLock = DataFolderLock.TryAcquire(folder);
         if (folderLock == null) return Refuse(stderr, $"another game is already running on the data folder {folder}; close it first, or use --data-dir");
         if (folderLock.Note != null) stderr.WriteLine($"{folderLock.Note}; saves may not be kept");
         else AtomicFile.RemoveLeftovers(folder);
+        if (!options.Headless && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            return Refuse(stderr, "no display to open a window on (DISPLAY is not set); use --headless, or run under xvfb-run");
+        }
 
         var runtimeOptions = new RuntimeOptions
         {

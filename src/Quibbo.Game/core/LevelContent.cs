@@ -1,6 +1,6 @@
-using Quibbo.Engine.Storage;
-using System.Text;
 using System.Reflection;
+using System.Text;
+using Quibbo.Engine.Storage;
 
 namespace Quibbo.Game.Core;
 

@@ -71,6 +71,78 @@ public class SlotFileTests
         }
     }
 
+    /// <summary>A good slot file whose library name's length prefix reads as a negative number.</summary>
+    private static byte[] ConLongitudNegativa()
+    {
+        var bytes = ConProgreso(120, ProgressStreamNames.MundoBasico);
+        // Header (17 bytes), then the library record: its code, its id (4 bytes) and the name's length.
+        int longitud = 17 + 1 + 4;
+        Assert.Equal(ProgressStreamNames.GameLibrary.Length, bytes[longitud]);
+        byte[] negativa = [0xFF, 0xFF, 0xFF, 0xFF, 0x0F];
+        return [.. bytes[..longitud], .. negativa, .. bytes[(longitud + 1)..]];
+    }
+
+    [Fact]
+    public void A_file_whose_decoder_fails_in_any_way_is_kept_aside_and_the_slot_saves_again()
+    {
+        var malo = ConLongitudNegativa();
+        using var e = new EntornoAvance(antesDeCrear: carpeta => File.WriteAllBytes(Path.Combine(carpeta, "AdvLevs1.gd"), malo));
+
+        Assert.Equal(malo, File.ReadAllBytes(e.Ruta("AdvLevs1.gd.damaged")));
+        Assert.Equal([true, true, true], e.Avance.datosLeidos);
+        e.Avance.SeleccionarSlot(1);
+        e.TerminarNivel(SGestorDeJuego.MUNDOBASICO, 21, 2);
+        Assert.Equal(2, SlotFile.Read(e.Ruta("AdvLevs1.gd"))[20].diamantes);
+    }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("zero")]
+    public async Task A_pipe_or_a_device_as_a_slot_file_is_kept_aside_at_once_and_the_slot_starts_afresh(string especial)
+    {
+        var arranque = Task.Run(() =>
+        {
+            var entorno = new EntornoAvance(antesDeCrear: carpeta =>
+            {
+                var ruta = Path.Combine(carpeta, "AdvLevs2.gd");
+                if (especial == "fifo") Assert.Equal(0, Mono.Unix.Native.Syscall.mkfifo(ruta, Mono.Unix.Native.FilePermissions.DEFFILEMODE));
+                else File.CreateSymbolicLink(ruta, "/dev/zero");
+            });
+            return entorno;
+        });
+        // A pipe blocks an ordinary read until someone writes (a hang fails with a time-out); a device never ends.
+        using var e = await arranque.WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.True(e.Avance.lecturaInicialTerminada);
+        Assert.Equal([true, true, true], e.Avance.datosLeidos);
+        Assert.True(File.Exists(e.Ruta("AdvLevs2.gd.damaged")) || new FileInfo(e.Ruta("AdvLevs2.gd.damaged")).LinkTarget != null);
+        Assert.Equal([0, 20], SlotFile.Read(e.Ruta("AdvLevs2.gd")).Where(r => !r.bloqueado).Select(r => r.nivel));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(10)]
+    public void A_short_or_empty_list_is_extended_from_the_creation_state(int registros)
+    {
+        var corta = ProgressStreamCodec.Encode(Enumerable.Range(0, registros).Select(i => new NivelAvance(i, 0, i > 0)).ToList(), ProgressStreamNames.MundoBasico);
+        var cortaDivOroda = ProgressStreamCodec.Encode(Enumerable.Range(0, registros).Select(i => new NivelAvance(i, 0, true)).ToList(), ProgressStreamNames.DivOroda);
+        using var e = new EntornoAvance(antesDeCrear: carpeta =>
+        {
+            File.WriteAllBytes(Path.Combine(carpeta, "AdvLevs1.gd"), corta);
+            File.WriteAllBytes(Path.Combine(carpeta, "FC1.gd"), cortaDivOroda);
+        });
+
+        e.Avance.SeleccionarSlot(1);
+        Assert.Equal(120, e.Avance.estadoNiveles1.Count);
+        Assert.Equal([0, 20], e.Avance.estadoNiveles1.Where(r => !r.bloqueado).Select(r => r.nivel));
+        Assert.Equal(Enumerable.Range(0, 120), e.Avance.estadoNiveles1.Select(r => r.nivel));
+        // What the file says stays: a Div Oroda record 0 locked in the file is not reopened.
+        int[] abiertos = registros == 0 ? [0] : [];
+        Assert.Equal(abiertos, e.Extras.estadoNiveles1.Where(r => !r.bloqueado).Select(r => r.nivel));
+        Assert.Equal(20, e.Avance.GetUltimoNivelDesbloqueado());
+    }
+
     [Fact]
     public void A_shorter_file_is_read_and_extended_with_locked_records()
     {

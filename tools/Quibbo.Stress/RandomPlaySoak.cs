@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using System.Text;
+using Quibbo.Engine.Core;
+using Quibbo.Game.Core;
+using Quibbo.Game.Game;
+using Quibbo.Game.Game.Save;
+using Quibbo.Game.Launch;
+
+namespace Quibbo.Stress;
+
+/// <summary>
+/// Random play through the real game, headless: one level with enemies after another, straight in
+/// from the command-line path with a save slot, random pad, spell and camera letters, until the
+/// frames are spent. Checks that nothing throws or stalls, that memory stays flat, and that every
+/// slot and hint file left in the data folder still reads.
+/// </summary>
+public static class RandomPlaySoak
+{
+    private const float Dt = 1f / 60f;
+
+    /// <summary>Frames one level may run; a script that gives up earlier ends it sooner.</summary>
+    private const int FramesPerRun = 20_000;
+
+    private static readonly HashSet<int> EnemyCodes =
+    [
+        .. Enumerable.Range((int)TiposBloque.VERTICALPATROL, (int)TiposBloque.PALMERAMOVIL - (int)TiposBloque.VERTICALPATROL + 1),
+        .. Enumerable.Range((int)TiposBloque.CREEDPLAYFULL, (int)TiposBloque.SUMMONTRAP - (int)TiposBloque.CREEDPLAYFULL + 1),
+    ];
+
+    public sealed record Report(long Frames, int Runs, int Finished, int Died, long StartBytes, long PeakBytes, long EndBytes, IReadOnlyList<string> Failures, TimeSpan Elapsed)
+    {
+        public override string ToString() =>
+            $"soak: {Frames} frames in {Runs} runs ({Finished} finished, {Died} died), managed memory after start {StartBytes / 1024} KiB, " +
+            $"peak {PeakBytes / 1024} KiB, end {EndBytes / 1024} KiB, {Failures.Count} failures, {Elapsed.TotalSeconds:F0} s";
+    }
+
+    public static IReadOnlyList<(int World, int Level)> LevelsWithEnemies()
+    {
+        var levels = new List<(int, int)>();
+        for (int world = 1; world <= 4; world++)
+        {
+            foreach (int n in LevelContent.Available(world))
+            {
+                var level = LevelContent.Load(world, n);
+                if (level != null && level.contenidoNivel.Any(l => l.Any(row => row.Any(EnemyCodes.Contains)))) levels.Add((world, n));
+            }
+        }
+        return levels;
+    }
+
+    public static Report Run(long frames, int seed, Action<string> progress)
+    {
+        var random = new Random(seed);
+        var levels = LevelsWithEnemies();
+        var folder = Directory.CreateTempSubdirectory("quibbo-soak-").FullName;
+        var failures = new List<string>();
+        long done = 0, start = 0, peak = 0, nextReport = 100_000;
+        int runs = 0, finished = 0, died = 0;
+        var clock = Stopwatch.StartNew();
+        try
+        {
+            while (done < frames)
+            {
+                var (world, level) = levels[random.Next(levels.Count)];
+                int slot = random.Next(1, 4);
+                var letters = RandomLetters(random, random.Next(20, 200));
+                var runtime = new Runtime(new RuntimeOptions { DataFolder = folder, Seed = random.Next(), LogSink = _ => { } });
+                string result = "";
+                try
+                {
+                    var play = GameLauncher.Start(runtime, new LaunchOptions { World = world, Level = level, Slot = slot, Play = letters, Headless = true })!;
+                    int n = 0;
+                    while (!play.Done && n < FramesPerRun && done < frames)
+                    {
+                        play.BeforeFrame(runtime);
+                        if (play.Done) break;
+                        runtime.Step(Dt);
+                        n++;
+                        done++;
+                    }
+                    result = play.ResultJson;
+                    runtime.Shutdown();
+                }
+                catch (Exception e)
+                {
+                    failures.Add($"world {world} level {level} slot {slot} letters {letters}: {e.GetType().Name}: {e.Message}");
+                }
+                runs++;
+                if (result.Contains("\"finished\"", StringComparison.Ordinal)) finished++;
+                if (result.Contains("\"died\"", StringComparison.Ordinal)) died++;
+                if (runs == 1)
+                {
+                    start = Memory();
+                    peak = start;
+                }
+                if (done >= nextReport)
+                {
+                    long now = Memory();
+                    peak = Math.Max(peak, now);
+                    progress($"  {done} frames, {runs} runs, {now / 1024} KiB managed");
+                    nextReport += 100_000;
+                }
+            }
+            failures.AddRange(CheckFiles(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        long end = Memory();
+        return new Report(done, runs, finished, died, start, Math.Max(peak, end), end, failures, clock.Elapsed);
+    }
+
+    private static string RandomLetters(Random random, int count)
+    {
+        // Mostly moves, as a player plays; now and then a spell, a turn of the camera or a wait.
+        const string weighted = "UUUDDDLLLRRRccn<>..";
+        var sb = new StringBuilder(count);
+        for (int i = 0; i < count; i++) sb.Append(weighted[random.Next(weighted.Length)]);
+        return sb.ToString();
+    }
+
+    private static IEnumerable<string> CheckFiles(string folder)
+    {
+        foreach (var path in Directory.EnumerateFiles(folder, "*.gd"))
+        {
+            string? problem = null;
+            try
+            {
+                if (Path.GetFileName(path) == "Pts.gd") Quibbo.Game.Hints.HintStreamCodec.Decode(File.ReadAllBytes(path));
+                else SlotFile.Read(path);
+            }
+            catch (Exception e)
+            {
+                problem = $"{Path.GetFileName(path)} does not read after the soak: {e.Message}";
+            }
+            if (problem != null) yield return problem;
+        }
+        foreach (var path in Directory.EnumerateFiles(folder, "*.damaged*")) yield return $"{Path.GetFileName(path)}: a file of ours was found damaged";
+    }
+
+    private static long Memory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+}
