@@ -1,3 +1,4 @@
+using Quibbo.Desktop.Platform;
 using Quibbo.Game.Platform;
 
 namespace Quibbo.Stress;
