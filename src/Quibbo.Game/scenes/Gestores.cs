@@ -1,6 +1,6 @@
 using Quibbo.Engine.Audio;
-using Quibbo.Game.Content;
 using Quibbo.Engine.Core;
+using Quibbo.Game.Content;
 using Quibbo.Game.Core;
 using Quibbo.Game.Game;
 using Quibbo.Game.Game.Nube;

@@ -158,8 +158,8 @@ public sealed class SGestorDeIdiomas : Component, IStart
         var tabla = new string[NumeroIdiomas, Textos];
         var leidas = TablaLeida.Value;
         for (int fila = 0; fila < NumeroIdiomas; fila++)
-        for (int id = 0; id < Textos; id++)
-            tabla[fila, id] = leidas[fila, id] ?? "";
+            for (int id = 0; id < Textos; id++)
+                tabla[fila, id] = leidas[fila, id] ?? "";
         return tabla;
     }
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
-using Quibbo.Game.Core;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Core;
 using Quibbo.Game.Game;
 using Quibbo.Game.Player;
 using Quibbo.Game.Scenes;
