@@ -28,5 +28,10 @@ public static class KeyMap
         ("m", [KeyboardKey.M]),
         ("z", [KeyboardKey.Z]),
         ("x", [KeyboardKey.X]),
+        ("tab", [KeyboardKey.Tab]),
+        ("shift", [KeyboardKey.LeftShift, KeyboardKey.RightShift]),
+        ("alt", [KeyboardKey.LeftAlt, KeyboardKey.RightAlt]),
+        ("backspace", [KeyboardKey.Backspace]),
+        ("f11", [KeyboardKey.F11]),
     ];
 }

@@ -24,7 +24,7 @@ public sealed class UiDropdownDrawer(UiTextDrawer text)
     }
 
     /// <summary>The open list, drawn after everything else so it lies on top.</summary>
-    public void DrawList(UiDropdown dropdown, ScreenRect control, float screenHeight, System.Numerics.Vector2 pointer, float scale)
+    public void DrawList(UiDropdown dropdown, ScreenRect control, float screenHeight, System.Numerics.Vector2 pointer, float scale, bool keyboard)
     {
         for (int i = 0; i < dropdown.Options.Count; i++)
         {
@@ -36,6 +36,8 @@ public sealed class UiDropdownDrawer(UiTextDrawer text)
                 : EngineColor.White;
             Raylib.DrawRectangleRec(rect, RaylibColor.From(fill));
             Raylib.DrawRectangleLinesEx(rect, 1, RaylibColor.From(new EngineColor(0.7f, 0.72f, 0.78f)));
+            // The keyboard's choice in an open list wears the focus ring.
+            if (i == dropdown.Highlighted && dropdown.Expanded && keyboard) FocusRing.Draw(rect, scale);
             float pad = h * 0.3f;
             text.Draw(dropdown.Options[i], new Rectangle(x + pad, y, w - 2 * pad, h), h * 0.5f, TextAlign.Left, RaylibColor.From(Ink), false, false, scale);
         }

@@ -55,7 +55,13 @@ public sealed class UiRenderer : IDisposable
             float scale = r.Canvas?.ScaleFactor(screen) ?? 1f;
             DrawRect(r.Object, rect, screenRect, scale, hovered);
         }
-        foreach (var (dropdown, rect, scale) in _openLists) _dropdowns.DrawList(dropdown, rect, screen.Y, pointer, scale);
+        var focused = runtime.Ui.Focus.Focused;
+        if (focused != null && !focused.Object.IsDestroyed && focused.Object.GetComponent<UiRect>() is { } fr && focused is not UiDropdown { Expanded: true })
+        {
+            var (fx, fy, fw, fh) = ScreenSpace.ToWindow(fr.ScreenRect(screen), screen.Y);
+            FocusRing.Draw(new Rectangle(fx, fy, fw, fh), fr.Canvas?.ScaleFactor(screen) ?? 1f);
+        }
+        foreach (var (dropdown, rect, scale) in _openLists) _dropdowns.DrawList(dropdown, rect, screen.Y, pointer, scale, dropdown == focused);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }

@@ -7,7 +7,20 @@ public sealed class UiDropdown : UiControl
     private int _value;
 
     public List<string> Options { get; } = new();
-    public bool Expanded { get; set; }
+    public bool Expanded
+    {
+        get => _expanded;
+        set
+        {
+            _expanded = value;
+            Highlighted = _value;
+        }
+    }
+
+    private bool _expanded;
+
+    /// <summary>The option the keyboard points at while the list is open.</summary>
+    public int Highlighted { get; private set; }
 
     public event Action<int>? ValueChanged;
 
@@ -52,6 +65,33 @@ public sealed class UiDropdown : UiControl
             return;
         }
         if (inside) Expanded = true;
+    }
+
+    internal override void Activate(ScreenRect rect)
+    {
+        if (!Expanded)
+        {
+            Expanded = true;
+            return;
+        }
+        int chosen = Highlighted;
+        Expanded = false;
+        Value = chosen;
+    }
+
+    internal override bool Step(int dx, int dy)
+    {
+        if (!Expanded || dy == 0 || Options.Count == 0) return false;
+        // Options run downwards from the control: up on the keyboard is the one above.
+        Highlighted = Math.Clamp(Highlighted - dy, 0, Options.Count - 1);
+        return true;
+    }
+
+    internal override bool Dismiss()
+    {
+        if (!Expanded) return false;
+        Expanded = false;
+        return true;
     }
 
     internal bool HitsOptions(Vector2 p, ScreenRect rect)

@@ -38,6 +38,18 @@ public sealed class UiSlider : UiControl
 
     internal override void PointerDown(Vector2 p, ScreenRect rect) => PointerDrag(p, rect);
 
+    /// <summary>Nothing to press: the arrows along the slider move it.</summary>
+    internal override void Activate(ScreenRect rect) { }
+
+    internal override bool Step(int dx, int dy)
+    {
+        int d = Vertical ? dy : dx;
+        if (d == 0) return false;
+        float step = WholeNumbers ? 1 : (MaxValue - MinValue) / 10;
+        Value = Math.Clamp(Value + d * step, MathF.Min(MinValue, MaxValue), MathF.Max(MinValue, MaxValue));
+        return true;
+    }
+
     internal override void PointerDrag(Vector2 p, ScreenRect rect)
     {
         float t = Vertical

@@ -10,8 +10,19 @@ namespace Quibbo.Engine.UI;
 /// the pointer stops it unless it belongs to a control. The draw order is built only when asked
 /// for (a press, a hit test, the backend drawing), at most once per half frame.
 /// </summary>
-public sealed class UiSystem(Runtime runtime)
+public sealed class UiSystem
 {
+    private readonly Runtime runtime;
+
+    public UiSystem(Runtime runtime)
+    {
+        this.runtime = runtime;
+        Focus = new UiFocus(this, runtime);
+    }
+
+    /// <summary>Keyboard and pad navigation: the focused control and the moves between controls.</summary>
+    public UiFocus Focus { get; }
+
     private readonly List<UiRect> _drawOrder = new();
     private readonly List<UiCanvas> _canvases = new();
     private readonly List<UiCanvas> _registered = new();

@@ -134,7 +134,7 @@ public sealed class SGestorDeJuego : Component, IStart, IUpdate
     public void Update()
     {
         if (Instance != this) return;
-        if (Runtime.Input.GetKeyDown(TeclaAtras)) AbrirConfirmacionSalir();
+        if (Runtime.Input.GetKeyDown(TeclaAtras)) Atras();
         ComprobarRatingDisponible();
     }
 
@@ -270,9 +270,25 @@ public sealed class SGestorDeJuego : Component, IStart, IUpdate
 
     private void CambiarAEscenaCelebracion() => CambiarEscena(Scenes.NombresEscena.Celebracion);
 
-    /// <summary>Every press of the back key opens another confirmation window, as the phone build does.</summary>
-    private void AbrirConfirmacionSalir()
+    /// <summary>
+    /// The back key goes back one step: it presses the topmost window's or panel's way out (a
+    /// dialog's "No", the preferences' close, the level's map button, the map's back arrow). Only
+    /// where there is nothing to go back to (the slot menu, a level played on its own) does it ask
+    /// whether to quit.
+    /// </summary>
+    public void Atras()
     {
+        if (Runtime.Ui.Focus.Cancel()) return;
+        var escena = Runtime.Scenes.ActiveScene;
+        bool primera = escena == Scenes.NombresEscena.MenuSlots
+            || (escena == Scenes.NombresEscena.Juego && !Runtime.Scenes.Has(Scenes.NombresEscena.Menu));
+        if (primera) AbrirConfirmacionSalir();
+    }
+
+    /// <summary>The exit question; never two at once.</summary>
+    public void AbrirConfirmacionSalir()
+    {
+        if (Runtime.FindObjectOfType<Ui.SMenuSalir>() is { Object.IsDestroyPending: false }) return;
         var modelo = menuConfirmacionSalir ?? Ui.SMenuSalir.Modelo;
         Runtime.Instantiate(modelo, System.Numerics.Vector3.Zero, Runtime.FindWithTag(Tags.Canvas)?.Transform);
     }

@@ -46,6 +46,7 @@ public static class EscenaJuego
         InterfazHechizos.Construir(r, canvas.Transform);
         InterfazNivel.Construir(r, canvas);
         UiTutorial.Construir(r);
+        canvas.AddComponent<SAtajosNivel>();
 
         sGestorPistas.Crear(r);
 

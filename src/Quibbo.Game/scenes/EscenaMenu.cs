@@ -53,6 +53,8 @@ public static class EscenaMenu
         Pestanas(selectorObj, selector);
         var volver = UiFabrica.Boton(canvas, "Volver", Ancla.ArribaIzquierda, new Vector2(20, -20), new Vector2(84, 84), "arrow_left");
         volver.Object.AddComponent<SBotonSalir>();
+        // Escape on the map goes back to the slot menu, as this arrow does.
+        volver.IsCancel = true;
 
         var preferencias = UiFabrica.Boton(canvas, "Preferencias", Ancla.ArribaDerecha, new Vector2(-20, -20), new Vector2(84, 84), "gear");
         // In the top bar beside the gear (the bottom row belongs to the world tabs), under the level panels.

@@ -55,6 +55,8 @@ public static class Gestores
             diasEntreRating = 5,
         });
 
+        juego.AddComponent(new SNavegacionTeclado());
+
         r.CreateObject("Gestor de anuncios").AddComponent(new SGestorDeAnuncios
         {
             // Past the tutorial and the first area, and not on the first levels of a run.

@@ -11,6 +11,8 @@ namespace Quibbo.Game.Ui;
 /// <summary>Builds the spell manager and its two buttons (cast, next spell) in the bottom right corner.</summary>
 public static class InterfazHechizos
 {
+    public const string NombreBotonSiguiente = "Boton siguiente hechizo";
+
     public static SGestorHechizos Construir(Runtime r, Transform canvas)
     {
         var gestorObj = r.CreateObject("Gestor hechizos", canvas);
@@ -43,7 +45,7 @@ public static class InterfazHechizos
         cargas.AddComponent(new UiRect { AnchorMin = new Vector2(1, 0), AnchorMax = new Vector2(1, 0), Pivot = new Vector2(1, 0), AnchoredPosition = new Vector2(-8, 4), SizeDelta = new Vector2(56, 44) });
         var texto = cargas.AddComponent(new UiText { FontSize = 34, Color = Color.White, Align = TextAlign.Right });
 
-        var siguiente = r.CreateObject("Boton siguiente hechizo", canvas);
+        var siguiente = r.CreateObject(NombreBotonSiguiente, canvas);
         siguiente.AddComponent(new UiRect { AnchorMin = new Vector2(1, 0), AnchorMax = new Vector2(1, 0), Pivot = new Vector2(1, 0), AnchoredPosition = new Vector2(-176, 208), SizeDelta = new Vector2(72, 72) });
         siguiente.AddComponent(new UiImage { Color = Color.FromHex(0x2b2f4a, 0.85f), Roundness = 0.5f, Icon = "next", IconColor = Color.White });
         var pulsarSiguiente = siguiente.AddComponent(new UiButton());

@@ -62,7 +62,12 @@ public static class InterfazNivel
         UiFabrica.Boton(barra, "Boton preferencias", ancla, new Vector2(-274, -48), TamanoBoton, "gear").Clicked += menu.PlayerPreferences;
         UiFabrica.Boton(barra, NombreBotonReintentar, ancla, new Vector2(-206, -116), TamanoBoton, "retry").Clicked += menu.CargarNivelActual;
         if (r.Scenes.Has(Scenes.NombresEscena.Menu))
-            UiFabrica.Boton(barra, "Boton mapa", ancla, new Vector2(-274, -116), TamanoBoton, "map").Clicked += menu.SalirAlMenu;
+        {
+            var mapa = UiFabrica.Boton(barra, "Boton mapa", ancla, new Vector2(-274, -116), TamanoBoton, "map");
+            mapa.Clicked += menu.SalirAlMenu;
+            // Escape in play goes back to the map, as this button does.
+            mapa.IsCancel = true;
+        }
     }
 
     private static SceneObject Agrupar(Runtime r, SceneObject canvas, string nombre, params string[] hijos)
@@ -151,6 +156,9 @@ public static class InterfazNivel
             var (nombre, icono, accion) = botones[i];
             var b = UiFabrica.Boton(tarjeta.Object, nombre, Ancla.CentradaEn(Ancla.AbajoCentro), new Vector2(x0 + i * (ancho + hueco), 78), new Vector2(ancho, 96), icono);
             b.Clicked += accion;
+            // The keyboard starts on "next" after a win and on "retry" after a death; Escape takes the way to the map.
+            b.DefaultFocus = nombre == (conDiamantes ? "Siguiente" : "Reintentar");
+            b.IsCancel = nombre == "Mapa";
         }
         return velo;
     }

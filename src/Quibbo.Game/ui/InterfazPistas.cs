@@ -56,7 +56,9 @@ public static class InterfazPistas
         tarjeta.Outline = true;
         UiFabrica.Panel(tarjeta.Object, "Icono", Ancla.CentradaEn(Ancla.ArribaIzquierda), new Vector2(56, -50), new Vector2(52, 52), Color.Clear, "hint");
         TextosInterfaz.Enlazar(UiFabrica.Texto(tarjeta.Object, "Titulo", "Hints", Ancla.ArribaCentro, new Vector2(0, -22), new Vector2(400, 60), 46, color: UiFabrica.ColorIndicador));
-        UiFabrica.Boton(tarjeta.Object, "Cerrar", Ancla.CentradaEn(Ancla.ArribaDerecha), new Vector2(-50, -50), new Vector2(56, 56), "close").Clicked += menu.Cerrar;
+        var cerrar = UiFabrica.Boton(tarjeta.Object, "Cerrar", Ancla.CentradaEn(Ancla.ArribaDerecha), new Vector2(-50, -50), new Vector2(56, 56), "close");
+        cerrar.Clicked += menu.Cerrar;
+        cerrar.IsCancel = true;
 
         var paneles = new sPanelPista[Filas.Length];
         for (int i = 0; i < Filas.Length; i++)

@@ -34,7 +34,9 @@ public static class PanelPreferencias
         var t = tarjeta.Object;
         var titulo = UiFabrica.Texto(t, "Titulo", SGestorDeIdiomas.GetTexto(IdTitulo), Ancla.ArribaCentro, new Vector2(0, -24), new Vector2(500, 64), 42, color: UiFabrica.ColorIndicador);
         titulo.Object.AddComponent(new STexto { texto = titulo, idTexto = IdTitulo });
-        UiFabrica.Boton(t, "Cerrar", Ancla.ArribaDerecha, new Vector2(-16, -16), new Vector2(64, 64), "close").Clicked += cerrar;
+        var cerrarBoton = UiFabrica.Boton(t, "Cerrar", Ancla.ArribaDerecha, new Vector2(-16, -16), new Vector2(64, 64), "close");
+        cerrarBoton.Clicked += cerrar;
+        cerrarBoton.IsCancel = true;
 
         float arriba = menu == null ? 40 : 0;
         var prefs = new SPreferenciasMapa();

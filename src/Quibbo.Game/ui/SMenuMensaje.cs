@@ -16,7 +16,11 @@ public sealed class SMenuMensaje : Component
     public override void Awake()
     {
         textoMensaje ??= Object.GetComponentInChildren<UiText>();
-        UiModelo.Boton(Object, NombreBotonOk)?.Clicked += Cerrar;
+        if (UiModelo.Boton(Object, NombreBotonOk) is { } ok)
+        {
+            ok.Clicked += Cerrar;
+            ok.IsCancel = true;
+        }
     }
 
     public void PublicarMensaje(string texto)

@@ -21,7 +21,13 @@ public sealed class SMenuSalir : Component
     {
         VentanaDialogo.AsegurarCanvas(Object);
         Boton(NombreBotonSalir)?.Clicked += Salir;
-        Boton(NombreBotonCancelar)?.Clicked += Cerrar;
+        if (Boton(NombreBotonCancelar) is { } no)
+        {
+            no.Clicked += Cerrar;
+            // Escape answers "No", and the keyboard starts on it: quitting takes a deliberate choice.
+            no.IsCancel = true;
+            no.DefaultFocus = true;
+        }
     }
 
     public void Salir() => Runtime.Quit();

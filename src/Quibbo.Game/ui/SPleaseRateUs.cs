@@ -25,7 +25,12 @@ public sealed class SPleaseRateUs : Component
         VentanaDialogo.AsegurarCanvas(Object);
         VentanaDialogo.BuscarBoton(Object, NombreBotonSure)?.Clicked += Sure;
         VentanaDialogo.BuscarBoton(Object, NombreBotonNever)?.Clicked += Never;
-        VentanaDialogo.BuscarBoton(Object, NombreBotonLater)?.Clicked += Later;
+        if (VentanaDialogo.BuscarBoton(Object, NombreBotonLater) is { } luego)
+        {
+            luego.Clicked += Later;
+            luego.IsCancel = true;
+            luego.DefaultFocus = true;
+        }
     }
 
     public void Sure()

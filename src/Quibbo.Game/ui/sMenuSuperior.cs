@@ -22,11 +22,15 @@ public sealed class sMenuSuperior : Component, IStart
         else if (velocidad == SGestorDeVelocidad.Rapido) Mostrar(rapido: true, lento: false, pausado: false);
     }
 
-    /// <summary>Slow speed; a pause in force stays in force.</summary>
+    /// <summary>
+    /// Slow speed, and the end of a pause: the frame moves to slow, so the game must run slow, not
+    /// stay paused under an indicator that says otherwise.
+    /// </summary>
     public void PasarALento()
     {
         Mostrar(rapido: false, lento: true, pausado: false);
         gestorVelocidad?.SetVelocidad(SGestorDeVelocidad.Lento);
+        SGestorEventos.EventoPausar(false);
     }
 
     /// <summary>Fast speed, and the end of a pause.</summary>
@@ -37,8 +41,16 @@ public sealed class sMenuSuperior : Component, IStart
         SGestorEventos.EventoPausar(false);
     }
 
+    /// <summary>Pauses; pressed again while paused, resumes at the speed in force.</summary>
     public void PasarAPausa()
     {
+        if (SGestorEventos.EstaPausado)
+        {
+            SGestorEventos.EventoPausar(false);
+            bool lento = gestorVelocidad?.GetVelocidad() == SGestorDeVelocidad.Lento;
+            Mostrar(rapido: !lento, lento: lento, pausado: false);
+            return;
+        }
         SGestorEventos.EventoPausar(true);
         Mostrar(rapido: false, lento: false, pausado: true);
     }

@@ -5,6 +5,7 @@ using Quibbo.Engine.UI;
 using Quibbo.Game.Core;
 using Quibbo.Game.Launch;
 using Quibbo.Game.Player;
+using Raylib_cs;
 
 namespace Quibbo.Desktop.Tests.Input;
 
@@ -35,6 +36,35 @@ public sealed class DesktopGame : IDisposable
         g.Frames(2);
         return g;
     }
+
+    /// <summary>A level of the game, entered as with --world W --level N (the menus exist behind it).</summary>
+    public static DesktopGame Level(int world, int level)
+    {
+        var g = new DesktopGame(new LaunchOptions { World = world, Level = level });
+        g.Until(() => g.Runtime.FindObjectOfType<SGestorMapa>()?.TieneMapa == true, 120);
+        g.Frames(2);
+        return g;
+    }
+
+    /// <summary>The game started as a player starts it, run until the slot menu is up.</summary>
+    public static DesktopGame AsAPlayer()
+    {
+        var g = new DesktopGame(new LaunchOptions());
+        g.Until(() => g.Scene == Quibbo.Game.Scenes.NombresEscena.MenuSlots, 600);
+        g.Frames(2);
+        return g;
+    }
+
+    public string Scene => Runtime.Scenes.ActiveScene;
+
+    /// <summary>Taps a key and runs a few frames for it to take effect.</summary>
+    public void Press(KeyboardKey key, int frames = 3)
+    {
+        Device.Tap(key);
+        Frames(frames);
+    }
+
+    public string? FocusedName => Runtime.Ui.Focus.Focused?.Object.Name;
 
     private static DatosNivel LevelTextParse(string text) => Quibbo.Game.Core.LevelText.Parse(text, "test.txt");
 

@@ -42,7 +42,7 @@ public class InputVelocidadTests
     }
 
     [Fact]
-    public void Slow_speed_keeps_a_pause_in_force_and_fast_speed_ends_it()
+    public void Every_speed_button_says_what_the_game_does_slow_and_fast_resume_and_pause_toggles()
     {
         using var e = new EntornoNivel();
         var barra = e.Runtime.FindObjectOfType<sMenuSuperior>()!;
@@ -51,8 +51,9 @@ public class InputVelocidadTests
         Assert.True(e.Input.pausa);
         Assert.True(barra.pausado!.ActiveSelf);
 
+        // Slow while paused used to keep the pause under the slow indicator: it resumes at slow now.
         Click(e, "Lento");
-        Assert.True(SGestorEventos.EstaPausado);
+        Assert.False(SGestorEventos.EstaPausado);
         Assert.Equal(0.5f, e.Runtime.Time.TimeScale);
         Assert.Equal(1, e.Runtime.Settings.GetInt("Velocidad"));
         Assert.True(barra.lento!.ActiveSelf);
@@ -65,6 +66,15 @@ public class InputVelocidadTests
         Assert.Equal(4, e.Runtime.Settings.GetInt("Velocidad"));
         Assert.True(barra.rapido!.ActiveSelf);
         Assert.False(barra.lento.ActiveSelf);
+
+        // Pause twice: paused, then playing again at the speed in force, with its frame back.
+        Click(e, "Pausa");
+        Assert.True(SGestorEventos.EstaPausado && barra.pausado.ActiveSelf && !barra.rapido.ActiveSelf);
+        Click(e, "Pausa");
+        Assert.False(SGestorEventos.EstaPausado);
+        Assert.False(e.Input.pausa);
+        Assert.True(barra.rapido.ActiveSelf);
+        Assert.False(barra.pausado.ActiveSelf);
     }
 
     [Fact]

@@ -210,29 +210,26 @@ public sealed class SGestorDeJuegoTests
     }
 
     [Fact]
-    public void Each_press_of_the_back_key_opens_another_exit_window_under_the_interface()
+    public void In_a_level_played_alone_the_back_key_asks_once_and_a_second_press_answers_no()
     {
+        // A level file has no map to go back to: its back key asks whether to quit, never twice.
         using var p = Partida.Con(NivelDibujado.SobreSuelo("P.."));
         p.Runtime.Input.SetKey("escape", true);
         p.Step(3); // held: one press
-        Assert.Single(p.Runtime.FindObjectsOfType<SMenuSalir>());
+        var ventana = Assert.Single(p.Runtime.FindObjectsOfType<SMenuSalir>());
         p.Runtime.Input.SetKey("escape", false);
         p.Step();
-        Pulsar(p, "escape");
-
-        var ventanas = p.Runtime.FindObjectsOfType<SMenuSalir>();
-        Assert.Equal(2, ventanas.Count);
         var canvas = p.Runtime.FindWithTag(Tags.Canvas)!;
-        Assert.All(ventanas, v => Assert.Same(canvas.Transform, v.Transform.Parent));
+        Assert.Same(canvas.Transform, ventana.Transform.Parent);
         var textos = new List<UiText>();
-        ventanas[0].Object.GetComponentsInChildren(textos);
+        ventana.Object.GetComponentsInChildren(textos);
         Assert.Contains(textos, t => t.Text == SGestorDeIdiomas.GetTexto(SMenuSalir.IdPregunta));
 
-        ventanas[0].Boton(SMenuSalir.NombreBotonCancelar)!.Click();
-        p.Step();
-        Assert.Single(p.Runtime.FindObjectsOfType<SMenuSalir>());
+        Pulsar(p, "escape");
+        Assert.Empty(p.Runtime.FindObjectsOfType<SMenuSalir>());
         Assert.False(p.Runtime.QuitRequested);
-        ventanas[1].Boton(SMenuSalir.NombreBotonSalir)!.Click();
+        Pulsar(p, "escape");
+        Assert.Single(p.Runtime.FindObjectsOfType<SMenuSalir>())!.Boton(SMenuSalir.NombreBotonSalir)!.Click();
         Assert.True(p.Runtime.QuitRequested);
     }
 
@@ -240,7 +237,9 @@ public sealed class SGestorDeJuegoTests
     public void The_exit_window_brings_its_own_canvas_where_there_is_no_interface()
     {
         using var p = Arrancada();
-        Pulsar(p, "escape");
+        p.Juego.AbrirConfirmacionSalir();
+        p.Juego.AbrirConfirmacionSalir();
+        p.Step();
         var ventana = Assert.Single(p.Runtime.FindObjectsOfType<SMenuSalir>());
         Assert.Null(ventana.Transform.Parent);
         Assert.NotNull(ventana.GetComponent<UiCanvas>());
@@ -286,10 +285,8 @@ public sealed class SGestorDeJuegoTests
         var primero = p.Juego;
         primero.SetVolumenMusica(0.1f);
         var segundo = p.Runtime.CreateObject("otro").AddComponent<SGestorDeJuego>();
-        p.Runtime.Input.SetKey("escape", true);
         p.Step();
         Assert.False(segundo.Object.IsAlive);
-        Assert.Single(p.Runtime.FindObjectsOfType<Quibbo.Game.Ui.SMenuSalir>());
         Assert.Equal(-20f, p.Runtime.Settings.GetFloat("VolumenMusica"), 3);
         Assert.Same(primero, SGestorDeJuego.Instance);
         primero.showTutorial = true;

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Quibbo.Game.Core;
+using Quibbo.Game.Scenes;
+using Quibbo.Game.Ui;
+using Raylib_cs;
+
+namespace Quibbo.Desktop.Tests.Input;
+
+/// <summary>The desktop's keys beyond the move chain, Escape, and the menus from the keyboard, through the real scenes.</summary>
+[Collection(GameInProcess.Name)]
+public class KeyboardTests
+{
+    // The hero beside a pool, so one step left drowns it.
+    private const string Pool = """
+        look FOREST
+        size 5 2 5
+        layer 0
+        1 1 1 1 1
+        1 1 3 1 1
+        1 1 1 1 1
+        1 1 1 1 1
+        1 1 1 1 1
+        layer 1
+        2 2 2 2 2
+        2 0 0 0 2
+        2 0 9 0 2
+        2 0 0 0 2
+        2 2 2 2 2
+        """;
+
+    [Fact]
+    public void Escape_goes_back_one_screen_at_a_time_and_asks_to_quit_only_once_from_the_slot_menu()
+    {
+        using var g = DesktopGame.Level(1, 25);
+        g.Press(KeyboardKey.Escape, 10);
+        Assert.Equal(NombresEscena.Menu, g.Scene);
+        g.Press(KeyboardKey.Escape, 10);
+        Assert.Equal(NombresEscena.MenuSlots, g.Scene);
+        Assert.Empty(g.Runtime.FindObjectsOfType<SMenuSalir>());
+
+        g.Press(KeyboardKey.Escape);
+        Assert.Single(g.Runtime.FindObjectsOfType<SMenuSalir>());
+        Assert.Equal(SMenuSalir.NombreBotonCancelar, g.FocusedName);
+        // A second press answers "No" instead of stacking a second question.
+        g.Press(KeyboardKey.Escape);
+        Assert.Empty(g.Runtime.FindObjectsOfType<SMenuSalir>());
+        for (int i = 0; i < 5; i++)
+        {
+            g.Press(KeyboardKey.Escape, 2);
+            Assert.Equal(i % 2 == 0 ? 1 : 0, g.Runtime.FindObjectsOfType<SMenuSalir>().Count);
+        }
+        Assert.False(g.Runtime.QuitRequested);
+
+        // Enter on "Yes" (one step left of the focused "No") quits.
+        g.Press(KeyboardKey.Left);
+        Assert.Equal(SMenuSalir.NombreBotonSalir, g.FocusedName);
+        g.Press(KeyboardKey.Enter);
+        Assert.True(g.Runtime.QuitRequested);
+    }
+
+    [Fact]
+    public void Escape_closes_the_preferences_before_it_leaves_the_level()
+    {
+        using var g = DesktopGame.Level(1, 25);
+        g.Runtime.Ui.Focus.PressButton("Boton preferencias");
+        g.Frames(2);
+        Assert.True(SGestorEventos.EstaPausado);
+        g.Press(KeyboardKey.Escape);
+        Assert.Equal(NombresEscena.Juego, g.Scene);
+        Assert.False(SGestorEventos.EstaPausado);
+        g.Press(KeyboardKey.Escape, 10);
+        Assert.Equal(NombresEscena.Menu, g.Scene);
+    }
+
+    [Fact]
+    public void After_a_death_the_keyboard_starts_on_retry_and_Enter_or_R_plays_again()
+    {
+        using var g = DesktopGame.LevelText(Pool);
+        var start = g.HeroCell;
+        g.Device.Tap(KeyboardKey.Left);
+        g.Until(() => g.Runtime.Find("Reintentar") != null, 300);
+        g.Frames(2);
+        Assert.Equal("Reintentar", g.FocusedName);
+        g.Press(KeyboardKey.Enter, 30);
+        Assert.Null(g.Runtime.Find("Reintentar"));
+        Assert.Equal(start, g.HeroCell);
+        Assert.False(SGestorEventos.EstaPausado);
+
+        g.Device.Tap(KeyboardKey.Left);
+        g.Until(() => g.Runtime.Find("Reintentar") != null, 300);
+        g.Press(KeyboardKey.R, 30);
+        Assert.Null(g.Runtime.Find("Reintentar"));
+        Assert.Equal(start, g.HeroCell);
+    }
+
+    [Fact]
+    public void R_in_play_restarts_and_P_pauses_and_resumes()
+    {
+        using var g = DesktopGame.LevelText(MoveInputTests.Yard);
+        var start = g.HeroCell;
+        g.Device.Tap(KeyboardKey.Up);
+        g.UntilHeroRests();
+        Assert.NotEqual(start, g.HeroCell);
+        g.Press(KeyboardKey.R, 30);
+        Assert.Equal(start, g.HeroCell);
+
+        g.Press(KeyboardKey.P);
+        Assert.True(SGestorEventos.EstaPausado);
+        g.Device.Tap(KeyboardKey.Up);
+        g.Frames(30);
+        Assert.Equal(start, g.HeroCell);
+        g.Press(KeyboardKey.P);
+        Assert.False(SGestorEventos.EstaPausado);
+        g.Device.Tap(KeyboardKey.Up);
+        g.UntilHeroRests();
+        Assert.Equal(start + new Vector3(0, 0, 1), g.HeroCell);
+    }
+
+    [Fact]
+    public void In_play_Enter_and_Tab_press_nothing_and_the_arrows_only_move_the_hero()
+    {
+        using var g = DesktopGame.LevelText(MoveInputTests.Yard);
+        g.Press(KeyboardKey.Tab);
+        g.Press(KeyboardKey.Enter);
+        Assert.Null(g.Runtime.Ui.Focus.Focused);
+        Assert.False(SGestorEventos.EstaPausado);
+        Assert.Null(g.Runtime.Find(PanelPreferencias.Nombre));
+    }
+
+    [Fact]
+    public void The_slot_menu_works_from_the_keyboard()
+    {
+        using var g = DesktopGame.AsAPlayer();
+        var first = g.FocusedName;
+        Assert.NotNull(first);
+        g.Press(KeyboardKey.Tab);
+        Assert.NotEqual(first, g.FocusedName);
+        g.Device.KeyDown(KeyboardKey.LeftShift);
+        g.Press(KeyboardKey.Tab);
+        g.Device.KeyUp(KeyboardKey.LeftShift);
+        g.Frame();
+        Assert.Equal(first, g.FocusedName);
+        // Whatever the slot menu starts on, Enter presses it: the screen changes or a window opens.
+        var before = g.Runtime.Ui.Focus.Focused;
+        g.Press(KeyboardKey.Enter, 20);
+        Assert.True(g.Scene != NombresEscena.MenuSlots || g.Runtime.Ui.Focus.Focused != before, $"Enter on {first} did nothing");
+    }
+}
