@@ -285,12 +285,15 @@ public sealed class SGestorDeJuego : Component, IStart, IUpdate
         if (primera) AbrirConfirmacionSalir();
     }
 
-    /// <summary>The exit question; never two at once.</summary>
+    /// <summary>
+    /// The exit question; never two at once. It brings its own canvas, drawn above every other
+    /// window, so it is never hidden under a question that is already open.
+    /// </summary>
     public void AbrirConfirmacionSalir()
     {
         if (Runtime.FindObjectOfType<Ui.SMenuSalir>() is { Object.IsDestroyPending: false }) return;
         var modelo = menuConfirmacionSalir ?? Ui.SMenuSalir.Modelo;
-        Runtime.Instantiate(modelo, System.Numerics.Vector3.Zero, Runtime.FindWithTag(Tags.Canvas)?.Transform);
+        Runtime.Instantiate(modelo, System.Numerics.Vector3.Zero);
     }
 
     // ------------------------------------------------------------------ rating timer

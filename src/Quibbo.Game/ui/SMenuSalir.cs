@@ -19,7 +19,7 @@ public sealed class SMenuSalir : Component
 
     public override void Awake()
     {
-        VentanaDialogo.AsegurarCanvas(Object);
+        VentanaDialogo.AsegurarCanvas(Object, VentanaDialogo.OrdenCanvasPropio + 1);
         Boton(NombreBotonSalir)?.Clicked += Salir;
         if (Boton(NombreBotonCancelar) is { } no)
         {

@@ -97,9 +97,9 @@ public static class VentanaDialogo
     }
 
     /// <summary>A window opened with no interface around it brings its own canvas, drawn above everything else.</summary>
-    public static void AsegurarCanvas(SceneObject raiz)
+    public static void AsegurarCanvas(SceneObject raiz, int orden = OrdenCanvasPropio)
     {
-        if (raiz.GetComponent<UiRect>()?.Canvas == null) raiz.AddComponent(new UiCanvas { SortOrder = OrdenCanvasPropio });
+        if (raiz.GetComponent<UiRect>()?.Canvas == null) raiz.AddComponent(new UiCanvas { SortOrder = orden });
     }
 
     /// <summary>Creates a window model under the scene's interface (the object tagged "Canvas"), or on a canvas of its own.</summary>

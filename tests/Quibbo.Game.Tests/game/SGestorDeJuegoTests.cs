@@ -219,8 +219,9 @@ public sealed class SGestorDeJuegoTests
         var ventana = Assert.Single(p.Runtime.FindObjectsOfType<SMenuSalir>());
         p.Runtime.Input.SetKey("escape", false);
         p.Step();
-        var canvas = p.Runtime.FindWithTag(Tags.Canvas)!;
-        Assert.Same(canvas.Transform, ventana.Transform.Parent);
+        // Its own canvas, above the level's interface and any window already open.
+        Assert.Null(ventana.Transform.Parent);
+        Assert.True(ventana.GetComponent<UiCanvas>()!.SortOrder > VentanaDialogo.OrdenCanvasPropio);
         var textos = new List<UiText>();
         ventana.Object.GetComponentsInChildren(textos);
         Assert.Contains(textos, t => t.Text == SGestorDeIdiomas.GetTexto(SMenuSalir.IdPregunta));
