@@ -43,6 +43,11 @@ internal sealed class NucleoAvance(int mundoAlQueAplica, string prefijoArchivo, 
 
     public ProgressStreamNames Nombres => nombres;
 
+    /// <summary>The names each slot's file is written with: ours, or those of the file as it was read.</summary>
+    private readonly ProgressStreamNames[] nombresArchivo = [nombres, nombres, nombres];
+
+    public ProgressStreamNames NombresArchivo(int slot) => nombresArchivo[slot - 1];
+
     // ------------------------------------------------------------------ slots
 
     public static bool SlotValido(int slot) => slot is >= 1 and <= 3;
@@ -157,7 +162,9 @@ internal sealed class NucleoAvance(int mundoAlQueAplica, string prefijoArchivo, 
         {
             try
             {
-                var lista = SlotFile.Read(ruta);
+                var (lista, leidos) = SlotFile.ReadWithNames(ruta);
+                // A file another program wrote goes back under its names, so that program still reads it.
+                nombresArchivo[slot - 1] = leidos ?? nombres;
                 // Records the file does not reach (an older, shorter list, or none at all) take
                 // their creation state, so the slot always has its first levels open.
                 var creacion = ListaCreacion(slot);
@@ -186,6 +193,7 @@ internal sealed class NucleoAvance(int mundoAlQueAplica, string prefijoArchivo, 
     private bool ApartarDanado(string ruta, int slot, string motivo)
     {
         CrearListaNiveles();
+        nombresArchivo[slot - 1] = nombres;
         string aparte;
         try
         {
@@ -214,7 +222,7 @@ internal sealed class NucleoAvance(int mundoAlQueAplica, string prefijoArchivo, 
     {
         try
         {
-            SlotFile.Write(ruta, ListaDe(slot)!, nombres);
+            SlotFile.Write(ruta, ListaDe(slot)!, nombresArchivo[slot - 1]);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -26,6 +26,9 @@ public sealed class sGestorArchivoPistas : Component, IStart
 
     public int nivel;
 
+    /// <summary>The class and library names the file is written with: ours, or those of the file as it was read.</summary>
+    private ProgressStreamNames _nombres = HintStreamCodec.OurNames;
+
     public static sGestorArchivoPistas? Instance { get; private set; }
 
     public string RutaArchivo => DataFiles.Resolve(Runtime.DataFolder, NombreArchivo);
@@ -116,8 +119,10 @@ public sealed class sGestorArchivoPistas : Component, IStart
         }
         try
         {
-            var mundos = HintStreamCodec.Decode(SlotFile.ReadCapped(ruta));
+            var (mundos, leidos) = HintStreamCodec.DecodeWithNames(SlotFile.ReadCapped(ruta));
             if (mundos.Count == 0) throw new ProgressFileException("the file holds no world");
+            // A file another program wrote goes back under its names, so that program still reads it.
+            _nombres = leidos ?? HintStreamCodec.OurNames;
             bool cambiado = Mezclar(ref desbloqueadasMundoBasico, mundos[0]);
             if (mundos.Count > 1) cambiado |= Mezclar(ref desbloqueadasDivOroda, mundos[1]);
             datosLeidos = true;
@@ -125,6 +130,7 @@ public sealed class sGestorArchivoPistas : Component, IStart
         }
         catch (ProgressFileException e)
         {
+            _nombres = HintStreamCodec.OurNames;
             try
             {
                 string aparte = AtomicFile.MoveAside(ruta);
@@ -153,7 +159,7 @@ public sealed class sGestorArchivoPistas : Component, IStart
         string ruta = RutaArchivo;
         try
         {
-            AtomicFile.WriteAllBytes(ruta, HintStreamCodec.Encode(datosArchivo));
+            AtomicFile.WriteAllBytes(ruta, HintStreamCodec.Encode(datosArchivo, _nombres));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -125,4 +125,50 @@ public sealed class sGestorArchivoPistasTests
         Assert.Equal(basico, mundos[0]);
         Assert.All(mundos[1], e => Assert.Equal(default, e));
     }
+
+    private static readonly ProgressStreamNames Ajenos = new("PistasAdquiridasNivel", "Assembly-CSharp, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null");
+
+    /// <summary>
+    /// The hint file as the reference serializer writes it: the other program's class and library
+    /// names, and the list's spare capacity as one run of nulls.
+    /// </summary>
+    private static byte[] ComoLaReferencia(PistasAdquiridasNivel[] basico)
+    {
+        var bytes = HintStreamCodec.Encode([basico, new PistasAdquiridasNivel[60]], Ajenos);
+        int nulos = bytes.AsSpan().IndexOf([(byte)SerializationRecordType.ObjectNull, (byte)SerializationRecordType.ObjectNull, (byte)SerializationRecordType.BinaryArray]);
+        Assert.True(nulos > 0);
+        bytes[nulos] = (byte)SerializationRecordType.ObjectNullMultiple256;
+        bytes[nulos + 1] = 2;
+        return bytes;
+    }
+
+    [Fact]
+    public void A_file_from_the_reference_serializer_is_read_whole_and_written_back_under_its_own_names()
+    {
+        using var p = Partida.SoloGestores();
+        var basico = new PistasAdquiridasNivel[120];
+        basico[6] = new PistasAdquiridasNivel(true, false, true);
+        File.WriteAllBytes(Ruta(p), ComoLaReferencia(basico));
+        p.Step();
+
+        var a = sGestorArchivoPistas.Instance!;
+        Assert.False(File.Exists(Ruta(p) + ".damaged"), string.Join("\n", p.Log));
+        Assert.Equal(basico[6], a.desbloqueadasMundoBasico[6]);
+        Seleccionar(p, SGestorDeJuego.MUNDODIVORODA, 2);
+        a.DesbloquearPistaHechizos();
+
+        var (mundos, nombres) = HintStreamCodec.DecodeWithNames(File.ReadAllBytes(Ruta(p)));
+        Assert.Equal(Ajenos, nombres);
+        Assert.Equal(basico[6], mundos[0][6]);
+        Assert.True(mundos[1][1].hechizos);
+        Assert.Equal(-1, File.ReadAllBytes(Ruta(p)).AsSpan().IndexOf("Quibbo"u8));
+    }
+
+    [Fact]
+    public void A_file_we_create_carries_our_names()
+    {
+        using var p = Partida.SoloGestores();
+        p.Step();
+        Assert.Equal(HintStreamCodec.OurNames, HintStreamCodec.DecodeWithNames(File.ReadAllBytes(Ruta(p))).Names);
+    }
 }

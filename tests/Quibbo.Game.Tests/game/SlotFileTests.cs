@@ -176,6 +176,17 @@ public class SlotFileTests
         Assert.Equal(3, e.Avance.GetUltimoNivelDesbloqueado());
         Assert.Equal(9, e.Avance.DiamantesConseguidos());
         Assert.Equal(new FilaSlotPartida("1", "0/0"), e.Avance.FilaSlot(1));
+
+        // Written back under the names it was read with, so the program that wrote it still reads it;
+        // the slots this run created keep ours.
+        e.Avance.SeleccionarSlot(1);
+        e.TerminarNivel(SGestorDeJuego.MUNDOBASICO, 4, 2);
+        var (registros, nombres) = SlotFile.ReadWithNames(e.Ruta("AdvLevs1.gd"));
+        Assert.Equal(ajenos, nombres);
+        Assert.False(registros[4].bloqueado);
+        Assert.Equal(-1, File.ReadAllBytes(e.Ruta("AdvLevs1.gd")).AsSpan().IndexOf("Quibbo"u8));
+        Assert.Equal(ProgressStreamNames.MundoBasico, SlotFile.ReadWithNames(e.Ruta("AdvLevs2.gd")).Names);
+        Assert.Equal(ProgressStreamNames.DivOroda, SlotFile.ReadWithNames(e.Ruta("FC1.gd")).Names);
     }
 
     [Fact]

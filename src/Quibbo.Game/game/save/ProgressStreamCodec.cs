@@ -77,9 +77,16 @@ public static class ProgressStreamCodec
     }
 
     /// <summary>Decodes a slot file. Anything that is not a list of progress records throws <see cref="ProgressFileException"/>.</summary>
-    public static List<NivelAvance> Decode(ReadOnlySpan<byte> data) => RecordStream.Decode(data, ReadList);
+    public static List<NivelAvance> Decode(ReadOnlySpan<byte> data) => DecodeWithNames(data).Records;
 
-    private static List<NivelAvance> ReadList(SerializationRecord root)
+    /// <summary>
+    /// Decodes a slot file with the class and library names it carries (null when they are not a
+    /// class of a library), so that the file is written back under the names it was read with.
+    /// </summary>
+    public static (List<NivelAvance> Records, ProgressStreamNames? Names) DecodeWithNames(ReadOnlySpan<byte> data) =>
+        RecordStream.Decode(data, (root, _) => ReadList(root));
+
+    private static (List<NivelAvance>, ProgressStreamNames?) ReadList(SerializationRecord root)
     {
         var (list, size) = RecordStream.ReadList(root, MaxRecords);
         if (list.GetRawValue("_items") is not SZArrayRecord<SerializationRecord> items)
@@ -108,6 +115,6 @@ public static class ProgressStreamCodec
             }
             result.Add(new NivelAvance(nivel, diamantes, bloqueado));
         }
-        return result;
+        return (result, RecordStream.NamesOf(items, ranks: 1));
     }
 }

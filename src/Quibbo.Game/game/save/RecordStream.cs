@@ -23,6 +23,8 @@ internal static class RecordStream
     public const byte RecordObjectNull = 10;
     public const byte RecordMessageEnd = 11;
     public const byte RecordBinaryLibrary = 12;
+    public const byte RecordObjectNullMultiple256 = 13;
+    public const byte RecordObjectNullMultiple = 14;
 
     public const byte BinaryTypePrimitive = 0;
     public const byte BinaryTypeClass = 4;
@@ -70,12 +72,13 @@ internal static class RecordStream
     }
 
     /// <summary>Decodes a stream through the safe decoder; any failure to read it throws <see cref="ProgressFileException"/>.</summary>
-    public static T Decode<T>(ReadOnlySpan<byte> data, Func<SerializationRecord, T> read)
+    public static T Decode<T>(ReadOnlySpan<byte> data, Func<SerializationRecord, IReadOnlyDictionary<SerializationRecordId, SerializationRecord>, T> read)
     {
         try
         {
             using var ms = new MemoryStream(data.ToArray(), writable: false);
-            return read(NrbfDecoder.Decode(ms));
+            var root = NrbfDecoder.Decode(ms, out var records);
+            return read(root, records);
         }
         catch (Exception e) when (e is not ProgressFileException)
         {
@@ -98,6 +101,22 @@ internal static class RecordStream
             throw new ProgressFileException("the list's count is missing or out of range");
         }
         return (list, size);
+    }
+
+    /// <summary>
+    /// The element class and library an array of <paramref name="ranks"/> dimensions names in the
+    /// stream, so that a file from another program can be written back under its own names; null
+    /// when they are not a class of a library.
+    /// </summary>
+    public static ProgressStreamNames? NamesOf(ArrayRecord array, int ranks)
+    {
+        var type = array.TypeName;
+        for (int i = 0; i < ranks; i++)
+        {
+            if (!type.IsArray) return null;
+            type = type.GetElementType();
+        }
+        return type.AssemblyName is { } library && !type.IsArray ? new ProgressStreamNames(type.FullName, library.FullName) : null;
     }
 
     public static object? ReadMember(ClassRecord record, string name) =>

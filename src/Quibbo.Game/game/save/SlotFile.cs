@@ -14,6 +14,10 @@ public static class SlotFile
     /// <summary>Decodes the file; throws <see cref="ProgressFileException"/> when its content is not a list of records.</summary>
     public static List<NivelAvance> Read(string path) => ProgressStreamCodec.Decode(ReadCapped(path));
 
+    /// <summary>Like <see cref="Read"/>, with the class and library names the file carries.</summary>
+    public static (List<NivelAvance> Records, ProgressStreamNames? Names) ReadWithNames(string path) =>
+        ProgressStreamCodec.DecodeWithNames(ReadCapped(path));
+
     /// <summary>
     /// The bytes of a slot or hint file. What is not a regular file, or is far too large, throws
     /// <see cref="ProgressFileException"/> (damaged); a failing disk throws its I/O exception.
