@@ -21,13 +21,15 @@ public sealed class CommandLineParser
     private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the random source, for reproducible runs" };
     private readonly Option<string?> _dataDir = new("--data-dir") { Description = "Folder for saves and settings" };
     private readonly Option<bool> _noMsaa = new("--no-msaa") { Description = "Draw without 4x multisampling (much faster on a software renderer)" };
+    private readonly Option<string?> _record = new("--record") { Description = "Write the attempt (level, seed, inputs by step) to this file when the level ends" };
+    private readonly Option<string?> _replay = new("--replay") { Description = "Play a recorded attempt back; prints the same JSON result line as --play" };
     private readonly Option<bool> _editor = new("--editor") { Description = "Editor branches: project data folder ./data, slot 3 fully open" };
 
     public CommandLineParser()
     {
         Root = new RootCommand("Quibbo: a block puzzle in three dimensions.")
         {
-            _world, _level, _slot, _levelFile, _headless, _dt, _play, _frames, _screenshot, _seed, _dataDir, _editor, _noMsaa,
+            _world, _level, _slot, _levelFile, _headless, _dt, _play, _frames, _screenshot, _seed, _dataDir, _editor, _noMsaa, _record, _replay,
         };
     }
 
@@ -85,6 +87,42 @@ public sealed class CommandLineParser
         var play = result.GetValue(_play);
         if (play != null && play.Length == 0) return ParseOutcome.Fail("--play needs at least one letter");
 
+        var record = result.GetValue(_record);
+        if (record != null)
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(record));
+            if (folder != null && !Directory.Exists(folder))
+                return ParseOutcome.Fail($"cannot write '{record}': folder '{folder}' does not exist");
+            if (Directory.Exists(record)) return ParseOutcome.Fail($"--record '{record}' is a folder, not a file");
+        }
+        Quibbo.Game.Intentos.Intento? replay = null;
+        if (result.GetValue(_replay) is { } replayFile)
+        {
+            if (play != null || world != null || level != null || levelFile != null)
+                return ParseOutcome.Fail("--replay names its own level and inputs: drop --play, --world, --level and --level-file");
+            if (!File.Exists(replayFile)) return ParseOutcome.Fail($"cannot read recorded attempt '{replayFile}': no such file");
+            try
+            {
+                replay = Quibbo.Game.Intentos.TextoIntento.Leer(File.ReadAllText(replayFile), replayFile);
+            }
+            catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+            {
+                return ParseOutcome.Fail(e.Message);
+            }
+            if (replay.ArchivoNivel is { } f)
+            {
+                if (!File.Exists(f)) return ParseOutcome.Fail($"the recorded attempt '{replayFile}' was played on level file '{f}', which cannot be read");
+                levelFile = f;
+            }
+            else
+            {
+                world = replay.Mundo;
+                level = replay.Nivel;
+            }
+        }
+        // A recording counts fixed steps; frames of another length would not replay alike.
+        if (dt != null && (record != null || replay != null)) return ParseOutcome.Fail("--record and --replay count fixed steps: drop --dt");
+
         return new ParseOutcome(new DesktopOptions
         {
             World = world,
@@ -94,6 +132,8 @@ public sealed class CommandLineParser
             Headless = headless,
             FrameTime = dt,
             Play = play,
+            Record = record,
+            Replay = replay,
             Frames = frames,
             Screenshot = screenshot,
             Seed = result.GetValue(_seed),

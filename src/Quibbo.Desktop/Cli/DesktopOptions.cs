@@ -13,6 +13,12 @@ public sealed record DesktopOptions
     public float? FrameTime { get; init; }
 
     public string? Play { get; init; }
+
+    /// <summary>Where to write the attempt when the level ends (--record).</summary>
+    public string? Record { get; init; }
+
+    /// <summary>The recorded attempt to play back (--replay), already read.</summary>
+    public Quibbo.Game.Intentos.Intento? Replay { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public int? Seed { get; init; }

@@ -27,6 +27,7 @@ public static class KeyMap
         ("r", [KeyboardKey.R]),
         ("m", [KeyboardKey.M]),
         ("z", [KeyboardKey.Z]),
+        ("undo", [KeyboardKey.Z, KeyboardKey.Backspace]),
         ("x", [KeyboardKey.X]),
         ("tab", [KeyboardKey.Tab]),
         ("shift", [KeyboardKey.LeftShift, KeyboardKey.RightShift]),

@@ -33,6 +33,8 @@ public static class GameSession
             Slot = options.Slot,
             LevelFile = options.LevelFile,
             Play = options.Play,
+            Replay = options.Replay,
+            Record = options.Record,
             Headless = options.Headless,
             Platform = runtime => DesktopPlatform.Create(runtime, window: !options.Headless),
         };
@@ -71,10 +73,10 @@ public static class GameSession
     private static int RunHeadless(DesktopOptions options, RuntimeOptions runtimeOptions, LaunchOptions launch, TextWriter stdout, TextWriter stderr)
     {
         var runtime = new Runtime(runtimeOptions);
-        ScriptedPlay? play;
+        IScriptedRun? play;
         try
         {
-            play = GameLauncher.Start(runtime, launch);
+            play = GameLauncher.StartRun(runtime, launch);
         }
         catch (Exception e) when (e is InvalidDataException or FormatException or IOException)
         {
@@ -88,7 +90,7 @@ public static class GameSession
     }
 
     /// <summary>Prints the script's result line (the only thing a run writes to standard output).</summary>
-    internal static void Finish(RunDriver driver, ScriptedPlay? play, TextWriter stdout, TextWriter stderr)
+    internal static void Finish(RunDriver driver, IScriptedRun? play, TextWriter stdout, TextWriter stderr)
     {
         if (driver.ResultLine != null)
         {

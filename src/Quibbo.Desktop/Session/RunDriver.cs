@@ -7,7 +7,7 @@ namespace Quibbo.Desktop.Session;
 /// Steps the runtime and decides when a run is over: the script is done, the frame budget is spent,
 /// or the game asked to quit. Shared by the window and the headless loop so both stop alike.
 /// </summary>
-public sealed class RunDriver(Runtime runtime, ScriptedPlay? play, int? frameLimit)
+public sealed class RunDriver(Runtime runtime, IScriptedRun? play, int? frameLimit)
 {
     public int FramesRun { get; private set; }
     public bool Finished { get; private set; }

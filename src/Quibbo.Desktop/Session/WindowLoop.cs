@@ -45,10 +45,10 @@ public static class WindowLoop
         int code = 0;
         try
         {
-            ScriptedPlay? play;
+            IScriptedRun? play;
             try
             {
-                play = GameLauncher.Start(runtime, launch);
+                play = GameLauncher.StartRun(runtime, launch);
             }
             catch (Exception e) when (e is InvalidDataException or FormatException or IOException)
             {

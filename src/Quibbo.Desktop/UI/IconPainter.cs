@@ -28,6 +28,7 @@ public static class IconPainter
         ["rotate_cw"] = p => TurningRound(p, clockwise: true),
         ["rotate_ccw"] = p => TurningRound(p, clockwise: false),
         ["retry"] = p => Turning(p, clockwise: false, sweep: 300),
+        ["undo"] = Undo,
         ["zoom_in"] = p => Magnifier(p, plus: true),
         ["zoom_out"] = p => Magnifier(p, plus: false),
         ["gear"] = Gear,
@@ -201,6 +202,15 @@ public static class IconPainter
         var (tx, ty) = (-MathF.Sin(a) * dir, MathF.Cos(a) * dir);
         var (nx, ny) = (MathF.Cos(a), MathF.Sin(a));
         p.Triangle(cx + tx * 0.4f, cy + ty * 0.4f, cx + nx * 0.32f, cy + ny * 0.32f, cx - nx * 0.32f, cy - ny * 0.32f);
+    }
+
+    /// <summary>A hook-shaped arrow back to the left: the last move taken back.</summary>
+    private static void Undo(IconPen p)
+    {
+        const float cx = 0.12f, cy = -0.08f, inner = 0.36f, outer = 0.58f, mid = (inner + outer) / 2;
+        p.Arc(cx, cy, inner, outer, -90, 90);
+        p.Rect(-0.42f, cy - outer, cx, cy - inner);
+        p.Triangle(-0.66f, cy + mid, cx + 0.02f, cy + mid + 0.36f, cx + 0.02f, cy + mid - 0.36f);
     }
 
     private static void TurningRound(IconPen p, bool clockwise)

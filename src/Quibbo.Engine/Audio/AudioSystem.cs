@@ -20,8 +20,12 @@ public sealed class AudioSystem
 
     public void ClearPlayed() => _played.Clear();
 
+    /// <summary>While set, one-shot sounds are not played (a game re-running steps it already showed); loops go on.</summary>
+    public bool MuteOneShots { get; set; }
+
     internal void Play(AudioSource source, AudioClip clip, bool oneShot, float volumeScale)
     {
+        if (oneShot && MuteOneShots) return;
         if (_played.Count > 256) _played.RemoveRange(0, 128);
         _played.Add(clip.Name);
         if (!oneShot) _playing[source] = clip;

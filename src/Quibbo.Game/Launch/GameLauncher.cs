@@ -38,9 +38,15 @@ public static class GameLauncher
     }
 
     /// <summary>Registers every scene and loads the first one. Returns the scripted play when one was asked for.</summary>
-    public static ScriptedPlay? Start(Runtime runtime, LaunchOptions options)
+    public static ScriptedPlay? Start(Runtime runtime, LaunchOptions options) => StartRun(runtime, options) as ScriptedPlay;
+
+    /// <summary>Like <see cref="Start"/>; the run that plays by itself is the scripted play or the replay of a recorded attempt.</summary>
+    public static IScriptedRun? StartRun(Runtime runtime, LaunchOptions options)
     {
         ResetClassLevelState(options.Platform?.Invoke(runtime) ?? new PlatformServices());
+        Intentos.SGestorIntentos.ArchivoGrabacion = options.Record;
+        Intentos.SGestorIntentos.Repeticion = options.Replay;
+        Intentos.SGestorIntentos.ArchivoNivel = options.LevelFile != null ? Path.GetFullPath(options.LevelFile) : null;
         RegistrarEscenas(runtime, conMenus: options.LevelFile == null && options.LevelData == null);
         Gestores.Crear(runtime);
         SGestorAvance.CrearAlmacenes(runtime);
@@ -73,6 +79,7 @@ public static class GameLauncher
             // As a player starts: the start-up sequence leads through the loading scene to the slot menu.
             runtime.Scenes.LoadNow(NombresEscena.Inicio);
         }
+        if (options.Replay != null) return new RecordedReplay(options.Replay);
         return options.Play != null ? new ScriptedPlay(options.Play) : null;
     }
 
@@ -99,6 +106,9 @@ public static class GameLauncher
     {
         SGestorEventos.Reiniciar();
         EscenaJuego.NivelSuelto = null;
+        Intentos.SGestorIntentos.ArchivoGrabacion = null;
+        Intentos.SGestorIntentos.Repeticion = null;
+        Intentos.SGestorIntentos.ArchivoNivel = null;
         PlatformServices.Install(platform);
     }
 }

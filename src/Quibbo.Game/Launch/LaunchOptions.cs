@@ -26,6 +26,12 @@ public sealed class LaunchOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>A recorded attempt to play back instead of the player's input (--replay); the level is given as for any run.</summary>
+    public Intentos.Intento? Replay { get; init; }
+
+    /// <summary>Where to write the attempt when the level ends (--record).</summary>
+    public string? Record { get; init; }
+
     /// <summary>
     /// Makes the run's platform facilities once its runtime exists (the desktop's, or a test's own);
     /// null gives the offline ones of <see cref="PlatformServices"/>.

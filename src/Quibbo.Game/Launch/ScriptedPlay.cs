@@ -23,9 +23,9 @@ namespace Quibbo.Game.Launch;
 /// <c>r</c> clicks the level's restart button (pointer down one frame, up the next) and waits for the
 /// rebuilt level to settle.
 /// </remarks>
-public sealed class ScriptedPlay
+public sealed class ScriptedPlay : IScriptedRun
 {
-    public const string Letras = "UDLRcn<>.r";
+    public const string Letras = "UDLRcn<>.rz";
 
     /// <summary>Frames at rest in a row that count as "settled".</summary>
     public const int FramesEnReposo = 3;
@@ -83,7 +83,7 @@ public sealed class ScriptedPlay
         foreach (char c in moves)
         {
             if (char.IsWhiteSpace(c) || Letras.Contains(c, StringComparison.Ordinal)) continue;
-            return $"--play: unknown move letter '{c}' (use U D L R c n < > . r)";
+            return $"--play: unknown move letter '{c}' (use U D L R c n < > . r z)";
         }
         return null;
     }
@@ -184,6 +184,10 @@ public sealed class ScriptedPlay
             case 'r':
                 PulsarReintentar(runtime);
                 break;
+            case 'z':
+                // After a death, the death panel's undo; otherwise the top bar's.
+                PulsarBoton(runtime, InterfazNivel.NombreDeshacerMuerte, InterfazNivel.NombreBotonDeshacer);
+                break;
             default:
                 runtime.FindObjectOfType<SGestorHechizos>()?.SiguienteHechizo();
                 Reposar();
@@ -192,9 +196,17 @@ public sealed class ScriptedPlay
     }
 
     /// <summary>Puts the pointer down on the top bar's restart button, as a player's click begins; a level without one shown is left as it is.</summary>
-    private void PulsarReintentar(Runtime runtime)
+    private void PulsarReintentar(Runtime runtime) => PulsarBoton(runtime, InterfazNivel.NombreBotonReintentar);
+
+    /// <summary>Puts the pointer down on the first shown button of those names, as a player's click begins.</summary>
+    private void PulsarBoton(Runtime runtime, params string[] nombres)
     {
-        var boton = runtime.FindObjectsOfType<UiButton>().Find(b => b.Object.Name == InterfazNivel.NombreBotonReintentar && b.Object.ActiveInHierarchy);
+        var botones = runtime.FindObjectsOfType<UiButton>();
+        UiButton? boton = null;
+        foreach (var nombre in nombres)
+        {
+            boton ??= botones.Find(b => b.Object.Name == nombre && b.Object.ActiveInHierarchy);
+        }
         if (boton?.GetComponent<UiRect>() is not { } rect)
         {
             Reposar();
@@ -258,6 +270,13 @@ public sealed class ScriptedPlay
 
     private void AlMorir()
     {
+        // A death the next letter undoes does not end the run.
+        if (indice < letras.Length && letras[indice] == 'z')
+        {
+            if (fase == Fase.Retener && runtime != null) Soltar(runtime);
+            Reposar();
+            return;
+        }
         diamantesFinales = Diamantes();
         resultado ??= "died";
         Cerrar();
@@ -272,6 +291,10 @@ public sealed class ScriptedPlay
         Cerrar();
     }
 
+    /// <summary>Steps of the attempt being played (from the level's last build), as a replay of it counts them.</summary>
+    private static int PasosDelIntento() =>
+        Intentos.SGestorIntentos.Instance is { Actual: { } a } g ? (a.Resultado != null ? a.Pasos : g.Paso) : 0;
+
     /// <summary>Settles the result line at once: the run ends on the frame the level ends.</summary>
     private void Cerrar()
     {
@@ -283,7 +306,7 @@ public sealed class ScriptedPlay
         var juego = SGestorDeJuego.Instance;
         long frames = (runtime ?? Runtime.Current)?.Time.FrameCount ?? 0;
         ResultJson = string.Create(CultureInfo.InvariantCulture,
-            $"{{\"result\":\"{resultado}\",\"world\":{juego?.mundoSeleccionado ?? 0},\"level\":{juego?.nivelSeleccionado ?? 0},\"diamonds\":{diamantesFinales},\"frames\":{frames},\"letters\":{indice}}}");
+            $"{{\"result\":\"{resultado}\",\"world\":{juego?.mundoSeleccionado ?? 0},\"level\":{juego?.nivelSeleccionado ?? 0},\"diamonds\":{diamantesFinales},\"frames\":{frames},\"letters\":{indice},\"steps\":{PasosDelIntento()}}}");
         Done = true;
     }
 }

@@ -31,6 +31,7 @@ public partial class SGestorEventos : Component
     {
         var lista = pausado ? _onSalirPausa : _onPausa;
         if (lista.Vacia) return;
+        Intentos.SGestorIntentos.Anotar(pausado ? Intentos.OrdenIntento.Reanudar : Intentos.OrdenIntento.Pausar);
         foreach (var h in lista.Actuales) h();
         pausado = !pausado;
     }
@@ -42,12 +43,14 @@ public partial class SGestorEventos : Component
         {
             if (_onPausa.Vacia || pausado) return;
             pausado = true;
+            Intentos.SGestorIntentos.Anotar(Intentos.OrdenIntento.Pausar);
             foreach (var h in _onPausa.Actuales) h();
         }
         else
         {
             if (_onSalirPausa.Vacia || !pausado) return;
             pausado = false;
+            Intentos.SGestorIntentos.Anotar(Intentos.OrdenIntento.Reanudar);
             foreach (var h in _onSalirPausa.Actuales) h();
         }
     }
@@ -57,7 +60,8 @@ public partial class SGestorEventos : Component
         if (_onCargaMapaTerminada.Vacia) return;
         var mundo = NombreMundo(MundoSeleccionado);
         Runtime.Current?.Log.Write("Evento. mundo: " + mundo + " Nivel: " + NivelSeleccionado);
-        PlatformServices.Current.Analytics.NivelIniciado(mundo, NivelSeleccionado);
+        // An undo builds the level again to re-run its attempt: that is no new start of the level.
+        if (!Intentos.SGestorIntentos.Rehaciendo) PlatformServices.Current.Analytics.NivelIniciado(mundo, NivelSeleccionado);
         foreach (var h in _onCargaMapaTerminada.Actuales) h();
         pausado = false;
         foreach (var h in _onSalirPausa.Actuales) h();

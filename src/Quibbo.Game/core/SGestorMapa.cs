@@ -37,7 +37,8 @@ public sealed class SGestorMapa : Component, IStart
 
     public void CargarMapaNivel(DatosNivel nivel)
     {
-        SGestorDeAnuncios.Instance?.IncrementarContadorCargasEnSesion();
+        // An undo builds the level again to re-run its attempt: not a load the player waited for.
+        if (!Intentos.SGestorIntentos.Rehaciendo) SGestorDeAnuncios.Instance?.IncrementarContadorCargasEnSesion();
         DestruirMapaNivel();
         libreria ??= Runtime.FindObjectOfType<SLibreriaObjetos>();
         NivelActual = nivel;

@@ -49,14 +49,22 @@ public sealed class SGestorNivel : Component, IUpdate
 
     public void Update()
     {
+        if (reconstruir is { } d)
+        {
+            reconstruir = null;
+            ConstruirNivel(d);
+            return;
+        }
         if (mapaIniciado) return;
         if (contadorInicio > 0)
         {
             contadorInicio -= Time.DeltaTime;
             return;
         }
-        CargarNivel();
         mapaIniciado = true;
+        // A replayed attempt may have begun elsewhere in its step (a retry): it is built there instead.
+        if (Intentos.SGestorIntentos.Instance?.AplazarPrimeraCarga(this) == true) return;
+        CargarNivel();
     }
 
     public List<DatosNivel>? ListaDelMundo(int mundo) => mundo switch
@@ -77,16 +85,28 @@ public sealed class SGestorNivel : Component, IUpdate
         return lista[nivel - 1];
     }
 
+    /// <summary>A level to build in this manager's next per-frame step (an undo re-running an attempt that began there).</summary>
+    public DatosNivel? reconstruir;
+
+    /// <summary>Builds the selected level: a new attempt at it.</summary>
     public void CargarNivel()
     {
-        diamantesRecogidos = 0;
         var datos = LeerDatosNivel(SGestorDeJuego.Instance?.nivelSeleccionado ?? 1);
         if (datos == null)
         {
+            diamantesRecogidos = 0;
             // A selection outside the catalogue must never bring the game down: say so and build nothing.
             Runtime.Log.Write($"no level {SGestorDeJuego.Instance?.nivelSeleccionado} in world {SGestorDeJuego.Instance?.mundoSeleccionado}");
             return;
         }
+        ConstruirNivel(datos);
+    }
+
+    /// <summary>Builds the level now, with no diamond taken, as a new attempt.</summary>
+    public void ConstruirNivel(DatosNivel datos)
+    {
+        diamantesRecogidos = 0;
+        Intentos.SGestorIntentos.Instance?.AlEmpezarNivel(datos);
         SGestorEventos.EventoCargaMapaSolicitada(datos);
     }
 

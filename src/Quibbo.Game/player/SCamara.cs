@@ -116,6 +116,7 @@ public sealed class SCamara : Component, IStart, IUpdate
         vectorOffsetDestino = new Vector3(-vectorOffsetProyeccion.Z, vectorOffset.Y, vectorOffsetProyeccion.X);
         girando = true;
         girandoHorario = true;
+        Intentos.SGestorIntentos.Anotar(Intentos.OrdenIntento.GirarHorario);
         SGestorEventos.EventoOnGirarCamaraHorario();
     }
 
@@ -126,6 +127,7 @@ public sealed class SCamara : Component, IStart, IUpdate
         vectorOffsetDestino = new Vector3(vectorOffsetProyeccion.Z, vectorOffset.Y, -vectorOffsetProyeccion.X);
         girando = true;
         girandoAntihorario = true;
+        Intentos.SGestorIntentos.Anotar(Intentos.OrdenIntento.GirarAntihorario);
         SGestorEventos.EventoOnGirarCamaraAntihorario();
     }
 

@@ -26,6 +26,7 @@ public sealed class SGestorDeVelocidad : Component, IStart
 
     public void SetVelocidad(int i)
     {
+        Intentos.SGestorIntentos.Anotar(Intentos.OrdenIntento.Velocidad, i == Lento ? '1' : '4');
         velocidadSeleccionada = i;
         SGestorDeJuego.Instance?.SetVelocidadJuego(i);
         ClavesAjustes.Velocidad.Escribir(Runtime.Settings, i);

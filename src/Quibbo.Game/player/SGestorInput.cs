@@ -109,6 +109,14 @@ public sealed class SGestorInput : Component, IStart, IUpdate
     {
         // The in-level menu may set joystickInput directly: show the control that matches it.
         if (pad != null && pad.ActiveSelf == joystickInput) SetJoystickInput(joystickInput);
+        // Undo (Z, Backspace) also answers on the death panel, where play is paused.
+        if (Runtime.Input.GetKeyDown("undo")) Intentos.SGestorIntentos.Instance?.Deshacer();
+        // A recorded attempt being played again gives this step's keys instead of the window's.
+        if (Intentos.SGestorIntentos.Reproduciendo)
+        {
+            Intentos.SGestorIntentos.Instance!.AplicarTeclas();
+            return;
+        }
         bool teclaDeDireccion = Teclas();
         // The keyboard keeps working with the joystick chosen: a stick at rest must not undo a held key.
         if (joystickInput && !teclaDeDireccion) Joystick();
@@ -152,18 +160,27 @@ public sealed class SGestorInput : Component, IStart, IUpdate
         if (m)
         {
             if (otraPulsada) return;
-            if (!flag) Recordar(dir);
+            if (!flag)
+            {
+                Intentos.SGestorIntentos.Anotar(Intentos.OrdenIntento.Pulsar, Letra(dir));
+                Recordar(dir);
+            }
             flag = true;
             mover = true;
             direccionMovimientoSolicitada = dir;
         }
         else if (flag)
         {
+            Intentos.SGestorIntentos.Anotar(Intentos.OrdenIntento.Soltar, Letra(dir));
             flag = false;
             mover = false;
             direccionMovimientoSolicitada = Vector3.Zero;
         }
     }
+
+    /// <summary>The play letter of a screen direction (U D L R), as attempts record it.</summary>
+    private static char Letra(Vector3 dir) =>
+        Direcciones.Igual(dir, Arriba) ? 'U' : Direcciones.Igual(dir, Abajo) ? 'D' : Direcciones.Igual(dir, Derecha) ? 'R' : 'L';
 
     public bool Mover() => mover || PendienteVigente();
 

@@ -237,6 +237,7 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
         direccionMovimiento = d;
         estado = Estados.MOVIENDO;
         cuentaAtras = tiempoMovimiento;
+        Intentos.SGestorIntentos.MovimientoEmpezado();
         em.MoverRefereniciaEnMapa(d);
         gestorAnimaciones?.Play(AnimMover);
         Sonar(SonidoPaso());
@@ -244,6 +245,7 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
 
     public void Empujar(Vector3 d)
     {
+        Intentos.SGestorIntentos.MovimientoEmpezado();
         direccionMovimiento = d;
         estado = Estados.EMPUJANDO;
         cuentaAtras = tiempoMovimientoEmpujando;

@@ -20,6 +20,8 @@ public static class EscenaJuego
     {
         var bus = r.CreateObject("Gestor eventos");
         bus.AddComponent<SGestorEventos>();
+        // Right after the bus: the attempt hears of the level's end before the menus do.
+        r.CreateObject("Gestor intentos").AddComponent<Intentos.SGestorIntentos>();
 
         var libObj = r.CreateObject("Libreria objetos");
         var lib = libObj.AddComponent<SLibreriaObjetos>();

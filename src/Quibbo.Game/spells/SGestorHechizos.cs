@@ -172,6 +172,7 @@ public sealed class SGestorHechizos : Component, IStart
     public void ConsumirCargaHechizo()
     {
         if (slots.Count == 0) return;
+        Intentos.SGestorIntentos.HechizoLanzado();
         var slot = slots[slotSeleccionado];
         slot.cargas--;
         if (slot.cargas <= 0)
@@ -185,6 +186,7 @@ public sealed class SGestorHechizos : Component, IStart
 
     public void SiguienteHechizo()
     {
+        Intentos.SGestorIntentos.Anotar(Intentos.OrdenIntento.SiguienteHechizo);
         slotSeleccionado = slots.Count == 0 ? 0 : (slotSeleccionado + 1) % slots.Count;
         ActualizarMenuHechizos();
     }

@@ -23,6 +23,10 @@ public static class InterfazNivel
 
     /// <summary>The top bar's restart button (scripted play presses it by this name).</summary>
     public const string NombreBotonReintentar = "Boton reintentar";
+    public const string NombreBotonDeshacer = "Boton deshacer";
+
+    /// <summary>The death panel's undo, beside its retry.</summary>
+    public const string NombreDeshacerMuerte = "Deshacer";
     private static readonly Vector2 TamanoBoton = new(60, 60);
 
     public static SMenuInGame Construir(Runtime r, SceneObject canvas)
@@ -61,6 +65,9 @@ public static class InterfazNivel
         var ancla = Ancla.CentradaEn(Ancla.ArribaDerecha);
         UiFabrica.Boton(barra, "Boton preferencias", ancla, new Vector2(-274, -48), TamanoBoton, "gear").Clicked += menu.PlayerPreferences;
         UiFabrica.Boton(barra, NombreBotonReintentar, ancla, new Vector2(-206, -116), TamanoBoton, "retry").Clicked += menu.CargarNivelActual;
+        // Undo goes with retry, on its row: left of the way back to the map where there is one.
+        bool conMapa = r.Scenes.Has(Scenes.NombresEscena.Menu);
+        UiFabrica.Boton(barra, NombreBotonDeshacer, ancla, new Vector2(conMapa ? -342 : -274, -116), TamanoBoton, "undo").Clicked += menu.Deshacer;
         if (r.Scenes.Has(Scenes.NombresEscena.Menu))
         {
             var mapa = UiFabrica.Boton(barra, "Boton mapa", ancla, new Vector2(-274, -116), TamanoBoton, "map");
@@ -147,6 +154,8 @@ public static class InterfazNivel
         }
 
         var botones = new List<(string Nombre, string Icono, Action Accion)> { ("Reintentar", "retry", menu.CargarNivelActual) };
+        // A death can be undone; a finished level cannot.
+        if (!conDiamantes) botones.Add((NombreDeshacerMuerte, "undo", menu.Deshacer));
         if (conDiamantes) botones.Add(("Siguiente", "next", menu.NivelSiguiente));
         if (r.Scenes.Has(Scenes.NombresEscena.Menu)) botones.Add(("Mapa", "map", menu.SalirAlMenu));
         float ancho = 120, hueco = 28;

@@ -160,6 +160,9 @@ public sealed class SMenuInGame : Component
         Nivel?.CargarNivel();
     }
 
+    /// <summary>Takes the last move back (the top bar's undo, and the death panel's); the attempt rebuilds itself.</summary>
+    public void Deshacer() => Intentos.SGestorIntentos.Instance?.Deshacer();
+
     public void SalirAlMenu()
     {
         Runtime.Settings.SetInt("GirosCamara", 0);

@@ -160,13 +160,11 @@ public sealed class SGestorEventosTests : IDisposable
     public void A_level_exit_without_end_subscribers_does_nothing_at_all()
     {
         using var p = PartidaQuePideRating();
-        // The level overlay listens for the level's end: take it away so that nobody does.
+        // The level overlay and the attempt listen for the level's end: take them away so that nobody does.
         var menu = p.Runtime.FindObjectOfType<Quibbo.Game.Ui.SMenuInGame>();
-        if (menu != null)
-        {
-            p.Runtime.Destroy(menu.Object);
-            p.Step();
-        }
+        if (menu != null) p.Runtime.Destroy(menu.Object);
+        if (p.Runtime.FindObjectOfType<Quibbo.Game.Intentos.SGestorIntentos>() is { } intentos) p.Runtime.Destroy(intentos.Object);
+        p.Step();
         SGestorEventos.OnNivelTerminadoUnaEstrella += n => _orden.Add("una");
         Diamantes(1);
         SGestorEventos.EventoTerminarNivel();
