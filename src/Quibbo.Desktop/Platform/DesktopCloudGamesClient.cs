@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quibbo.Engine.Storage;
+using Quibbo.Game.Game.Save;
 using Quibbo.Game.Platform;
 
 namespace Quibbo.Desktop.Platform;
@@ -16,6 +17,12 @@ public sealed class DesktopCloudGamesClient(string dataFolder, Action<string> lo
     public const string Extension = ".sav";
     public const string ErrorNotConfigured = "CLIENT_NOT_CONFIGURED";
     public const string ErrorFolderUnavailable = "CLOUD_FOLDER_UNAVAILABLE";
+
+    /// <summary>A saved game holds a slot file's bytes, capped like the slot files themselves.</summary>
+    public const long MaxDataBytes = SlotFile.MaxBytes;
+
+    /// <summary>The stored file: the bytes in base 64 and a few short fields.</summary>
+    public const long MaxFileBytes = MaxDataBytes * 2;
 
     private CloudClientConfig? _config;
 
@@ -84,6 +91,11 @@ public sealed class DesktopCloudGamesClient(string dataFolder, Action<string> lo
     {
         if (Refused() is { } status) return Task.FromResult(new SavedGameResult(status, null));
         if (PathOf(metadata.Name) is not { } path) return Task.FromResult(new SavedGameResult(CloudRequestStatus.BadInputError, null));
+        if (data.Length > MaxDataBytes)
+        {
+            log($"cloud: \"{metadata.Name}\" not written: {data.Length} bytes is more than a saved game holds");
+            return Task.FromResult(new SavedGameResult(CloudRequestStatus.BadInputError, null));
+        }
         try
         {
             var stored = ReadFile(path, metadata.Name);
@@ -93,7 +105,9 @@ public sealed class DesktopCloudGamesClient(string dataFolder, Action<string> lo
                 log($"cloud: \"{metadata.Name}\" changed since it was opened; the stored version has played longer and stays");
                 return Task.FromResult(new SavedGameResult(CloudRequestStatus.Success, stored.Metadata));
             }
-            var written = new SavedGameMetadata(metadata.Name, playedTime, description, version + 1);
+            // Versions are only compared for equality: after the last one the count starts again.
+            long next = version == long.MaxValue ? 1 : version + 1;
+            var written = new SavedGameMetadata(metadata.Name, playedTime, description, next);
             AtomicFile.WriteAllBytes(path, Serialize(written, data));
             return Task.FromResult(new SavedGameResult(CloudRequestStatus.Success, written));
         }
@@ -129,7 +143,15 @@ public sealed class DesktopCloudGamesClient(string dataFolder, Action<string> lo
     private Stored? ReadFile(string path, string name)
     {
         if (!File.Exists(path)) return null;
-        var bytes = File.ReadAllBytes(path);
+        byte[] bytes;
+        try
+        {
+            bytes = BoundedFile.ReadAllBytes(path, MaxFileBytes);
+        }
+        catch (DamagedFileException e)
+        {
+            return SetAside(path, name, e.Message);
+        }
         try
         {
             using var doc = JsonDocument.Parse(bytes);
@@ -142,12 +164,18 @@ public sealed class DesktopCloudGamesClient(string dataFolder, Action<string> lo
             if (metadata.Version < 1 || metadata.TotalPlayedTime < TimeSpan.Zero) throw new FormatException("bad version or play time");
             return new Stored(metadata, data);
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or OverflowException)
+        catch (Exception e)
         {
-            var aside = AtomicFile.MoveAside(path);
-            log($"cloud: the saved game \"{name}\" could not be read ({e.Message}); kept as {aside}, starting afresh");
-            return null;
+            // The bytes are in memory: whatever parsing them throws says they are damaged.
+            return SetAside(path, name, e.Message);
         }
+    }
+
+    private Stored? SetAside(string path, string name, string reason)
+    {
+        var aside = AtomicFile.MoveAside(path);
+        log($"cloud: the saved game \"{name}\" could not be read ({reason}); kept as {aside}, starting afresh");
+        return null;
     }
 
     private static byte[] Serialize(SavedGameMetadata metadata, byte[] data)

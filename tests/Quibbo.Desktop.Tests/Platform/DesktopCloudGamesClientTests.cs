@@ -95,4 +95,51 @@ public sealed class DesktopCloudGamesClientTests : IDisposable
         Assert.Equal(new byte[] { 4 }, (await c.Read((await c.Open("Quibbo")).Metadata!)).Data);
         Assert.Equal(contenido, File.ReadAllText(archivo + ".damaged"));
     }
+
+    [Fact]
+    public async Task A_stored_version_at_the_very_last_number_commits_and_the_next_open_keeps_the_save()
+    {
+        var c = await Conectado();
+        string archivo = Path.Combine(c.Folder, "Quibbo" + DesktopCloudGamesClient.Extension);
+        File.WriteAllText(archivo, $"{{\"version\": {long.MaxValue}, \"playedTimeSeconds\": 3, \"description\": \"x\", \"data\": \"AQ==\"}}");
+
+        var abierto = (await c.Open("Quibbo")).Metadata!;
+        Assert.Equal(long.MaxValue, abierto.Version);
+        Assert.Equal(CloudRequestStatus.Success, (await c.Commit(abierto, S(9), "after", [7, 7])).Status);
+
+        var otra = (await c.Open("Quibbo")).Metadata!;
+        Assert.Equal("after", otra.Description);
+        Assert.Equal(new byte[] { 7, 7 }, (await c.Read(otra)).Data);
+        Assert.False(File.Exists(archivo + ".damaged"));
+    }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("zero")]
+    [InlineData("huge")]
+    public async Task A_pipe_a_device_or_a_huge_file_as_a_saved_game_is_moved_aside_at_once(string tipo)
+    {
+        var c = await Conectado();
+        string archivo = Path.Combine(c.Folder, "Quibbo" + DesktopCloudGamesClient.Extension);
+        switch (tipo)
+        {
+            case "fifo":
+                Assert.Equal(0, Mono.Unix.Native.Syscall.mkfifo(archivo, Mono.Unix.Native.FilePermissions.DEFFILEMODE));
+                break;
+            case "zero":
+                File.CreateSymbolicLink(archivo, "/dev/zero");
+                break;
+            default:
+                using (var f = File.Create(archivo)) f.SetLength(DesktopCloudGamesClient.MaxFileBytes + 1);
+                break;
+        }
+
+        var abierto = await Task.Run(() => c.Open("Quibbo")).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Equal(CloudRequestStatus.Success, abierto.Status);
+        Assert.Equal(0, abierto.Metadata!.Version);
+        Assert.True(File.Exists(archivo + ".damaged") || new FileInfo(archivo + ".damaged").LinkTarget != null);
+        Assert.Equal(CloudRequestStatus.BadInputError, (await c.Commit(abierto.Metadata, S(1), "big", new byte[DesktopCloudGamesClient.MaxDataBytes + 1])).Status);
+        Assert.Equal(CloudRequestStatus.Success, (await c.Commit(abierto.Metadata, S(1), "small", [1])).Status);
+    }
 }
