@@ -19,6 +19,8 @@ public sealed class NotaDeHechizoEnJuegoTests
     public static TheoryData<TiposBloque, int, int> Presentaciones => new()
     {
         { TiposBloque.ICESPELL, 24, 21 },
+        { TiposBloque.BREAKSPELL, 46, 22 },
+        { TiposBloque.FIRESPELL, 66, 23 },
     };
 
     [Theory]
