@@ -131,6 +131,6 @@ public partial class SGestorEventos : Component
     private static int ContadorDiamantes()
     {
         var nivel = Runtime.Current?.FindObjectOfType<SGestorNivel>();
-        return nivel?.diamantesRecogidos ?? 0;
+        return nivel?.ContadorDiamantes() ?? 0;
     }
 }

@@ -112,7 +112,14 @@ public sealed class SGestorNivel : Component, IUpdate
 
     public void IncrementarContadorDiamantes() => diamantesRecogidos++;
 
-    public int ContadorDiamantes() => diamantesRecogidos;
+    /// <summary>Most stars a level scores.</summary>
+    public const int MaximoEstrellas = 3;
+
+    /// <summary>
+    /// The attempt's score in stars: the diamonds taken, up to three. A level holding more diamonds
+    /// (basic 74 has four) scores its best play as three stars rather than as nothing.
+    /// </summary>
+    public int ContadorDiamantes() => Math.Min(diamantesRecogidos, MaximoEstrellas);
 
     public void SetContadorDiamantes(int n) => diamantesRecogidos = n;
 }

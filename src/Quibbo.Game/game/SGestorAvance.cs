@@ -185,7 +185,7 @@ public sealed class SGestorAvance : Component, IStart
     {
         var juego = SGestorDeJuego.Instance;
         if (juego == null || juego.mundoSeleccionado != mundoAlQueAplica) return;
-        int diamantes = Runtime.FindObjectOfType<SGestorNivel>()?.diamantesRecogidos ?? 0;
+        int diamantes = Runtime.FindObjectOfType<SGestorNivel>()?.ContadorDiamantes() ?? 0;
         nucleo.TerminarNivel(juego.mundoSeleccionado, juego.nivelSeleccionado, diamantes);
     }
 }

@@ -119,7 +119,7 @@ public sealed class SGestorHechizos : Component, IStart
         }
     }
 
-    /// <summary>The cell the hero faces, or null when the hero faces out of the map (a cast there finds nothing).</summary>
+    /// <summary>The cell the hero faces, or null when the hero faces out of the map (a contact cast there finds nothing).</summary>
     private System.Numerics.Vector3? CeldaObjetivo()
     {
         if (elementoMapaJugador == null || sJugador == null || !elementoMapaJugador.Object.IsAlive) return null;
@@ -127,9 +127,11 @@ public sealed class SGestorHechizos : Component, IStart
         return elementoMapaJugador.PosicionDentroMapa(celda) ? celda : null;
     }
 
+    /// <summary>A bolt starts in the faced cell and flies on; it needs no target there, so at the map's edge it flies off outwards.</summary>
     private void LanzarProyectil(Hechizo h)
     {
-        if (h.modeloHechizo == null || CeldaObjetivo() is not { } celda) return;
+        if (h.modeloHechizo == null || elementoMapaJugador == null || sJugador == null || !elementoMapaJugador.Object.IsAlive) return;
+        var celda = elementoMapaJugador.GetPosition() + sJugador.direccionMirada;
         go = Runtime.Instantiate(h.modeloHechizo, celda, System.Numerics.Quaternion.Identity);
         go.GetComponent<SProjectile>()?.LanzarProyectil(sJugador!.direccionMirada);
         ConsumirCargaHechizo();

@@ -1,5 +1,6 @@
 using Quibbo.Engine.Core;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Core;
 using Quibbo.Game.Game;
 
 namespace Quibbo.Game.Ui;
@@ -63,7 +64,8 @@ public sealed class SBotonNivel : Component
         if (boton != null) boton.Interactable = true;
         Mostrar(numeroNivel, true);
         Mostrar(enConstruccion, !MapaMundos.NivelConstruido(mundo, nivel + 1));
-        switch (diamantes)
+        // A slot saved before the score stopped at three may hold four for basic 74.
+        switch (Math.Min(diamantes, SGestorNivel.MaximoEstrellas))
         {
             case 0:
                 Diamantes(false, false, false);

@@ -109,25 +109,34 @@ public sealed class HechizosTests
         Assert.Empty(g.slots);
     }
 
-    [Fact]
-    public void Casting_while_facing_out_of_the_map_finds_nothing_and_keeps_the_charge()
+    /// <summary>
+    /// At the map's edge, turned outwards by a refused step: a bolt needs no cell to land in and is
+    /// cast, flying off until its time runs out; a spell that acts on the faced cell finds nothing
+    /// there and keeps its charge.
+    /// </summary>
+    [Theory]
+    [InlineData('f', true)]
+    [InlineData('x', true)]
+    [InlineData('q', false)]
+    public void Casting_while_facing_out_of_the_map_throws_a_bolt_away_and_keeps_a_contact_spell(char hechizo, bool lanzado)
     {
-        using var j = JuegoDePrueba.Con(Suelo, """
-            .......
-            .......
-            ......P
-            .......
-            .......
-            """);
-        j.Frames(2);
-        var g = Gestor(j);
-        g.AnadirHechizo(Hechizos.Fuego);
-        g.AnadirHechizo(Hechizos.Mover);
-        g.LanzarHechizo();
-        g.SiguienteHechizo();
-        g.LanzarHechizo();
-        Assert.Equal(2, g.slots.Count);
-        Assert.All(g.slots, s => Assert.Equal(1, s.cargas));
+        using var j = JuegoDePrueba.ConJugada("U L c", "___\n___", $"P{hechizo}.\n...");
+        var jugada = j.Jugada!;
+        for (int i = 0; i < 2000 && !jugada.Done; i++)
+        {
+            jugada.BeforeFrame(j.R);
+            if (!jugada.Done) j.Frames(1);
+        }
+        Assert.Equal(Direcciones.Izquierda, j.Unico<SJugador>().direccionMirada);
+        Assert.Equal(new Vector3(0, 1, 1), j.Unico<SJugador>().elementoMapa!.GetPosition());
+
+        Assert.Equal(lanzado ? 0 : 1, Gestor(j).slots.Sum(s => s.cargas));
+        var bolt = j.Todos<SProjectile>().SingleOrDefault();
+        Assert.Equal(lanzado, bolt != null);
+        if (bolt == null) return;
+        Assert.True(bolt.Transform.Position.X < -0.2f, $"the bolt is at {bolt.Transform.Position}");
+        j.Segundos(bolt.tiempoVidaProyectil + 0.2f);
+        Assert.False(bolt.Object.IsAlive);
     }
 
     private static SProjectile Lanzar(JuegoDePrueba j, Model modelo, Vector3 desde, Vector3 dir)

@@ -128,14 +128,15 @@ public sealed class SGestorEventosTests : IDisposable
     }
 
     [Fact]
-    public void An_exit_with_four_diamonds_sends_no_attempt_and_no_stars_but_still_decides_and_ends()
+    public void An_exit_with_four_diamonds_scores_three_stars_sends_the_attempt_decides_and_ends()
     {
         using var p = PartidaQuePideRating();
         Registrar();
         Diamantes(4);
         SGestorEventos.EventoTerminarNivel();
-        Assert.Empty(FinesDeIntento(p.Analitica));
-        Assert.Equal(["terminar"], _orden);
+        var (_, valores) = Assert.Single(FinesDeIntento(p.Analitica));
+        Assert.Equal(3, valores.GetProperty("estrellas").GetInt32());
+        Assert.Equal(["tres 7", "terminar"], _orden);
         Assert.Contains(SGestorDeAnuncios.LineaRatingSolicitado, p.Log);
     }
 
@@ -176,7 +177,7 @@ public sealed class SGestorEventosTests : IDisposable
     [Theory]
     [InlineData(0, new[] { "final" }, 0)] // nothing listens for no stars: no attempt is sent
     [InlineData(2, new[] { "dos 7", "final" }, 1)]
-    [InlineData(5, new[] { "final" }, 0)]
+    [InlineData(5, new[] { "final" }, 1)] // five score three stars, which the game manager listens for
     public void The_final_exit_sends_the_attempt_only_with_a_star_listener_and_never_asks_for_a_rating(int diamantes, string[] orden, int intentos)
     {
         using var p = PartidaQuePideRating();

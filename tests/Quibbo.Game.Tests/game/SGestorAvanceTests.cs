@@ -118,8 +118,11 @@ public class SGestorAvanceTests
     {
         using var e = new EntornoAvance();
         e.Avance.SeleccionarSlot(1);
-        // Area 1 is records 20..39: play them all, the first one with five diamonds.
+        // Area 1 is records 20..39: play them all; the first holds five, as a slot saved before the
+        // score stopped at three stars may (finishing with more than three now records three).
         for (int nivel = 21; nivel <= 40; nivel++) e.TerminarNivel(Basico, nivel, nivel == 21 ? 5 : 3);
+        Assert.Equal(3, e.Avance.NivelEnPosicion(20).diamantes);
+        e.Avance.SetDiamantesNivelEnPosicion(20, 5);
 
         Assert.Equal(5, e.Avance.NivelEnPosicion(20).diamantes);
         Assert.Equal(3, e.Avance.DiamantesNivelEnPosicion(20));

@@ -55,8 +55,11 @@ public class sGestorAvanceExtrasTests
             using (var primera = new EntornoAvance(carpeta: carpeta))
             {
                 primera.Avance.SeleccionarSlot(2);
-                primera.TerminarNivel(DivOroda, 1, 5);
+                primera.TerminarNivel(DivOroda, 1, 3);
                 primera.TerminarNivel(DivOroda, 2, 3);
+                // A record above three, as a slot saved before the score stopped at three stars may hold.
+                primera.Extras.SetDiamantesNivelEnPosicion(0, 5);
+                primera.Extras.GuardarEstadoNiveles();
             }
 
             using var e = new EntornoAvance(carpeta: carpeta);
