@@ -10,10 +10,11 @@ namespace Quibbo.Desktop.Input;
 /// from the held state, so a key or a click that goes down and up between two frames still counts.
 /// </summary>
 /// <remarks>
-/// The window loop calls <see cref="Read"/> once a frame, after raylib's own poll at the end of
-/// drawing. A loop that waits for its next frame may call <see cref="PollBetweenFrames"/> while it
-/// waits (between the end of drawing and the next <see cref="Read"/>): mouse clicks have no queue
-/// in raylib, so only polling more often than drawing catches a click shorter than a frame.
+/// The window loop calls <see cref="Collect"/> after each of raylib's own polls (the end of
+/// drawing), and <see cref="Read"/> before a step; frames without a step just collect, so nothing
+/// pressed meanwhile is lost. A loop that waits for its next frame may call
+/// <see cref="PollBetweenFrames"/> while it waits: mouse clicks have no queue in raylib, so only
+/// polling more often than drawing catches a click shorter than a frame.
 /// </remarks>
 public sealed class DesktopInput(IInputDevice device)
 {
@@ -22,7 +23,7 @@ public sealed class DesktopInput(IInputDevice device)
     private readonly HashSet<KeyboardKey> _queued = new();
     private bool _mousePressed, _mouseReleased;
     private float _wheel;
-    private bool _polledByUs;
+    private readonly HashSet<KeyboardKey> _lastPoll = new();
 
     public DesktopInput() : this(new RaylibInputDevice())
     {
@@ -33,25 +34,29 @@ public sealed class DesktopInput(IInputDevice device)
     /// <summary>Fetches the window's events now and keeps their edges for the next <see cref="Read"/>.</summary>
     public void PollBetweenFrames()
     {
-        // The edges of raylib's own poll (end of drawing) first: the next poll forgets them.
-        if (!_polledByUs) Sample();
         device.Poll();
-        Sample();
-        _polledByUs = true;
+        Collect();
     }
 
-    private void Sample()
+    /// <summary>Keeps the edges of the poll just made (raylib's at the end of drawing, or ours) for the next <see cref="Read"/>.</summary>
+    public void Collect()
     {
-        for (var k = device.NextPressedKey(); k != KeyboardKey.Null; k = device.NextPressedKey()) _queued.Add(k);
+        _lastPoll.Clear();
+        for (var k = device.NextPressedKey(); k != KeyboardKey.Null; k = device.NextPressedKey())
+        {
+            _queued.Add(k);
+            _lastPoll.Add(k);
+        }
         _mousePressed |= device.IsMouseButtonPressed(MouseButton.Left);
         _mouseReleased |= device.IsMouseButtonReleased(MouseButton.Left);
         _wheel += device.MouseWheel;
     }
 
+    /// <summary>The key went down in the last poll (window keys such as F11 act on it at once).</summary>
+    public bool PressedInLastPoll(KeyboardKey key) => _lastPoll.Contains(key);
+
     public void Read(InputState input)
     {
-        if (!_polledByUs) Sample();
-        _polledByUs = false;
         foreach (var (name, keys) in KeyMap.Keys)
         {
             bool down = false, queued = false;

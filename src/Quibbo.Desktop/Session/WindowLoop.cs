@@ -41,6 +41,8 @@ public static class WindowLoop
         var scene = new SceneRenderer();
         var ui = new UiRenderer(FontAtlas.BundledFontPath());
         var input = new DesktopInput();
+        var placement = new WindowPlacement();
+        placement.Restore(runtime.Settings);
 
         int code = 0;
         try
@@ -71,6 +73,9 @@ public static class WindowLoop
                 Raylib.BeginDrawing();
                 Draw(runtime, scene, ui);
                 Raylib.EndDrawing();
+                // Keep what the end of drawing's poll saw: a frame without a step reads nothing.
+                input.Collect();
+                placement.Update(input, runtime.Settings);
                 frameSeconds = Raylib.GetFrameTime();
             }
             if (options.Screenshot != null && !Screenshot.Write(options.Screenshot, () => Draw(runtime, scene, ui), stderr)) code = 1;
@@ -78,6 +83,7 @@ public static class WindowLoop
         }
         finally
         {
+            placement.Save(runtime.Settings);
             runtime.Shutdown();
             audio?.Dispose();
             ui.Dispose();

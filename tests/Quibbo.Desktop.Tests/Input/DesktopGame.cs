@@ -25,6 +25,7 @@ public sealed class DesktopGame : IDisposable
         Input = new DesktopInput(Device);
         GameLauncher.Start(Runtime, launch);
         Device.Poll();
+        Input.Collect();
     }
 
     /// <summary>A level file played as with --level-file.</summary>
@@ -77,6 +78,7 @@ public sealed class DesktopGame : IDisposable
         Input.Read(Runtime.Input);
         Runtime.Step(Dt);
         Device.Poll();
+        Input.Collect();
     }
 
     public void Frames(int n)
