@@ -23,13 +23,19 @@ public static partial class RenderBenchmark
     {
         var data = Directory.CreateTempSubdirectory("quibbo-render-bench-");
         RaylibLog.Install();
+        bool opened;
         if (options.KeepMsaaOnSoftware)
         {
             Raylib.SetConfigFlags(options.Msaa ? ConfigFlags.Msaa4xHint : 0);
-            Raylib.InitWindow(options.Width, options.Height, "Quibbo render benchmark");
+            opened = Quibbo.Desktop.Rendering.SoftwareRenderer.InitWindowChecked(options.Width, options.Height, "Quibbo render benchmark");
         }
         // As the game window does: no multisampling on a software renderer.
-        else Quibbo.Desktop.Rendering.SoftwareRenderer.OpenWindow(options.Width, options.Height, "Quibbo render benchmark", 0, options.Msaa);
+        else opened = Quibbo.Desktop.Rendering.SoftwareRenderer.TryOpenWindow(options.Width, options.Height, "Quibbo render benchmark", 0, options.Msaa, out _);
+        if (!opened)
+        {
+            stderr.WriteLine($"render-bench: {Quibbo.Desktop.Rendering.SoftwareRenderer.NoWindowMessage()}");
+            return 2;
+        }
         var runtime = new Runtime(new RuntimeOptions { DataFolder = data.FullName, Headless = false, Seed = 1 });
         var scene = new SceneRenderer();
         // The same world with the static batches built plain, drawn in the same rounds: what the savings are worth.

@@ -21,7 +21,8 @@ public static class WindowLoop
     {
         RaylibLog.Install();
         // Multisampling is free on a graphics card; a software rasterizer pays for every sample (see bench/README.md).
-        var note = SoftwareRenderer.OpenWindow(1280, 720, "Quibbo", ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint, options.Msaa);
+        if (!SoftwareRenderer.TryOpenWindow(1280, 720, "Quibbo", ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint, options.Msaa, out var note))
+            return GameSession.Refuse(stderr, SoftwareRenderer.NoWindowMessage());
         if (note != null) stderr.WriteLine(note);
         // Escape belongs to the game (menus, back), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);

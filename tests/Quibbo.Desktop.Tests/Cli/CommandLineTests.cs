@@ -89,4 +89,16 @@ public class CommandLineTests
         Assert.Contains("DISPLAY", r.Stderr);
         Assert.Contains("xvfb-run", r.Stderr);
     }
+
+    [Fact]
+    public void A_display_that_refuses_the_window_gets_one_line_and_exit_2_instead_of_a_crash()
+    {
+        using var data = new TempFolder();
+        // A display number no X server is listening on: GLFW cannot open it.
+        var r = GameProcess.Run(["--frames", "30", "--data-dir", data.Path], new Dictionary<string, string?> { ["DISPLAY"] = ":4321" });
+        Assert.Equal(2, r.ExitCode);
+        var line = Assert.Single(r.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("quibbo: could not open a window", line, StringComparison.Ordinal);
+        Assert.Equal("", r.Stdout);
+    }
 }
