@@ -86,6 +86,10 @@ public sealed class SceneRenderer : IDisposable
                     case Light { Enabled: true } l:
                         light ??= l;
                         break;
+                    case Drift { Enabled: true } d:
+                        // A drift moves its object only for the picture; the renderers collected read their place at draw time.
+                        d.Apply();
+                        break;
                 }
             }
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quibbo.Desktop.Input;
 using Quibbo.Engine.Core;
+using Quibbo.Engine.Rendering;
 using Quibbo.Engine.UI;
 using Raylib_cs;
 
@@ -49,6 +50,12 @@ public sealed class UiRenderer : IDisposable
         {
             var r = order[i];
             if (!r.Enabled || r.Object.IsDestroyed) continue;
+            // A drifting decoration moves only for the picture (parents come first, so children follow).
+            if (r.Object.GetComponent<Drift>() is { Enabled: true } drift)
+            {
+                var p = drift.LocalPositionAt(runtime.Time.Elapsed);
+                r.AnchoredPosition = new Vector2(p.X, p.Y);
+            }
             var screenRect = r.ScreenRect(screen);
             var (x, y, w, h) = ScreenSpace.ToWindow(screenRect, screen.Y);
             var rect = new Rectangle(x, y, w, h);

@@ -43,11 +43,12 @@ public static class ModelosFestivos
         return o;
     });
 
-    /// <summary>One snowflake; the snow component moves them.</summary>
+    /// <summary>One snowflake; the snow component sets its fall.</summary>
     public static readonly Model CopoNieve = new("Copo nieve", () =>
     {
         var o = new SceneObject("Copo nieve");
         o.AddComponent(new MeshRenderer(MeshShape.Sphere, Nieve) { CastsShadow = false });
+        o.AddComponent(new Drift());
         o.Transform.LocalScale = new Vector3(0.09f);
         return o;
     });

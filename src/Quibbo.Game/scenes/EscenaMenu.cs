@@ -45,6 +45,8 @@ public static class EscenaMenu
         canvas.Tag = Tags.Canvas;
         canvas.AddComponent<UiCanvas>();
         UiFabrica.Panel(canvas, "Fondo", Ancla.Estirar, Vector2.Zero, Vector2.Zero, Mar).Roundness = 0;
+        // The season's decorations right over the background, behind everything else.
+        DecoracionesFestivas.ConstruirEnMenu(canvas);
 
         var selectorObj = r.CreateObject("Selector mapa", canvas.Transform);
         selectorObj.AddComponent(new UiRect().Stretch());
@@ -71,7 +73,6 @@ public static class EscenaMenu
         // Hidden from the start: the basic map hides it on its first frame, but another world's map may open first.
         mapa.menuPreferenciasJugador.SetActive(false);
         preferencias.Clicked += mapa.AbrirMenuPreferenciasJugador;
-        DecoracionesFestivas.ConstruirEnMenu(canvas);
         return selector;
     }
 

@@ -33,6 +33,8 @@ public static class EscenaMenuSlots
         canvas.AddComponent<UiCanvas>();
         var fondo = UiFabrica.Panel(canvas, "Fondo", Ancla.Estirar, Vector2.Zero, Vector2.Zero, Fondo);
         fondo.Roundness = 0;
+        // The season's decorations right over the background, behind everything else.
+        DecoracionesFestivas.ConstruirEnMenu(canvas);
         UiFabrica.Texto(canvas, "Titulo", "Quibbo", Ancla.ArribaCentro, new Vector2(0, -40), new Vector2(800, 110), 88, color: UiFabrica.ColorIndicador);
 
         var menuObj = r.CreateObject("Menu slots", canvas.Transform);
@@ -49,7 +51,6 @@ public static class EscenaMenuSlots
         (menu.diamantes1, menu.diamantes2, menu.diamantes3) = (diamantes[0], diamantes[1], diamantes[2]);
         menu.menuConfirmacion = Confirmacion(menuObj, menu);
         menuObj.AddComponent(menu);
-        DecoracionesFestivas.ConstruirEnMenu(canvas);
         // The first menu a player meets: the privacy panel stays over it until accepted.
         sPrivacyPolicy.Abrir(r);
         return menu;

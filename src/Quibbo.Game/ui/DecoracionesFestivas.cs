@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
+using Quibbo.Engine.Time;
 using Quibbo.Engine.UI;
 using Quibbo.Game.Models;
 
@@ -39,16 +40,19 @@ public static class DecoracionesFestivas
     public static readonly Color Calabaza = Color.FromHex(0xf28b1d);
     public static readonly Color Sol = Color.FromHex(0xffd34d);
 
-    /// <summary>Where the menus' snowflakes hang along the top edge (x from the left, y down from the top).</summary>
-    private static readonly Vector2[] Copos =
-    [
-        new(150, -30), new(260, -70), new(380, -25), new(520, -60), new(900, -35), new(1010, -75), new(1120, -30), new(1220, -80),
-    ];
+    /// <summary>How many snowflakes fall over a menu, and how fast (reference pixels a second).</summary>
+    public const int CoposMenu = 16;
+    public const float VelocidadCoposMenu = 55f;
+
+    /// <summary>Top of the menus' snowfall above the top edge, and how far the flakes fall before they start again.</summary>
+    public const float AlturaCoposMenu = 40f;
+    public const float CaidaCoposMenu = 860f;
 
     /// <summary>
-    /// The menus' decorations over a menu's interface, hidden until the season shows them: snowflakes
-    /// along the top edge at Christmas, pumpkins in the bottom corners at Halloween, a sun in the
-    /// top right corner in summer. They take no touches and keep clear of the menus' buttons.
+    /// The menus' decorations, hidden until the season shows them: snow falling over the whole screen
+    /// at Christmas, pumpkins in the bottom corners at Halloween, a sun in the top right corner in
+    /// summer. Build them right after a menu's background: they are drawn behind the interface and
+    /// take no touches.
     /// </summary>
     public static sEspecialFestivo ConstruirEnMenu(SceneObject canvas)
     {
@@ -56,10 +60,23 @@ public static class DecoracionesFestivas
         var raiz = UiFabrica.Grupo(canvas, "Especial festivo", Ancla.Estirar, Vector2.Zero, Vector2.Zero);
 
         var nieve = Capa(raiz, "Copos");
-        for (int i = 0; i < Copos.Length; i++)
+        // Its own fixed source, as the level's snow: decorations never touch the game's seeded source.
+        var azar = new RandomSource(CoposMenu);
+        for (int i = 0; i < CoposMenu; i++)
         {
-            float lado = 34 + 14 * (i % 3);
-            Icono(nieve, "Copo", "spell_ice", Ancla.ArribaIzquierda, Copos[i], lado, Copo);
+            float lado = 22 + 10 * (i % 3);
+            var copo = Icono(nieve, "Copo", "spell_ice", Ancla.ArribaCentro, Vector2.Zero, lado, Copo);
+            float velocidad = VelocidadCoposMenu * (0.7f + 0.6f * azar.Value);
+            copo.Object.AddComponent(new Drift
+            {
+                Start = new Vector3(azar.Range(-680f, 680f), AlturaCoposMenu, 0),
+                FallSpeed = velocidad,
+                FallHeight = CaidaCoposMenu,
+                Offset = azar.Range(0f, CaidaCoposMenu / velocidad),
+                SwayAmplitude = 18f,
+                SwayRate = 0.9f + 0.4f * azar.Value,
+                SwayPhase = azar.Range(0f, MathF.Tau),
+            });
         }
         var calabazas = Capa(raiz, "Calabazas");
         Icono(calabazas, "Calabaza", "pumpkin", Ancla.AbajoIzquierda, new Vector2(70, 60), 96, Calabaza);
@@ -77,10 +94,11 @@ public static class DecoracionesFestivas
         return o;
     }
 
-    private static void Icono(SceneObject capa, string nombre, string icono, Ancla ancla, Vector2 posicion, float lado, Color color)
+    private static UiImage Icono(SceneObject capa, string nombre, string icono, Ancla ancla, Vector2 posicion, float lado, Color color)
     {
         var img = UiFabrica.Panel(capa, nombre, Ancla.CentradaEn(ancla), posicion, new Vector2(lado, lado), Color.Clear, icono);
         img.IconColor = color;
         img.BlocksPointer = false;
+        return img;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quibbo.Engine.Core;
+using Quibbo.Engine.Rendering;
 using Quibbo.Engine.Time;
 using Quibbo.Game.Core;
 using Quibbo.Game.Models;
@@ -8,24 +9,36 @@ namespace Quibbo.Game.Ui;
 
 /// <summary>
 /// Snow falling over the level while this object is shown: flakes drift down through a box over
-/// the map and start again at its top. The box follows each map built.
+/// the map, each at its own pace, and start again at its top. The box follows each map built.
+/// The fall is a <see cref="Drift"/> worked out when a frame is drawn, so the snow costs a frame
+/// of the game nothing.
 /// </summary>
-public sealed class sNieve : Component, IStart, IUpdate
+public sealed class sNieve : Component, IStart
 {
     public Model? copo;
     public int copos = ModelosFestivos.CopasNieve;
     public float velocidad = ModelosFestivos.VelocidadNieve;
     public float vaiven = ModelosFestivos.VaivenNieve;
 
-    private readonly List<(SceneObject Copo, float Fase)> _copos = new();
+    /// <summary>Each flake falls at the snow's speed times a factor from this range.</summary>
+    public const float VariacionVelocidad = 0.25f;
+
+    /// <summary>Radians per second of a flake's sway.</summary>
+    public const float RitmoVaiven = 1.3f;
+
+    private readonly List<Drift> _copos = new();
     private Vector3 _min;
     private Vector3 _max;
-    private float _tiempo;
 
     // Its own fixed source: snow must not change what the game's seeded source hands to the level.
     private readonly RandomSource _azar = new(ModelosFestivos.CopasNieve);
 
     public int Copos => _copos.Count;
+
+    public IReadOnlyList<Drift> CaidaCopos => _copos;
+
+    /// <summary>The box the flakes fall through over the present map.</summary>
+    public (Vector3 Min, Vector3 Max) Caja => (_min, _max);
 
     public override void Awake() => SGestorEventos.OnCargaMapaTerminada += Repartir;
 
@@ -42,25 +55,22 @@ public sealed class sNieve : Component, IStart, IUpdate
         _min = new Vector3(-1.5f, 0, -1.5f);
         _max = new Vector3(t.X + 0.5f, t.Y + ModelosFestivos.AlturaNieve, t.Z + 0.5f);
         var azar = _azar;
-        while (_copos.Count < copos) _copos.Add((Runtime.Instantiate(copo, Vector3.Zero, Object.Transform), azar.Range(0f, MathF.Tau)));
-        foreach (var (o, _) in _copos)
+        while (_copos.Count < copos)
         {
-            o.Transform.Position = new Vector3(azar.Range(_min.X, _max.X), azar.Range(_min.Y, _max.Y), azar.Range(_min.Z, _max.Z));
+            var o = Runtime.Instantiate(copo, Vector3.Zero, Object.Transform);
+            _copos.Add(o.GetComponent<Drift>() ?? o.AddComponent(new Drift()));
         }
-    }
-
-    public void Update()
-    {
-        if (_copos.Count == 0) return;
-        float dt = Time.DeltaTime;
-        _tiempo += dt;
-        foreach (var (o, fase) in _copos)
+        float alto = _max.Y - _min.Y;
+        foreach (var d in _copos)
         {
-            var p = o.Transform.Position;
-            p.Y -= velocidad * dt;
-            p.X += MathF.Sin(_tiempo * 1.3f + fase) * vaiven * dt;
-            if (p.Y < _min.Y) p.Y = _max.Y;
-            o.Transform.Position = p;
+            d.Start = new Vector3(azar.Range(_min.X, _max.X), _max.Y, azar.Range(_min.Z, _max.Z));
+            d.FallHeight = alto;
+            d.FallSpeed = velocidad * azar.Range(1 - VariacionVelocidad, 1 + VariacionVelocidad);
+            d.Offset = azar.Range(0f, alto / d.FallSpeed);
+            d.SwayAmplitude = vaiven / RitmoVaiven;
+            d.SwayRate = RitmoVaiven;
+            d.SwayPhase = azar.Range(0f, MathF.Tau);
+            d.Apply();
         }
     }
 }

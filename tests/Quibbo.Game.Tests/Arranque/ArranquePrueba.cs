@@ -22,14 +22,14 @@ public sealed class ArranquePrueba : IDisposable
     private readonly bool _carpetaPropia;
 
     /// <param name="politicaAceptada">Whether the privacy policy was accepted on an earlier run (so its panel does not cover the menus).</param>
-    public ArranquePrueba(Action<Runtime>? antesDeEmpezar = null, string? carpeta = null, bool politicaAceptada = true)
+    public ArranquePrueba(Action<Runtime>? antesDeEmpezar = null, string? carpeta = null, bool politicaAceptada = true, DateTime? fecha = null)
     {
         _carpetaPropia = carpeta == null;
         Carpeta = carpeta ?? Directory.CreateTempSubdirectory("quibbo-arranque-").FullName;
         Runtime = new Runtime(new RuntimeOptions
         {
             DataFolder = Carpeta,
-            Clock = new ManualClock(new DateTime(2026, 3, 10, 12, 0, 0)),
+            Clock = new ManualClock(fecha ?? new DateTime(2026, 3, 10, 12, 0, 0)),
             Seed = 1,
             LogSink = _log.Add,
         });

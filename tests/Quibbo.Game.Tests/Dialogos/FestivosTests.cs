@@ -77,14 +77,31 @@ public sealed class FestivosTests
         Assert.True(gorro.Puesto!.IsAlive);
         Assert.Same(otro.Transform.Find("Modelo")!.Find("Pivote"), gorro.Puesto.Transform.Parent);
 
-        // The snow keeps falling and stays inside its box over the map.
+        // The snow keeps falling and stays inside its box over the map: every flake, drawn a tenth
+        // of a second apart, is lower or has started again at the top.
         var copos = p.Buscar<sNieve>();
         var alto = p.Mapa.TamanoMapa().Y + ModelosFestivos.AlturaNieve;
         p.Segundos(10);
         Assert.Equal(ModelosFestivosCopas, copos.Copos);
+        Assert.Equal(alto, copos.Caja.Max.Y);
+        double ahora = p.Runtime.Time.Elapsed;
         var alturas = new List<float>();
-        foreach (var t in copos.Transform.Children) alturas.Add(t.Position.Y);
-        Assert.All(alturas, y => Assert.InRange(y, -0.01f, alto + 0.01f));
+        int caen = 0;
+        foreach (var d in copos.CaidaCopos)
+        {
+            Assert.Same(copos.Transform, d.Transform.Parent);
+            for (double t = ahora; t < ahora + 30; t += 0.1)
+            {
+                var a = d.LocalPositionAt(t);
+                var b = d.LocalPositionAt(t + 0.1);
+                Assert.InRange(a.Y, -0.01f, alto + 0.01f);
+                Assert.InRange(a.X, copos.Caja.Min.X - 0.3f, copos.Caja.Max.X + 0.3f);
+                Assert.True(b.Y < a.Y || b.Y > alto - 0.2f, $"a flake rose from {a.Y} to {b.Y}");
+                if (a.Y - b.Y > 0.04f) caen++;
+            }
+            alturas.Add(d.LocalPositionAt(ahora).Y);
+        }
+        Assert.True(caen > ModelosFestivosCopas * 250, "the flakes hardly move");
         Assert.True(alturas.Distinct().Count() > ModelosFestivosCopas / 2);
     }
 
