@@ -22,6 +22,12 @@ public sealed class StoredSettings
     private bool _writeBlocked;
     private bool _saveFailing;
 
+    // Keys this run keeps to itself (a scripted run's preferences): read and set here only, never
+    // taken from the file nor written to it, which keeps what it held.
+    private readonly HashSet<string> _runOnly = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _runInts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _runFloats = new(StringComparer.Ordinal);
+
     public StoredSettings(string folder, Log log)
     {
         _folder = folder;
@@ -31,15 +37,40 @@ public sealed class StoredSettings
 
     public string FilePath => Path.Combine(_folder, FileName);
 
-    public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key);
+    /// <summary>
+    /// From now on this run keeps the key to itself: it reads as absent (so its default) until it is
+    /// set, and what is set is never written to the file, which keeps the value it held.
+    /// </summary>
+    public void KeepForThisRun(string key)
+    {
+        CheckKey(key);
+        _runOnly.Add(key);
+        _runInts.Remove(key);
+        _runFloats.Remove(key);
+    }
 
-    public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
+    private (Dictionary<string, int> Ints, Dictionary<string, float> Floats) Store(string key) =>
+        _runOnly.Contains(key) ? (_runInts, _runFloats) : (_ints, _floats);
 
-    public float GetFloat(string key, float defaultValue = 0f) => _floats.TryGetValue(key, out var v) ? v : defaultValue;
+    public bool HasKey(string key)
+    {
+        var (ints, floats) = Store(key);
+        return ints.ContainsKey(key) || floats.ContainsKey(key);
+    }
+
+    public int GetInt(string key, int defaultValue = 0) => Store(key).Ints.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) => Store(key).Floats.TryGetValue(key, out var v) ? v : defaultValue;
 
     public void SetInt(string key, int value)
     {
         CheckKey(key);
+        if (_runOnly.Contains(key))
+        {
+            _runFloats.Remove(key);
+            _runInts[key] = value;
+            return;
+        }
         _floats.Remove(key);
         if (_ints.TryGetValue(key, out var old) && old == value) return;
         _ints[key] = value;
@@ -49,6 +80,12 @@ public sealed class StoredSettings
     public void SetFloat(string key, float value)
     {
         CheckKey(key);
+        if (_runOnly.Contains(key))
+        {
+            _runInts.Remove(key);
+            _runFloats[key] = value;
+            return;
+        }
         _ints.Remove(key);
         if (_floats.TryGetValue(key, out var old) && old.Equals(value)) return;
         _floats[key] = value;
@@ -69,6 +106,12 @@ public sealed class StoredSettings
 
     public void DeleteKey(string key)
     {
+        if (_runOnly.Contains(key))
+        {
+            _runInts.Remove(key);
+            _runFloats.Remove(key);
+            return;
+        }
         if (_ints.Remove(key) | _floats.Remove(key)) _dirty = true;
     }
 
@@ -76,6 +119,8 @@ public sealed class StoredSettings
     {
         _ints.Clear();
         _floats.Clear();
+        _runInts.Clear();
+        _runFloats.Clear();
         _dirty = true;
     }
 

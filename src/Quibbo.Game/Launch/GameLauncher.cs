@@ -44,6 +44,10 @@ public static class GameLauncher
     public static IScriptedRun? StartRun(Runtime runtime, LaunchOptions options)
     {
         ResetClassLevelState(options.Platform?.Invoke(runtime) ?? new PlatformServices());
+        if (options.Play != null)
+        {
+            foreach (var clave in ScriptedPlay.AjustesPropios) runtime.Settings.KeepForThisRun(clave);
+        }
         Intentos.SGestorIntentos.ArchivoGrabacion = options.Record;
         Intentos.SGestorIntentos.Repeticion = options.Replay;
         Intentos.SGestorIntentos.ArchivoNivel = options.LevelFile != null ? Path.GetFullPath(options.LevelFile) : null;

@@ -27,6 +27,18 @@ public sealed class ScriptedPlay : IScriptedRun
 {
     public const string Letras = "UDLRcn<>.rz";
 
+    /// <summary>
+    /// The preferences a scripted run keeps to itself, so that the letters mean the same on every
+    /// machine (a stored joystick choice would leave the pad dead, a stored camera turn would rotate
+    /// every move, a stored speed would change the timing): each starts from its default and what
+    /// the run changes is never stored.
+    /// </summary>
+    public static readonly IReadOnlyList<string> AjustesPropios =
+    [
+        ClavesAjustes.Joystick.Nombre, ClavesAjustes.GirosCamara.Nombre, ClavesAjustes.ModoCamara.Nombre,
+        ClavesAjustes.ContadorTilt.Nombre, ClavesAjustes.Zoom.Nombre, ClavesAjustes.Velocidad.Nombre,
+    ];
+
     /// <summary>Frames at rest in a row that count as "settled".</summary>
     public const int FramesEnReposo = 3;
 

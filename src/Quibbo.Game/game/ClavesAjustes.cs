@@ -42,6 +42,12 @@ public static class ClavesAjustes
     public const float ZoomEnPanel = 20f;
 
     public static readonly ClaveEntera GirosCamara = new("GirosCamara", 0);
+
+    /// <summary>
+    /// The stored quarter turns as 0–3: the camera turns modulo four and the input counts 0 to 3, so
+    /// any other stored number (an edited or damaged file) would put the view and the keys out of step.
+    /// </summary>
+    public static int LeerGirosCamara(Quibbo.Engine.Storage.StoredSettings ajustes) => ((GirosCamara.Leer(ajustes) % 4) + 4) % 4;
     public static readonly ClaveEntera ModoCamara = new("ModoCamara", 1);
     public static readonly ClaveEntera Joystick = new("Joystick", 0);
     public static readonly ClaveEntera Idioma = new("Idioma", 0);

@@ -151,7 +151,7 @@ public sealed class SCamara : Component, IStart, IUpdate
     {
         contadorTilt = GetTilt();
         vectorOffset = inicialOffset + new Vector3(0, incrementoYTilt * contadorTilt, 0);
-        int giros = ClavesAjustes.GirosCamara.Leer(Runtime.Settings);
+        int giros = ClavesAjustes.LeerGirosCamara(Runtime.Settings);
         for (int i = 0; i < giros; i++) vectorOffset = new Vector3(-vectorOffset.Z, vectorOffset.Y, vectorOffset.X);
         // A turn still running from the last level would now end on a stale direction.
         girando = girandoHorario = girandoAntihorario = false;

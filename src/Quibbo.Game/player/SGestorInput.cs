@@ -134,7 +134,7 @@ public sealed class SGestorInput : Component, IStart, IUpdate
         direccionMovimientoSolicitada = Vector3.Zero;
         moverArriba = moverAbajo = moverDerecha = moverIzquierda = false;
         movimientoPendiente = null;
-        cantidadGirosCamara = ClavesAjustes.GirosCamara.Leer(Runtime.Settings);
+        cantidadGirosCamara = ClavesAjustes.LeerGirosCamara(Runtime.Settings);
     }
 
     public void SetMoverArriba(bool m) => Pulsar(ref moverArriba, m, Arriba, moverAbajo || moverDerecha || moverIzquierda);

@@ -33,6 +33,36 @@ public sealed class StoredSettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_key_kept_for_this_run_starts_from_its_default_and_never_reaches_the_file()
+    {
+        var s = _h.Runtime.Settings;
+        s.SetInt("GirosCamara", 1);
+        s.SetFloat("Zoom", 14f);
+        s.SetInt("Idioma", 2);
+        _h.Frames();
+
+        var run = _h.NewRuntime().Settings;
+        run.KeepForThisRun("GirosCamara");
+        run.KeepForThisRun("Zoom");
+        Assert.False(run.HasKey("GirosCamara"));
+        Assert.Equal(0, run.GetInt("GirosCamara"));
+        Assert.Equal(20f, run.GetFloat("Zoom", 20f));
+        run.SetInt("GirosCamara", 3);
+        run.SetFloat("Zoom", 11f);
+        run.DeleteKey("Zoom");
+        run.SetInt("Idioma", 5);
+        Assert.Equal(3, run.GetInt("GirosCamara"));
+        Assert.False(run.HasKey("Zoom"));
+        _h.Frames();
+        _h.Runtime.Shutdown();
+
+        var after = _h.NewRuntime().Settings;
+        Assert.Equal(1, after.GetInt("GirosCamara"));
+        Assert.Equal(14f, after.GetFloat("Zoom"));
+        Assert.Equal(5, after.GetInt("Idioma"));
+    }
+
+    [Fact]
     public void A_value_changed_on_every_frame_is_written_at_most_twice_a_second_and_its_last_value_kept()
     {
         var s = _h.Runtime.Settings;

@@ -44,6 +44,39 @@ public class CamaraRigTests
         }
     }
 
+    /// <summary>
+    /// A stored quarter-turn count outside 0–3 (a hand-edited or damaged settings file) is read as
+    /// the same turn, so the view and the arrow keys agree from the start and after turning.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(5, 1)]
+    [InlineData(7, 3)]
+    [InlineData(-1, 3)]
+    [InlineData(-6, 2)]
+    public void A_stored_turn_count_outside_0_to_3_keeps_the_camera_and_the_input_in_step(int guardado, int giros)
+    {
+        using var e = new EntornoNivel(ajustes: r => r.Settings.SetInt("GirosCamara", guardado));
+        Assert.Equal(giros, e.Input.cantidadGirosCamara);
+        ArribaEsHaciaDondeMira(e);
+        for (int vuelta = 1; vuelta <= 4; vuelta++)
+        {
+            e.Teclas("d");
+            e.Teclas();
+            e.EsperarGiro();
+            ArribaEsHaciaDondeMira(e);
+        }
+        Assert.Equal(giros, e.Input.cantidadGirosCamara);
+    }
+
+    /// <summary>The up arrow walks the way the camera looks (its offset points back from the target).</summary>
+    private static void ArribaEsHaciaDondeMira(EntornoNivel e)
+    {
+        var o = e.Camara.vectorOffset;
+        var mirada = Direcciones.Redondear(Vector3.Normalize(new Vector3(-o.X, 0, -o.Z)));
+        Assert.Equal(mirada, e.Input.DireccionMovimientoReal(Direcciones.Adelante));
+    }
+
     [Fact]
     public void A_quarter_turn_eases_out_and_ends_within_half_a_second()
     {
