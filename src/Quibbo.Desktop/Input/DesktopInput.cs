@@ -57,9 +57,10 @@ public sealed class DesktopInput(IInputDevice device)
 
     public void Read(InputState input)
     {
+        int pad = PadMap.FirstPad(device);
         foreach (var (name, keys) in KeyMap.Keys)
         {
-            bool down = false, queued = false;
+            bool down = PadMap.Holds(device, pad, name), queued = false;
             foreach (var k in keys)
             {
                 down |= device.IsKeyDown(k);

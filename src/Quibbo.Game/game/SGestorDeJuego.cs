@@ -293,7 +293,9 @@ public sealed class SGestorDeJuego : Component, IStart, IUpdate
     {
         if (Runtime.FindObjectOfType<Ui.SMenuSalir>() is { Object.IsDestroyPending: false }) return;
         var modelo = menuConfirmacionSalir ?? Ui.SMenuSalir.Modelo;
-        Runtime.Instantiate(modelo, System.Numerics.Vector3.Zero);
+        var lienzo = Runtime.CreateObject(Ui.SMenuSalir.NombreLienzo);
+        lienzo.AddComponent(new Engine.UI.UiCanvas { SortOrder = Ui.VentanaDialogo.OrdenCanvasPropio + 1 });
+        Runtime.Instantiate(modelo, System.Numerics.Vector3.Zero, lienzo.Transform);
     }
 
     // ------------------------------------------------------------------ rating timer

@@ -294,6 +294,8 @@ public sealed class SGestorInput : Component, IStart, IUpdate
     private bool Teclas()
     {
         var k = Runtime.Input;
+        // A window over the level (the exit question) takes the keys: they move its focus, not the hero.
+        if (Runtime.Ui.Focus.ModalOpen()) return false;
         // A held direction whose key goes up is let go even when an earlier key of the chain is
         // down; otherwise rolling from one arrow to another leaves the first one stuck.
         if (moverArriba && k.GetKeyUp("up")) SetMoverArriba(false);

@@ -19,7 +19,7 @@ public sealed class SMenuSalir : Component
 
     public override void Awake()
     {
-        VentanaDialogo.AsegurarCanvas(Object, VentanaDialogo.OrdenCanvasPropio + 1);
+        VentanaDialogo.AsegurarCanvas(Object);
         Boton(NombreBotonSalir)?.Clicked += Salir;
         if (Boton(NombreBotonCancelar) is { } no)
         {
@@ -32,7 +32,11 @@ public sealed class SMenuSalir : Component
 
     public void Salir() => Runtime.Quit();
 
-    public void Cerrar() => Runtime.Destroy(Object);
+    /// <summary>Removes the window, with the canvas of its own it was opened on.</summary>
+    public void Cerrar() => Runtime.Destroy(Object.Transform.Parent?.Object is { Name: NombreLienzo } lienzo ? lienzo : Object);
+
+    /// <summary>The canvas the back key opens the question on, above every other window.</summary>
+    public const string NombreLienzo = "Lienzo confirmacion salir";
 
     public UiButton? Boton(string nombre) => VentanaDialogo.BuscarBoton(Object, nombre);
 

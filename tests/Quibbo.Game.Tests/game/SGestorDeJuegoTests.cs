@@ -220,8 +220,7 @@ public sealed class SGestorDeJuegoTests
         p.Runtime.Input.SetKey("escape", false);
         p.Step();
         // Its own canvas, above the level's interface and any window already open.
-        Assert.Null(ventana.Transform.Parent);
-        Assert.True(ventana.GetComponent<UiCanvas>()!.SortOrder > VentanaDialogo.OrdenCanvasPropio);
+        Assert.True(ventana.Transform.Parent!.Object.GetComponent<UiCanvas>()!.SortOrder > VentanaDialogo.OrdenCanvasPropio);
         var textos = new List<UiText>();
         ventana.Object.GetComponentsInChildren(textos);
         Assert.Contains(textos, t => t.Text == SGestorDeIdiomas.GetTexto(SMenuSalir.IdPregunta));
@@ -235,16 +234,23 @@ public sealed class SGestorDeJuegoTests
     }
 
     [Fact]
-    public void The_exit_window_brings_its_own_canvas_where_there_is_no_interface()
+    public void The_exit_window_opens_once_on_a_canvas_of_its_own_whose_veil_takes_the_pointer()
     {
         using var p = Arrancada();
         p.Juego.AbrirConfirmacionSalir();
         p.Juego.AbrirConfirmacionSalir();
         p.Step();
         var ventana = Assert.Single(p.Runtime.FindObjectsOfType<SMenuSalir>());
-        Assert.Null(ventana.Transform.Parent);
-        Assert.NotNull(ventana.GetComponent<UiCanvas>());
+        var lienzo = ventana.Transform.Parent!.Object;
+        Assert.True(lienzo.GetComponent<UiCanvas>()!.SortOrder > VentanaDialogo.OrdenCanvasPropio);
+        // The veil is drawn and takes the pointer, so nothing under the question reacts.
+        Assert.Contains(p.Runtime.Ui.DrawOrder, r => r.Object == ventana.Object);
         Assert.Contains(p.Runtime.Ui.DrawOrder, r => r.Object.Name == SMenuSalir.NombreBotonSalir);
+        Assert.Same(ventana.Object.GetComponent<UiButton>(), p.Runtime.Ui.ControlAt(new System.Numerics.Vector2(5, 5), out _));
+
+        ventana.Cerrar();
+        p.Step();
+        Assert.False(lienzo.IsAlive);
     }
 
     [Fact]

@@ -1,0 +1,60 @@
+using Raylib_cs;
+
+namespace Quibbo.Desktop.Input;
+
+/// <summary>
+/// The first gamepad, mapped onto the keys the game already knows: the D-pad and the left stick
+/// are the arrows (and so move the hero, or the focus in a menu), A casts or presses (Space),
+/// B goes back (Escape), X undoes (Backspace), Y restarts (R), the shoulders turn the camera
+/// (A / D) and Start pauses (P).
+/// </summary>
+public static class PadMap
+{
+    /// <summary>Stick deflection past which it holds a direction (the larger axis wins).</summary>
+    public const float StickThreshold = 0.5f;
+
+    public static readonly IReadOnlyDictionary<string, GamepadButton[]> Buttons = new Dictionary<string, GamepadButton[]>
+    {
+        ["up"] = [GamepadButton.LeftFaceUp],
+        ["down"] = [GamepadButton.LeftFaceDown],
+        ["left"] = [GamepadButton.LeftFaceLeft],
+        ["right"] = [GamepadButton.LeftFaceRight],
+        ["space"] = [GamepadButton.RightFaceDown],
+        ["escape"] = [GamepadButton.RightFaceRight],
+        ["backspace"] = [GamepadButton.RightFaceLeft],
+        ["r"] = [GamepadButton.RightFaceUp],
+        ["a"] = [GamepadButton.LeftTrigger1],
+        ["d"] = [GamepadButton.RightTrigger1],
+        ["p"] = [GamepadButton.MiddleRight],
+    };
+
+    /// <summary>The first connected pad, or −1.</summary>
+    public static int FirstPad(IInputDevice device)
+    {
+        for (int i = 0; i < 4; i++) if (device.IsGamepadAvailable(i)) return i;
+        return -1;
+    }
+
+    /// <summary>Whether the pad holds the key of that name (a button, or the stick for the arrows).</summary>
+    public static bool Holds(IInputDevice device, int pad, string name)
+    {
+        if (pad < 0) return false;
+        if (Buttons.TryGetValue(name, out var buttons))
+        {
+            foreach (var b in buttons) if (device.IsGamepadButtonDown(pad, b)) return true;
+        }
+        return name switch
+        {
+            "up" or "down" or "left" or "right" => Stick(device, pad) == name,
+            _ => false,
+        };
+    }
+
+    /// <summary>The arrow the left stick holds, or null at rest (raylib's y grows downwards).</summary>
+    public static string? Stick(IInputDevice device, int pad)
+    {
+        float x = device.GamepadAxis(pad, GamepadAxis.LeftX), y = device.GamepadAxis(pad, GamepadAxis.LeftY);
+        if (MathF.Max(MathF.Abs(x), MathF.Abs(y)) < StickThreshold) return null;
+        return MathF.Abs(x) > MathF.Abs(y) ? (x > 0 ? "right" : "left") : (y > 0 ? "down" : "up");
+    }
+}
