@@ -29,6 +29,7 @@ public sealed class UiSystem
     private UiControl? _captured;
     private UiRect? _capturedRect;
     private bool _wasDown;
+    private UiControl? _hovered;
     private int _touchId = -1;
     private long _stamp;
     private long _builtAt = -1;
@@ -37,6 +38,9 @@ public sealed class UiSystem
     public bool PointerCaptured => _captured != null;
 
     public UiControl? Captured => _captured;
+
+    /// <summary>The control under the mouse pointer (none while fingers are on the screen or the pointer is away).</summary>
+    public UiControl? Hovered => _hovered;
 
     /// <summary>Every live rectangle in draw order (back to front), as of the start or the end of the current frame.</summary>
     public IReadOnlyList<UiRect> DrawOrder
@@ -211,6 +215,14 @@ public sealed class UiSystem
         else if (!down && _wasDown) Release(p, screen);
         if (!down) _touchId = -1;
         _wasDown = down;
+        UpdateHover(input.TouchCount == 0 && input.MousePresent ? ControlAt(input.MousePosition, out _) : null);
+    }
+
+    private void UpdateHover(UiControl? now)
+    {
+        if (_hovered != null && !ReferenceEquals(_hovered, now)) _hovered.IsHovered = false;
+        _hovered = now != null && !now.Object.IsDestroyed && now.Object.ActiveInHierarchy ? now : null;
+        if (_hovered != null) _hovered.IsHovered = true;
     }
 
     private void Release(Vector2 p, Vector2 screen)

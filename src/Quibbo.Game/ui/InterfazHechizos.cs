@@ -51,6 +51,26 @@ public static class InterfazHechizos
         var pulsarSiguiente = siguiente.AddComponent(new UiButton());
         pulsarSiguiente.Clicked += gestor.SiguienteHechizo;
 
+        // The tooltip sits left of the next-spell button, level with the spell button's middle.
+        var descripcion = r.CreateObject("Descripcion hechizo", canvas);
+        descripcion.AddComponent(new UiRect { AnchorMin = new Vector2(1, 0), AnchorMax = new Vector2(1, 0), Pivot = new Vector2(1, 0.5f), AnchoredPosition = new Vector2(-264, 264), SizeDelta = new Vector2(500, 84) });
+        descripcion.AddComponent(new UiImage { Color = Color.FromHex(0x2b2f4a, 0.92f), Roundness = 0.4f, BlocksPointer = false });
+        var textoDescripcion = Linea(r, descripcion.Transform, 16);
+        textoDescripcion.Wrap = true;
+        boton.AddComponent(new SDescripcionHechizo { gestor = gestor, boton = pulsar, panel = descripcion, texto = textoDescripcion });
+        descripcion.SetActive(false);
+
+        // The line shown on a pickup, under the top bar, with the spell's icon.
+        var aviso = r.CreateObject("Aviso hechizo", canvas);
+        aviso.AddComponent(new UiRect { AnchorMin = new Vector2(0.5f, 1), AnchorMax = new Vector2(0.5f, 1), Pivot = new Vector2(0.5f, 1), AnchoredPosition = new Vector2(0, -112), SizeDelta = new Vector2(700, 64) });
+        aviso.AddComponent(new UiImage { Color = Color.FromHex(0x2b2f4a, 0.92f), Roundness = 0.4f, BlocksPointer = false });
+        var iconoAviso = r.CreateObject("Icono", aviso.Transform);
+        iconoAviso.AddComponent(new UiRect { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(0, 0.5f), Pivot = new Vector2(0, 0.5f), AnchoredPosition = new Vector2(10, 0), SizeDelta = new Vector2(48, 48) });
+        var imagenAviso = iconoAviso.AddComponent(new UiImage { Color = Color.Clear, IconColor = Color.White, BlocksPointer = false });
+        var textoAviso = Linea(r, aviso.Transform, 66);
+        aviso.AddComponent(new SAvisoHechizo { panel = aviso, texto = textoAviso, icono = imagenAviso });
+        aviso.SetActive(false);
+
         gestor.botonHechizo = boton;
         gestor.botonSiguiente = siguiente;
         gestor.imagenHechizo = imagen;
@@ -60,5 +80,14 @@ public static class InterfazHechizos
         boton.SetActive(false);
         siguiente.SetActive(false);
         return gestor;
+    }
+
+    /// <summary>One line of text filling its panel, from a left margin in.</summary>
+    private static UiText Linea(Runtime r, Transform panel, float izquierda)
+    {
+        var o = r.CreateObject("Texto", panel);
+        const float derecha = 16;
+        o.AddComponent(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-(izquierda + derecha), -12), AnchoredPosition = new Vector2((izquierda - derecha) / 2, 0) });
+        return o.AddComponent(new UiText { FontSize = 24, Color = Color.White, Align = TextAlign.Left, ShrinkToFit = true });
     }
 }

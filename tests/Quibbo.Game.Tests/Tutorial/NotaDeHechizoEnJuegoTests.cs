@@ -11,7 +11,7 @@ namespace Quibbo.Game.Tests.Tutorial;
 /// <summary>
 /// Each spell of the basic world is first met in the level whose one-time note explains it: the built-in
 /// levels before it never hold it, and playing that level's stored solution shows the note as the spell
-/// is picked up.
+/// is picked up (and no pickup line beside it).
 /// </summary>
 [Collection(EstadoDeClase.Nombre)]
 public sealed class NotaDeHechizoEnJuegoTests
@@ -31,18 +31,21 @@ public sealed class NotaDeHechizoEnJuegoTests
         Assert.True(antes.Count == 0, $"{hechizo} already lies in basic level(s) {string.Join(", ", antes)}");
         Assert.True(LevelContent.Load(SGestorDeJuego.MUNDOBASICO, nivel)!.Contar((int)hechizo) > 0, $"{hechizo} is not in basic level {nivel}");
 
-        var vistos = TextosDelTutorialAlJugar(nivel, out string resultado);
+        var vistos = TextosDelTutorialAlJugar(nivel, out string resultado, out bool linea);
 
         Assert.Equal("finished", resultado);
         Assert.Contains(SGestorDeIdiomas.GetTexto(texto), vistos);
+        // The message says it all: no pickup line on top of it.
+        Assert.False(linea, "the pickup line showed beside the explanation");
     }
 
     /// <summary>Plays a basic level with its stored solution, as <c>--play</c> does, and collects every tutorial text shown.</summary>
-    private static HashSet<string> TextosDelTutorialAlJugar(int nivel, out string resultado)
+    private static HashSet<string> TextosDelTutorialAlJugar(int nivel, out string resultado, out bool linea)
     {
         var carpeta = Directory.CreateTempSubdirectory("quibbo-nota-");
         var runtime = new Runtime(new RuntimeOptions { DataFolder = carpeta.FullName, Seed = 1, Headless = true, LogSink = _ => { } });
         var vistos = new HashSet<string>();
+        linea = false;
         try
         {
             var jugada = GameLauncher.Start(runtime, new LaunchOptions { World = SGestorDeJuego.MUNDOBASICO, Level = nivel, Play = LevelContent.Solution(SGestorDeJuego.MUNDOBASICO, nivel), Headless = true })!;
@@ -53,6 +56,7 @@ public sealed class NotaDeHechizoEnJuegoTests
                 runtime.Step(1f / 60);
                 foreach (var m in runtime.FindObjectsOfType<SMensajeTutorial>())
                     if (m.Object.IsAlive && m.textoMensajeTutorial?.Text is { Length: > 0 } t) vistos.Add(t);
+                linea |= runtime.FindObjectOfType<SAvisoHechizo>()?.Object.ActiveInHierarchy == true;
             }
             resultado = jugada.Done ? System.Text.Json.JsonDocument.Parse(jugada.ResultJson).RootElement.GetProperty("result").GetString()! : "running";
         }
