@@ -286,7 +286,8 @@ public sealed class ScriptedPlay : IScriptedRun
         if (indice < letras.Length && letras[indice] == 'z')
         {
             if (fase == Fase.Retener && runtime != null) Soltar(runtime);
-            Reposar();
+            // The fallen hero never comes to rest: the death panel's undo comes next at once.
+            SiguienteLetra();
             return;
         }
         diamantesFinales = Diamantes();
