@@ -56,6 +56,7 @@ public static class RandomPlaySoak
         var failures = new List<string>();
         long done = 0, start = 0, peak = 0, nextReport = 100_000;
         int runs = 0, finished = 0, died = 0;
+        var recorded = new HashSet<(int World, int Level, int Slot)>();
         var clock = Stopwatch.StartNew();
         try
         {
@@ -63,7 +64,15 @@ public static class RandomPlaySoak
             {
                 var (world, level) = levels[random.Next(levels.Count)];
                 int slot = random.Next(1, 4);
-                var letters = RandomLetters(random, random.Next(20, 200));
+                // A third of the runs follow the level's stored solution with a few random slips, so
+                // levels get finished and progress saved; the rest are random from the start.
+                var solution = LevelContent.Solution(world, level);
+                bool following = solution != null && random.Next(3) == 0;
+                var letters = following ? Slipped(random, solution!) : RandomLetters(random, random.Next(20, 200));
+                // A stored camera turn left by an earlier random run still turns a scripted run's
+                // directions (a known fault of scripted play), which sends a solution astray: runs
+                // that follow a solution start from the default preferences.
+                if (following) File.Delete(Path.Combine(folder, "settings.txt"));
                 var runtime = new Runtime(new RuntimeOptions { DataFolder = folder, Seed = random.Next(), LogSink = _ => { } });
                 string result = "";
                 try
@@ -86,7 +95,11 @@ public static class RandomPlaySoak
                     failures.Add($"world {world} level {level} slot {slot} letters {letters}: {e.GetType().Name}: {e.Message}");
                 }
                 runs++;
-                if (result.Contains("\"finished\"", StringComparison.Ordinal)) finished++;
+                if (result.Contains("\"finished\"", StringComparison.Ordinal))
+                {
+                    finished++;
+                    if (world is 1 or 2) recorded.Add((world, level, slot));
+                }
                 if (result.Contains("\"died\"", StringComparison.Ordinal)) died++;
                 if (runs == 1)
                 {
@@ -102,6 +115,7 @@ public static class RandomPlaySoak
                 }
             }
             failures.AddRange(CheckFiles(folder));
+            failures.AddRange(CheckProgress(folder, recorded));
         }
         finally
         {
@@ -118,6 +132,43 @@ public static class RandomPlaySoak
         var sb = new StringBuilder(count);
         for (int i = 0; i < count; i++) sb.Append(weighted[random.Next(weighted.Length)]);
         return sb.ToString();
+    }
+
+    /// <summary>The stored solution, one time in three with one to three letters dropped, doubled or replaced.</summary>
+    private static string Slipped(Random random, string solution)
+    {
+        var letters = new StringBuilder(solution);
+        for (int n = random.Next(3) == 0 ? random.Next(1, 4) : 0; n > 0 && letters.Length > 0; n--)
+        {
+            int at = random.Next(letters.Length);
+            switch (random.Next(3))
+            {
+                case 0: letters.Remove(at, 1); break;
+                case 1: letters.Insert(at, letters[at]); break;
+                default: letters[at] = ScriptedPlay.Letras[random.Next(ScriptedPlay.Letras.Length)]; break;
+            }
+        }
+        return letters.ToString();
+    }
+
+    /// <summary>Every level finished in a basic-world or Div Oroda run is recorded in its slot: the next level is open.</summary>
+    private static IEnumerable<string> CheckProgress(string folder, HashSet<(int World, int Level, int Slot)> finished)
+    {
+        foreach (var (world, level, slot) in finished)
+        {
+            string prefix = world == 1 ? "AdvLevs" : "FC";
+            List<NivelAvance> records;
+            try
+            {
+                records = SlotFile.Read(Path.Combine(folder, $"{prefix}{slot}.gd"));
+            }
+            catch (Exception e)
+            {
+                records = [];
+                Console.Error.WriteLine(e.Message);
+            }
+            if (level < records.Count && records[level].bloqueado) yield return $"world {world} level {level} was finished in slot {slot} but the next level is not open in the file";
+        }
     }
 
     private static IEnumerable<string> CheckFiles(string folder)

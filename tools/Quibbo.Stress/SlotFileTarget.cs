@@ -41,8 +41,8 @@ public sealed class SlotFileTarget : FuzzTarget
         {
             throw new FuzzFailure($"after the read the slot file is still not one the store can read or save over ({e.Message})");
         }
-        if (_avance.estadoNiveles1.Count < SGestorAvance.CantidadNivelesMundoBasico || _avance.BloqueadoNivelEnPosicion(0))
-            throw new FuzzFailure("the slot has lost its first level");
+        // A readable file may say anything about its records (a flipped bit can lock record 0), but never hold too few.
+        if (_avance.estadoNiveles1.Count < SGestorAvance.CantidadNivelesMundoBasico) throw new FuzzFailure("the slot holds fewer records than the world has levels");
         return outcome;
     }
 
