@@ -115,7 +115,12 @@ public sealed class sGestorPistas : Component, IStart
     {
         if (RegistroActual() is { } r && cuboMovil != null)
         {
-            foreach (var p in r.lugarCubos) Marcador(cuboMovil, p);
+            foreach (var p in r.lugarCubos)
+            {
+                var m = Marcador(cuboMovil, p);
+                // A rock that ends where a wall stands now (one to break first): the ghost wraps the wall.
+                if (Solida(p)) m.Transform.LocalScale = new Vector3(EscalaEnvolvente);
+            }
         }
         cubosActiva = true;
     }
@@ -124,8 +129,9 @@ public sealed class sGestorPistas : Component, IStart
     {
         if (RegistroActual() is { } r)
         {
-            foreach (var h in r.lugarHechizos)
+            foreach (var registrada in r.lugarHechizos)
             {
+                var h = Visible(registrada);
                 if (h.simbolo == TipoSimbolo.FLECHA && flecha != null) Marcador(flecha, h.posicion).Transform.LookAt(h.posicion + h.direccion);
                 else if (h.simbolo == TipoSimbolo.CUBO && cuboHechizo != null) Marcador(cuboHechizo, h.posicion);
             }
@@ -133,13 +139,45 @@ public sealed class sGestorPistas : Component, IStart
         hechizosActiva = true;
     }
 
+    /// <summary>How much larger than a cell a rock ghost is drawn round a block standing in its cell.</summary>
+    public const float EscalaEnvolvente = 1.12f;
+
+    /// <summary>
+    /// A spell marker as it can be seen. A spell cast at a block (a break) is recorded in the block's
+    /// own cell, where the marker would be hidden: it becomes an arrow in the cell the hero casts
+    /// from, pointing at the block. Any marker still inside something solid goes up the column to
+    /// the first open cell.
+    /// </summary>
+    public PistaHechizo Visible(PistaHechizo h)
+    {
+        if (!Solida(h.posicion)) return h;
+        var desde = h.posicion - h.direccion;
+        if (h.direccion != Vector3.Zero && (Mapa?.DentroDelMapa(desde) ?? false) && !Solida(desde))
+            return new PistaHechizo(TipoSimbolo.FLECHA, desde, h.direccion);
+        var arriba = h.posicion + Direcciones.Arriba;
+        while (Solida(arriba)) arriba += Direcciones.Arriba;
+        return h with { posicion = arriba };
+    }
+
+    /// <summary>Something one stands on and cannot see through (floor, wall, rock, lift, a launcher) fills the cell.</summary>
+    private bool Solida(Vector3 celda) =>
+        Mapa?.Contenido(celda)?.GetComponent<SElementoMapa>() is { } em && em.Blocks() && em.Walkable();
+
+    private SGestorMapa? _mapa;
+
+    private SGestorMapa? Mapa => _mapa != null && _mapa.Object.IsAlive ? _mapa : _mapa = Runtime.FindObjectOfType<SGestorMapa>();
+
     public void MostrarPistaOrdenDiamantes()
     {
         if (RegistroActual() is { } r && panelOrdinalDiamante != null)
         {
             foreach (var o in r.ordenDiamantes)
             {
-                Marcador(panelOrdinalDiamante, o.posicion).GetComponentInChildren<sOrdenDiamantes>()?.SetNumero(o.ordinal);
+                var numero = Marcador(panelOrdinalDiamante, o.posicion).GetComponentInChildren<sOrdenDiamantes>();
+                numero?.SetNumero(o.ordinal);
+                // A diamond in a tunnel: over it the number would be buried in the block above.
+                if (numero != null && Solida(o.posicion + Direcciones.Arriba))
+                    numero.Transform.LocalPosition = new Vector3(0, ModelosPistas.AlturaNumeroBajoTecho, 0);
             }
         }
         diamantesActiva = true;

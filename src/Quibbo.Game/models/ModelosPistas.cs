@@ -59,13 +59,17 @@ public static class ModelosPistas
         return o;
     });
 
+    /// <summary>How high over the diamond's centre its number floats; under a block it stays low in the diamond's own cell.</summary>
+    public const float AlturaNumero = 0.95f;
+    public const float AlturaNumeroBajoTecho = 0.3f;
+
     /// <summary>A number floating over a diamond; the label turns to the camera.</summary>
     public static readonly Model PanelOrdinalDiamante = new("Pista orden diamante", () =>
     {
         var o = Raiz("Pista orden diamante", TipoPista.DIAMANTES);
         var etiqueta = new SceneObject("Etiqueta");
         etiqueta.Transform.SetParent(o.Transform);
-        etiqueta.Transform.LocalPosition = new Vector3(0, 0.95f, 0);
+        etiqueta.Transform.LocalPosition = new Vector3(0, AlturaNumero, 0);
         etiqueta.AddComponent(new sOrdenDiamantes { material = Numero });
         var deCara = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
         Construir.Pieza(etiqueta, "fondo", MeshShape.Cylinder, FondoNumero, Vector3.Zero, new Vector3(0.8f, 0.04f, 0.8f), rotacion: deCara)

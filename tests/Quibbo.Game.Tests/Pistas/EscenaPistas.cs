@@ -20,7 +20,7 @@ internal static class EscenaPistas
     /// <summary>One rock end, one arrow and one spell cube, and two diamonds.</summary>
     public static readonly PistasNivel Completa = new(
         [new PistaOrden(1, new Vector3(1, 1, 3)), new PistaOrden(2, new Vector3(2, 1, 1))],
-        [new PistaHechizo(TipoSimbolo.FLECHA, new Vector3(3, 1, 2), new Vector3(0, 0, 1)), new PistaHechizo(TipoSimbolo.CUBO, new Vector3(1, 1, 2), Vector3.Zero)],
+        [new PistaHechizo(TipoSimbolo.FLECHA, new Vector3(2, 1, 1), new Vector3(0, 0, 1)), new PistaHechizo(TipoSimbolo.CUBO, new Vector3(1, 1, 2), Vector3.Zero)],
         [new Vector3(2, 1, 3)]);
 
     public static readonly PistasNivel SoloCubos = new([], [], [new Vector3(2, 1, 3), new Vector3(1, 1, 1)]);

@@ -44,7 +44,7 @@ public sealed class sGestorPistasTests
 
         var hechizos = p.Marcadores(TipoPista.HECHIZOS);
         var flecha = Assert.Single(hechizos, m => m.Object.Name.Contains("flecha", StringComparison.Ordinal));
-        Assert.Equal(new Vector3(3, 1, 2), flecha.Transform.Position);
+        Assert.Equal(new Vector3(2, 1, 1), flecha.Transform.Position);
         Assert.True(Vector3.Distance(new Vector3(0, 0, 1), flecha.Transform.Forward) < 1e-4f);
         var cubo = Assert.Single(hechizos, m => m != flecha);
         Assert.Equal(new Vector3(1, 1, 2), cubo.Transform.Position);
@@ -53,6 +53,28 @@ public sealed class sGestorPistasTests
             .Select(m => (m.Transform.Position, m.Object.GetComponentInChildren<sOrdenDiamantes>()!.numero)).ToList();
         Assert.Equal([(new Vector3(1, 1, 3), "1"), (new Vector3(2, 1, 1), "2")], numeros);
         Assert.All(p.Marcadores(), m => Assert.Equal(5, m.nivel));
+    }
+
+    /// <summary>
+    /// Spell markers the level's blocks would hide, in the drawn level of <see cref="EscenaPistas"/>
+    /// (walls all round, a rock at (2, 1, 2)): a cast at a block shows as an arrow from where the hero
+    /// casts; one with nowhere open to cast from goes up over the block; an open cell keeps its marker.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1, 4, 0, 1, TipoSimbolo.FLECHA, 1, 1, 3)]    // the wall east of the diamond, broken from the diamond's cell
+    [InlineData(2, 1, 2, 0, 1, TipoSimbolo.FLECHA, 2, 1, 1)]    // the rock, broken from the west
+    [InlineData(0, 1, 2, 1, 0, TipoSimbolo.CUBO, 0, 2, 2)]      // the outer wall, "broken" from outside the map
+    [InlineData(1, 1, 1, 0, 0, TipoSimbolo.CUBO, 1, 1, 1)]      // a spell for the whole level, at the hero's own cell
+    public void A_spell_marker_that_a_block_would_hide_is_shown_where_it_can_be_seen(int x, int y, int z, int dx, int dz, TipoSimbolo simbolo, int ex, int ey, int ez)
+    {
+        var registro = new PistasNivel([], [new PistaHechizo(TipoSimbolo.CUBO, new Vector3(x, y, z), new Vector3(dx, 0, dz))], []);
+        using var p = EscenaPistas.Con(1, 5, basico: EscenaPistas.Lista(20, 5, registro));
+        p.Buscar<sGestorPistas>().MostrarPistaHechizos();
+
+        var marcador = Assert.Single(p.Marcadores(TipoPista.HECHIZOS));
+        Assert.Equal(new Vector3(ex, ey, ez), marcador.Transform.Position);
+        Assert.Equal(simbolo == TipoSimbolo.FLECHA, marcador.Object.Name.Contains("flecha", StringComparison.Ordinal));
+        if (simbolo == TipoSimbolo.FLECHA) Assert.True(Vector3.Distance(new Vector3(dx, 0, dz), marcador.Transform.Forward) < 1e-4f);
     }
 
     [Fact]
