@@ -85,7 +85,9 @@ public static class EscenaMenu
         {
             int mundo = mundos[i];
             var b = UiFabrica.BotonConTexto(padre, "Pestana " + MapaMundos.Nombre(mundo), Ancla.CentradaEn(Ancla.AbajoCentro),
-                new Vector2(x0 + i * (ancho + hueco), 52), new Vector2(ancho, 64), MapaMundos.Nombre(mundo), 28);
+                new Vector2(x0 + i * (ancho + hueco), 52), new Vector2(ancho, 64), SGestorDeIdiomas.GetTexto(MapaMundos.IdNombre(mundo)), 28);
+            var etiqueta = b.Object.Transform.Find("Texto")!.Object;
+            etiqueta.AddComponent(new STexto { idTexto = MapaMundos.IdNombre(mundo) });
             b.Clicked += () => selector.MostrarMapa(mundo);
             selector.indicadores[i] = UiFabrica.Indicador(b.Object, "Elegido");
         }
@@ -95,7 +97,8 @@ public static class EscenaMenu
     {
         var grupo = canvas.Runtime!.CreateObject("Mapa " + MapaMundos.Nombre(mundo), canvas.Transform);
         grupo.AddComponent(new UiRect().Stretch());
-        UiFabrica.Texto(grupo, "Titulo", MapaMundos.Nombre(mundo), Ancla.ArribaCentro, new Vector2(0, -22), new Vector2(700, 80), 56, color: UiFabrica.ColorIndicador);
+        var titulo = UiFabrica.Texto(grupo, "Titulo", SGestorDeIdiomas.GetTexto(MapaMundos.IdNombre(mundo)), Ancla.ArribaCentro, new Vector2(0, -22), new Vector2(700, 80), 56, color: UiFabrica.ColorIndicador);
+        titulo.Object.AddComponent(new STexto { texto = titulo, idTexto = MapaMundos.IdNombre(mundo) });
         UiFabrica.Panel(grupo, "Isla", Ancla.Centro, new Vector2(0, 5), new Vector2(1160, 470), Isla).Roundness = 0.18f;
         return grupo;
     }

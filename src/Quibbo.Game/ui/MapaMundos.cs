@@ -9,6 +9,16 @@ public static class MapaMundos
     public const int NivelesPorArea = 20;
     public const string TextoEnConstruccion = "Under construction";
 
+    /// <summary>The language-table id of a world's name, shown as its map's title and on its tab.</summary>
+    public static int IdNombre(int mundo) => mundo switch
+    {
+        SGestorDeJuego.MUNDODIVORODA => 91,
+        SGestorDeJuego.MUNDOSKARROLANDS => 92,
+        SGestorDeJuego.MUNDOVIRORURIZI => 93,
+        _ => 90,
+    };
+
+    /// <summary>A world's name in English, as its objects are called.</summary>
     public static string Nombre(int mundo) => mundo switch
     {
         SGestorDeJuego.MUNDODIVORODA => "Div Oroda",

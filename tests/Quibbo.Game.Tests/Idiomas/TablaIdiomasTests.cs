@@ -38,12 +38,14 @@ public sealed class TablaIdiomasTests
     [InlineData(71, "Si ultimo nivel desbloqueado es 21, al pulsar menu niveles")]
     [InlineData(79, "Congratulations, you saved your friends.\nBut don´t get to confortable, there are still other quibbies that need your help.")]
     [InlineData(81, "Al iniciar viror urizi")]
+    [InlineData(90, "Quibbo island")]
+    [InlineData(93, "Viror Urizi")]
     public void EnglishTextsAreTheGamesOwn(int id, string texto) => Assert.Equal(texto, Tabla[(int)Idioma.Ingles, id]);
 
     [Fact]
     public void UnusedAndReservedIdsAreEmptyInEveryLanguage()
     {
-        int[] vacios = [1, 2, 3, 20, 27, 28, 29, 30, 32, 61, 66, 67, 68, 69, .. Enumerable.Range(82, 18)];
+        int[] vacios = [1, 2, 3, 20, 27, 28, 29, 30, 32, 61, 66, 67, 68, 69, .. Enumerable.Range(82, 8), .. Enumerable.Range(94, 6)];
         foreach (var id in vacios)
             for (int fila = 0; fila < 11; fila++)
                 Assert.True(Tabla[fila, id] == "", $"id {id} of {(Idioma)fila} should be empty");
