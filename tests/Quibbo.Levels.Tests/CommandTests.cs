@@ -103,4 +103,14 @@ public sealed class CommandTests : IDisposable
         Assert.Equal(1, ValidateCommand.Run([path], all: false, output, new StringWriter()));
         Assert.Contains("005.txt:3:", output.ToString());
     }
+
+    [Fact]
+    public void A_dead_end_count_cut_short_counts_nothing()
+    {
+        string basic11 = Path.Combine(LevelFile.ContentRoot()!, "basic", "011.txt");
+        var output = new StringWriter();
+        SolveCommand.Run(basic11, write: false, limit: 1000, output, new StringWriter(), traps: true);
+        Assert.Contains("basic/011: search cut short after 1000 reachable positions", output.ToString());
+        Assert.DoesNotContain("of them dead ends", output.ToString());
+    }
 }

@@ -77,7 +77,7 @@ public class SolverTests
         var board = Drawn.Board2(WaterBottom, WaterTop.Replace('~', '.'));
         var traps = TrapAnalysis.Count(board);
         Assert.True(traps.Complete);
-        Assert.InRange(traps.DeadEnds, 1, traps.Reachable - 1);
+        Assert.InRange(traps.DeadEnds!.Value, 1, traps.Reachable - 1);
 
         // Walk round below the rock, push it back towards the start, twice: into the corner, for good.
         var played = Playback.Play(board, "RUUULDD");

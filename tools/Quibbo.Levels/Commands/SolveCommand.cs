@@ -38,7 +38,9 @@ internal static class SolveCommand
         if (traps)
         {
             var t = TrapAnalysis.Count(board, limit);
-            output.WriteLine($"{file.Label}: {t.Reachable} reachable positions{(t.Complete ? "" : " (search cut short)")}, {t.DeadEnds} of them dead ends");
+            output.WriteLine(t.DeadEnds is int dead
+                ? $"{file.Label}: {t.Reachable} reachable positions, {dead} of them dead ends"
+                : $"{file.Label}: search cut short after {t.Reachable} reachable positions (--limit); dead ends not counted");
         }
         switch (result.Status)
         {

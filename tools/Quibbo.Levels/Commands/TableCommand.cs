@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.Text;
+using Quibbo.Engine.Storage;
 using Quibbo.Game.Core;
+using Quibbo.Levels.Audit;
 using Quibbo.Levels.Model;
 using Quibbo.Levels.Replay;
 
@@ -25,6 +27,7 @@ internal static class TableCommand
         var sb = new StringBuilder();
         sb.Append(Header).Append('\n');
         sb.Append(Curriculum.Section(Curriculum.Load()));
+        sb.Append(AuditReport.Section(File.Exists(path) ? File.ReadAllText(path) : ""));
         sb.Append(TableIntro).Append('\n');
         sb.Append("| Level | Size | Look | Stored moves | Stored pushes | Shortest moves | Shortest pushes | Positions | Mechanics |\n");
         sb.Append("|---|---|---|---|---|---|---|---|---|\n");
@@ -61,7 +64,7 @@ internal static class TableCommand
         }
         string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (dir != null) Directory.CreateDirectory(dir);
-        File.WriteAllText(path, sb.ToString());
+        AtomicFile.WriteAllText(path, sb.ToString());
         output.WriteLine($"wrote {path}");
         return failures == 0 ? 0 : 1;
     }

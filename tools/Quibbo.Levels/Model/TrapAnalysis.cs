@@ -44,6 +44,8 @@ public static class TrapAnalysis
                 back[child].Add(head);
             }
         }
+        // Positions beyond the limit were never explored, so any of those counted might still lead to a finish.
+        if (!complete) return new TrapCount(keys.Count, null);
         var alive = new bool[keys.Count];
         var queue = new Queue<int>();
         for (int i = 0; i < keys.Count; i++)
@@ -59,6 +61,6 @@ public static class TrapAnalysis
                     alive[p] = true;
                     queue.Enqueue(p);
                 }
-        return new TrapCount(keys.Count, alive.Count(a => !a), complete);
+        return new TrapCount(keys.Count, alive.Count(a => !a));
     }
 }

@@ -48,6 +48,23 @@ public static class GameReplay
         }
     }
 
+    /// <summary>
+    /// <see cref="Run"/> with the result as plain text, for a copy of the game loaded in a context of its
+    /// own (see <c>GamePool</c>), whose types are not this context's.
+    /// </summary>
+    public static string RunPacked(string levelPath, string moves, int seed)
+    {
+        var r = Run(levelPath, moves, seed: seed);
+        return string.Join('\n', r.Result, r.Diamonds, r.Frames, r.Letters, r.Json);
+    }
+
+    public static ReplayResult Unpack(string packed)
+    {
+        var parts = packed.Split('\n', 5);
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        return new ReplayResult(parts[0], int.Parse(parts[1], invariant), long.Parse(parts[2], invariant), parts[4], int.Parse(parts[3], invariant));
+    }
+
     public static ReplayResult Parse(string json)
     {
         using var doc = JsonDocument.Parse(json);
