@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quibbo.Game.Content;
 using Raylib_cs;
 
 namespace Quibbo.Desktop.UI;
@@ -8,53 +9,53 @@ public static class IconPainter
 {
     private static readonly Dictionary<string, Action<IconPen>> Icons = new(StringComparer.Ordinal)
     {
-        ["arrow_up"] = p => Arrow(p, 90),
-        ["arrow_left"] = p => Arrow(p, 180),
-        ["arrow_down"] = p => Arrow(p, 270),
-        ["arrow_right"] = p => Arrow(p, 0),
-        ["pause"] = p =>
+        [IconNames.ArrowUp] = p => Arrow(p, 90),
+        [IconNames.ArrowLeft] = p => Arrow(p, 180),
+        [IconNames.ArrowDown] = p => Arrow(p, 270),
+        [IconNames.ArrowRight] = p => Arrow(p, 0),
+        [IconNames.Pause] = p =>
         {
             p.RoundRect(-0.6f, -0.8f, -0.15f, 0.8f, 0.3f);
             p.RoundRect(0.15f, -0.8f, 0.6f, 0.8f, 0.3f);
         },
-        ["play"] = p => p.Triangle(-0.55f, 0.8f, -0.55f, -0.8f, 0.8f, 0),
-        ["slow"] = Snail,
-        ["fast"] = p =>
+        [IconNames.Play] = p => p.Triangle(-0.55f, 0.8f, -0.55f, -0.8f, 0.8f, 0),
+        [IconNames.Slow] = Snail,
+        [IconNames.Fast] = p =>
         {
             p.Triangle(-0.9f, 0.7f, -0.9f, -0.7f, 0.05f, 0);
             p.Triangle(-0.05f, 0.7f, -0.05f, -0.7f, 0.9f, 0);
         },
         // The camera turns round the map: a little block inside the arrow, so it never reads as the retry.
-        ["rotate_cw"] = p => TurningRound(p, clockwise: true),
-        ["rotate_ccw"] = p => TurningRound(p, clockwise: false),
-        ["retry"] = p => Turning(p, clockwise: false, sweep: 300),
-        ["undo"] = Undo,
-        ["zoom_in"] = p => Magnifier(p, plus: true),
-        ["zoom_out"] = p => Magnifier(p, plus: false),
-        ["gear"] = Gear,
-        ["quibbo"] = Quibbo,
-        ["skarrow"] = Skarrow,
-        ["globe"] = Globe,
-        ["dpad"] = DirectionPad,
-        ["stick"] = Stick,
-        ["camera_map"] = MapMode,
-        ["camera_free"] = FreeMode,
-        ["camera_hero"] = HeroMode,
-        ["star"] = p => Star(p, 0.95f, 0.42f),
-        ["diamond"] = p =>
+        [IconNames.RotateCw] = p => TurningRound(p, clockwise: true),
+        [IconNames.RotateCcw] = p => TurningRound(p, clockwise: false),
+        [IconNames.Retry] = p => Turning(p, clockwise: false, sweep: 300),
+        [IconNames.Undo] = Undo,
+        [IconNames.ZoomIn] = p => Magnifier(p, plus: true),
+        [IconNames.ZoomOut] = p => Magnifier(p, plus: false),
+        [IconNames.Gear] = Gear,
+        [IconNames.Quibbo] = Quibbo,
+        [IconNames.Skarrow] = Skarrow,
+        [IconNames.Globe] = Globe,
+        [IconNames.Dpad] = DirectionPad,
+        [IconNames.Stick] = Stick,
+        [IconNames.CameraMap] = MapMode,
+        [IconNames.CameraFree] = FreeMode,
+        [IconNames.CameraHero] = HeroMode,
+        [IconNames.Star] = p => Star(p, 0.95f, 0.42f),
+        [IconNames.Diamond] = p =>
         {
             p.Polygon(-0.45f, 0.7f, 0.45f, 0.7f, 0.85f, 0.25f, 0, -0.9f, -0.85f, 0.25f);
             var d = p.Shade(0.75f);
             d.Polygon(-0.85f, 0.25f, 0.85f, 0.25f, 0, -0.9f);
         },
-        ["key"] = p =>
+        [IconNames.Key] = p =>
         {
             p.Arc(-0.5f, 0, 0.18f, 0.42f, 0, 360);
             p.Rect(-0.12f, -0.1f, 0.9f, 0.1f);
             p.Rect(0.5f, -0.1f, 0.64f, -0.42f);
             p.Rect(0.76f, -0.1f, 0.9f, -0.34f);
         },
-        ["lock"] = p =>
+        [IconNames.Lock] = p =>
         {
             p.Arc(0, 0.15f, 0.3f, 0.48f, 0, 180);
             p.Rect(-0.48f, 0.05f, -0.3f, 0.15f);
@@ -64,7 +65,7 @@ public static class IconPainter
             d.Circle(0, -0.3f, 0.14f);
             d.Rect(-0.05f, -0.62f, 0.05f, -0.35f);
         },
-        ["spell_fire"] = p =>
+        [IconNames.SpellFire] = p =>
         {
             // Three tongues of flame, the middle one tallest, and a darker heart.
             Drop(p, -0.42f, -0.45f, 0.32f, 0.35f);
@@ -72,13 +73,13 @@ public static class IconPainter
             Drop(p, 0, -0.35f, 0.5f, 0.95f);
             Drop(p.Shade(0.7f), 0, -0.5f, 0.25f, 0.15f);
         },
-        ["spell_ice"] = Snowflake,
-        ["spell_sleep"] = p =>
+        [IconNames.SpellIce] = Snowflake,
+        [IconNames.SpellSleep] = p =>
         {
             p.Stroke(0.16f, -0.8f, 0.7f, 0.1f, 0.7f, -0.8f, -0.2f, 0.1f, -0.2f);
             p.Stroke(0.12f, 0.3f, -0.2f, 0.85f, -0.2f, 0.3f, -0.8f, 0.85f, -0.8f);
         },
-        ["spell_move"] = p =>
+        [IconNames.SpellMove] = p =>
         {
             p.Line(-0.65f, 0, 0.65f, 0, 0.16f);
             p.Line(0, -0.65f, 0, 0.65f, 0.16f);
@@ -90,47 +91,47 @@ public static class IconPainter
                 p.Triangle(ax, ay, bx, by, cx, cy);
             }
         },
-        ["spell_break"] = p =>
+        [IconNames.SpellBreak] = p =>
         {
             p.Polygon(-0.8f, 0.8f, -0.05f, 0.8f, 0.1f, 0.35f, -0.15f, 0, 0.05f, -0.8f, -0.8f, -0.8f);
             p.Polygon(0.2f, 0.8f, 0.8f, 0.8f, 0.8f, -0.8f, 0.25f, -0.8f, 0.05f, 0, 0.3f, 0.35f);
         },
-        ["spell_water"] = p =>
+        [IconNames.SpellWater] = p =>
         {
             Drop(p, 0, -0.3f, 0.55f, 0.95f);
             p.Shade(0.7f).Arc(0, -0.3f, 0.3f, 0.4f, 200, 260);
         },
-        ["next"] = p =>
+        [IconNames.Next] = p =>
         {
             p.Triangle(-0.75f, 0.75f, -0.75f, -0.75f, 0.45f, 0);
             p.Rect(0.5f, -0.75f, 0.75f, 0.75f);
         },
-        ["map"] = p =>
+        [IconNames.Map] = p =>
         {
             p.Polygon(-0.9f, 0.6f, -0.3f, 0.8f, -0.3f, -0.6f, -0.9f, -0.8f);
             p.Shade(0.75f).Polygon(-0.3f, 0.8f, 0.3f, 0.6f, 0.3f, -0.8f, -0.3f, -0.6f);
             p.Polygon(0.3f, 0.6f, 0.9f, 0.8f, 0.9f, -0.6f, 0.3f, -0.8f);
         },
-        ["hint"] = p =>
+        [IconNames.Hint] = p =>
         {
             p.Circle(0, 0.25f, 0.58f);
             p.Polygon(-0.3f, -0.1f, 0.3f, -0.1f, 0.24f, -0.5f, -0.24f, -0.5f);
             p.RoundRect(-0.26f, -0.72f, 0.26f, -0.56f, 0.5f);
             p.RoundRect(-0.18f, -0.92f, 0.18f, -0.78f, 0.5f);
         },
-        ["close"] = p =>
+        [IconNames.Close] = p =>
         {
             p.Line(-0.7f, -0.7f, 0.7f, 0.7f, 0.24f);
             p.Line(-0.7f, 0.7f, 0.7f, -0.7f, 0.24f);
         },
-        ["sound"] = p =>
+        [IconNames.Sound] = p =>
         {
             p.Rect(-0.85f, -0.3f, -0.45f, 0.3f);
             p.Polygon(-0.45f, 0.3f, 0.05f, 0.75f, 0.05f, -0.75f, -0.45f, -0.3f);
             p.Arc(0.05f, 0, 0.3f, 0.42f, -50, 50);
             p.Arc(0.05f, 0, 0.6f, 0.72f, -50, 50);
         },
-        ["music"] = p =>
+        [IconNames.Music] = p =>
         {
             p.Circle(-0.45f, -0.55f, 0.27f);
             p.Circle(0.5f, -0.4f, 0.27f);
@@ -138,14 +139,14 @@ public static class IconPainter
             p.Line(0.73f, -0.4f, 0.73f, 0.8f, 0.12f);
             p.Polygon(-0.28f, 0.55f, 0.79f, 0.7f, 0.79f, 0.95f, -0.28f, 0.8f);
         },
-        ["check"] = p => p.Stroke(0.24f, -0.7f, 0.02f, -0.2f, -0.5f, 0.75f, 0.6f),
+        [IconNames.Check] = p => p.Stroke(0.24f, -0.7f, 0.02f, -0.2f, -0.5f, 0.75f, 0.6f),
         // Seasonal decorations of the menus.
-        ["sun"] = p =>
+        [IconNames.Sun] = p =>
         {
             Star(p, 0.98f, 0.74f);
             p.Circle(0, -0.05f, 0.62f);
         },
-        ["pumpkin"] = p =>
+        [IconNames.Pumpkin] = p =>
         {
             p.Shade(0.5f).Rect(-0.09f, 0.4f, 0.09f, 0.85f);
             p.Circle(-0.35f, -0.12f, 0.52f);

@@ -1,6 +1,7 @@
 using Quibbo.Desktop.Input;
 using Quibbo.Desktop.Rendering;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Content;
 using Raylib_cs;
 using EngineColor = Quibbo.Engine.Rendering.Color;
 
@@ -20,7 +21,7 @@ public sealed class UiDropdownDrawer(UiTextDrawer text)
         text.Draw(label, labelRect, rect.Height * 0.5f, TextAlign.Left, RaylibColor.From(tint.Apply(Ink)), false, false, scale);
         float s = rect.Height * 0.35f;
         var arrow = new Rectangle(rect.X + rect.Width - pad - s, rect.Y + (rect.Height - s) / 2, s, s);
-        IconPainter.Draw(dropdown.Expanded ? "arrow_up" : "arrow_down", arrow, RaylibColor.From(tint.Apply(Ink)));
+        IconPainter.Draw(dropdown.Expanded ? IconNames.ArrowUp : IconNames.ArrowDown, arrow, RaylibColor.From(tint.Apply(Ink)));
     }
 
     /// <summary>The open list, drawn after everything else so it lies on top.</summary>

@@ -1,4 +1,5 @@
 using Quibbo.Engine.UI;
+using Quibbo.Game.Content;
 using Raylib_cs;
 
 namespace Quibbo.Desktop.UI;
@@ -19,7 +20,7 @@ public static class UiToggleDrawer
         var edge = Rendering.RaylibColor.From(tint.Apply(new Quibbo.Engine.Rendering.Color(0.2f, 0.22f, 0.28f)));
         UiImageDrawer.Panel(box, 0.2f, fill);
         UiImageDrawer.Outline(box, 0.2f, MathF.Max(1f, 2.5f * scale), edge);
-        if (toggle.IsOn) IconPainter.Draw("check", box, Rendering.RaylibColor.From(tint.Apply(Quibbo.Engine.Rendering.Color.White)));
+        if (toggle.IsOn) IconPainter.Draw(IconNames.Check, box, Rendering.RaylibColor.From(tint.Apply(Quibbo.Engine.Rendering.Color.White)));
     }
 
     /// <summary>A rounded track with the knob at the left (off) or the right (on); one colour, since either side is a choice.</summary>

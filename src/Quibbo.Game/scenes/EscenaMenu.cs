@@ -3,6 +3,7 @@ using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Content;
 using Quibbo.Game.Core;
 using Quibbo.Game.Game;
 using Quibbo.Game.Ui;
@@ -53,12 +54,12 @@ public static class EscenaMenu
         var selector = new SSelectorMapa();
         // Tabs and the way back first: the maps' level panels are drawn over them.
         Pestanas(selectorObj, selector);
-        var volver = UiFabrica.Boton(canvas, "Volver", Ancla.ArribaIzquierda, new Vector2(20, -20), new Vector2(84, 84), "arrow_left");
+        var volver = UiFabrica.Boton(canvas, "Volver", Ancla.ArribaIzquierda, new Vector2(20, -20), new Vector2(84, 84), IconNames.ArrowLeft);
         volver.Object.AddComponent<SBotonSalir>();
         // Escape on the map goes back to the slot menu, as this arrow does.
         volver.IsCancel = true;
 
-        var preferencias = UiFabrica.Boton(canvas, "Preferencias", Ancla.ArribaDerecha, new Vector2(-20, -20), new Vector2(84, 84), "gear");
+        var preferencias = UiFabrica.Boton(canvas, "Preferencias", Ancla.ArribaDerecha, new Vector2(-20, -20), new Vector2(84, 84), IconNames.Gear);
         // In the top bar beside the gear (the bottom row belongs to the world tabs), under the level panels.
         SBotonRateUs.Construir(canvas, Ancla.ArribaDerecha, new Vector2(-124, -26), new Vector2(190, 72));
 
@@ -233,13 +234,13 @@ public static class EscenaMenu
     private static UiText DiamantesBajo(SceneObject padre, string nombre, Vector2 pos)
     {
         var t = UiFabrica.Texto(padre, nombre, "", Ancla.Centro, pos + new Vector2(18, -(TamanoArea.Y / 2 + 24)), new Vector2(90, 34), 24, TextAlign.Left);
-        UiFabrica.Panel(t.Object, "Icono", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(-20, 0), new Vector2(28, 28), Color.Clear, "diamond").IconColor = Diamante;
+        UiFabrica.Panel(t.Object, "Icono", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(-20, 0), new Vector2(28, 28), Color.Clear, IconNames.Diamond).IconColor = Diamante;
         return t;
     }
 
     private static SceneObject AreaBloqueadaEn(SceneObject padre, string nombre, Vector2 pos)
     {
-        var img = UiFabrica.Panel(padre, nombre, Ancla.Centro, pos, TamanoArea, AreaBloqueada, "lock");
+        var img = UiFabrica.Panel(padre, nombre, Ancla.Centro, pos, TamanoArea, AreaBloqueada, IconNames.Lock);
         img.IconColor = UiFabrica.ColorIcono.WithAlpha(0.35f);
         img.Roundness = 0.25f;
         img.BlocksPointer = false;
@@ -255,7 +256,7 @@ public static class EscenaMenu
         UiFabrica.Texto(b.Object, "Rango", rango, Ancla.Estirar, new Vector2(0, -26), new Vector2(-16, -80), 26);
         if (completado)
         {
-            var marca = UiFabrica.Panel(b.Object, "Completado", Ancla.CentradaEn(Ancla.ArribaDerecha), new Vector2(-6, -6), new Vector2(44, 44), Color.FromHex(0x1e6b36), "check");
+            var marca = UiFabrica.Panel(b.Object, "Completado", Ancla.CentradaEn(Ancla.ArribaDerecha), new Vector2(-6, -6), new Vector2(44, 44), Color.FromHex(0x1e6b36), IconNames.Check);
             marca.Roundness = 1f;
         }
         return b;
@@ -275,7 +276,7 @@ public static class EscenaMenu
         sombra.Shadow = false;
         titulo = UiFabrica.Texto(t, "Titulo", "", Ancla.ArribaCentro, new Vector2(0, -24), new Vector2(600, 70), 50, color: UiFabrica.ColorIndicador);
         titulo.Shadow = false;
-        var cerrarBoton = UiFabrica.Boton(t, "Cerrar", Ancla.ArribaDerecha, new Vector2(-18, -18), new Vector2(72, 72), "close");
+        var cerrarBoton = UiFabrica.Boton(t, "Cerrar", Ancla.ArribaDerecha, new Vector2(-18, -18), new Vector2(72, 72), IconNames.Close);
         cerrarBoton.Clicked += cerrar;
 
         botones = new SBotonNivel[20];
@@ -297,19 +298,19 @@ public static class EscenaMenu
         var boton = new SBotonNivel { boton = b };
         boton.desbloqueado = UiFabrica.Panel(o, "Desbloqueado", Ancla.Estirar, Vector2.Zero, Vector2.Zero, NivelAbierto);
         boton.desbloqueado.Outline = true;
-        boton.bloqueado = UiFabrica.Panel(o, "Bloqueado", Ancla.Estirar, Vector2.Zero, Vector2.Zero, NivelCerrado, "lock");
+        boton.bloqueado = UiFabrica.Panel(o, "Bloqueado", Ancla.Estirar, Vector2.Zero, Vector2.Zero, NivelCerrado, IconNames.Lock);
         boton.bloqueado.IconColor = UiFabrica.ColorIcono.WithAlpha(0.55f);
         boton.numeroNivel = UiFabrica.Texto(o, "Numero", "", Ancla.Estirar, new Vector2(0, 16), new Vector2(-10, -40), 40);
         var d = new UiImage[3];
         for (int k = 0; k < 3; k++)
         {
             var p = new Vector2((k - 1) * 40, 24);
-            UiFabrica.Panel(boton.desbloqueado.Object, "Hueco", Ancla.CentradaEn(Ancla.AbajoCentro), p, new Vector2(32, 32), Color.Clear, "diamond").IconColor = DiamanteApagado;
-            d[k] = UiFabrica.Panel(o, "Diamante " + (k + 1), Ancla.CentradaEn(Ancla.AbajoCentro), p, new Vector2(32, 32), Color.Clear, "diamond");
+            UiFabrica.Panel(boton.desbloqueado.Object, "Hueco", Ancla.CentradaEn(Ancla.AbajoCentro), p, new Vector2(32, 32), Color.Clear, IconNames.Diamond).IconColor = DiamanteApagado;
+            d[k] = UiFabrica.Panel(o, "Diamante " + (k + 1), Ancla.CentradaEn(Ancla.AbajoCentro), p, new Vector2(32, 32), Color.Clear, IconNames.Diamond);
             d[k].IconColor = Diamante;
         }
         (boton.diamante1, boton.diamante2, boton.diamante3) = (d[0], d[1], d[2]);
-        boton.enConstruccion = UiFabrica.Panel(o, "En construccion", Ancla.CentradaEn(Ancla.ArribaDerecha), new Vector2(-18, -18), new Vector2(26, 26), Color.Clear, "gear");
+        boton.enConstruccion = UiFabrica.Panel(o, "En construccion", Ancla.CentradaEn(Ancla.ArribaDerecha), new Vector2(-18, -18), new Vector2(26, 26), Color.Clear, IconNames.Gear);
         boton.enConstruccion.IconColor = UiFabrica.ColorIcono.WithAlpha(0.6f);
         o.AddComponent(boton);
         return boton;

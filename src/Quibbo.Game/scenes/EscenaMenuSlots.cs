@@ -2,6 +2,7 @@ using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Content;
 using Quibbo.Game.Core;
 using Quibbo.Game.Ui;
 
@@ -66,12 +67,12 @@ public static class EscenaMenuSlots
         Etiqueta(o, "Etiqueta nivel", IdTextoNivel, new Vector2(250, 18), new Vector2(160, 36), 24, TextAlign.Center);
         nivel = UiFabrica.Texto(o, "Nivel", "-", Ancla.Izquierda, new Vector2(250, -18), new Vector2(160, 50), 40);
 
-        UiFabrica.Panel(o, "Icono diamante", Ancla.Izquierda, new Vector2(440, 0), new Vector2(52, 52), Color.Clear, "diamond").IconColor = Diamante;
+        UiFabrica.Panel(o, "Icono diamante", Ancla.Izquierda, new Vector2(440, 0), new Vector2(52, 52), Color.Clear, IconNames.Diamond).IconColor = Diamante;
         diamantes = UiFabrica.Texto(o, "Diamantes", "-", Ancla.Izquierda, new Vector2(500, 0), new Vector2(140, 56), 36, TextAlign.Left);
 
-        var jugar = UiFabrica.Boton(o, "Jugar", Ancla.Derecha, new Vector2(-128, 0), new Vector2(112, 92), "play", Jugar);
+        var jugar = UiFabrica.Boton(o, "Jugar", Ancla.Derecha, new Vector2(-128, 0), new Vector2(112, 92), IconNames.Play, Jugar);
         jugar.Clicked += () => menu.CargarSlotPartida(slot);
-        var borrar = UiFabrica.Boton(o, "Borrar", Ancla.Derecha, new Vector2(-18, 0), new Vector2(92, 92), "close", Borrar.WithAlpha(0.85f));
+        var borrar = UiFabrica.Boton(o, "Borrar", Ancla.Derecha, new Vector2(-18, 0), new Vector2(92, 92), IconNames.Close, Borrar.WithAlpha(0.85f));
         borrar.Clicked += () => menu.PeticionLimpiarSlotPartida(slot);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Content;
 using Quibbo.Game.Game;
 using Quibbo.Game.Player;
 
@@ -28,10 +29,10 @@ public static class ControlesNivel
     private static void Pad(SceneObject canvas, SGestorInput input)
     {
         var pad = UiFabrica.Grupo(canvas, "Pad", Ancla.AbajoIzquierda, new Vector2(12, 12), new Vector2(300, 300));
-        BotonPad(pad, "Arriba", "arrow_up", new Vector2(150, 250), input.SetMoverArriba);
-        BotonPad(pad, "Abajo", "arrow_down", new Vector2(150, 50), input.SetMoverAbajo);
-        BotonPad(pad, "Izquierda", "arrow_left", new Vector2(50, 150), input.SetMoverIzquierda);
-        BotonPad(pad, "Derecha", "arrow_right", new Vector2(250, 150), input.SetMoverDerecha);
+        BotonPad(pad, "Arriba", IconNames.ArrowUp, new Vector2(150, 250), input.SetMoverArriba);
+        BotonPad(pad, "Abajo", IconNames.ArrowDown, new Vector2(150, 50), input.SetMoverAbajo);
+        BotonPad(pad, "Izquierda", IconNames.ArrowLeft, new Vector2(50, 150), input.SetMoverIzquierda);
+        BotonPad(pad, "Derecha", IconNames.ArrowRight, new Vector2(250, 150), input.SetMoverDerecha);
         input.pad = pad;
     }
 
@@ -58,16 +59,16 @@ public static class ControlesNivel
     {
         var menuObj = UiFabrica.Grupo(canvas, "Menu lateral camara", Ancla.ArribaDerecha, new Vector2(-8, -8), new Vector2(150, 380));
         var menu = menuObj.AddComponent(new SMenuLateralCamara { input = input });
-        var mapa = BotonMenu(menuObj, "Modo mapa", "camera_map", null, ColumnaExterior, 0, () => menu.SetModoCamaraActivo(1));
-        var libre = BotonMenu(menuObj, "Modo libre", "camera_free", null, ColumnaExterior, 1, () => menu.SetModoCamaraActivo(2));
-        var jugador = BotonMenu(menuObj, "Modo jugador", "camera_hero", null, ColumnaExterior, 2, () => menu.SetModoCamaraActivo(3));
+        var mapa = BotonMenu(menuObj, "Modo mapa", IconNames.CameraMap, null, ColumnaExterior, 0, () => menu.SetModoCamaraActivo(1));
+        var libre = BotonMenu(menuObj, "Modo libre", IconNames.CameraFree, null, ColumnaExterior, 1, () => menu.SetModoCamaraActivo(2));
+        var jugador = BotonMenu(menuObj, "Modo jugador", IconNames.CameraHero, null, ColumnaExterior, 2, () => menu.SetModoCamaraActivo(3));
         menu.modoMapaActivado = UiFabrica.Indicador(mapa, "Activado");
         menu.modoLibreActivado = UiFabrica.Indicador(libre, "Activado");
         menu.modoJugadorActivado = UiFabrica.Indicador(jugador, "Activado");
-        BotonMenu(menuObj, "Acercar", "zoom_in", null, ColumnaExterior, 3, menu.AcercarZoom);
-        BotonMenu(menuObj, "Alejar", "zoom_out", null, ColumnaExterior, 4, menu.AlejarZoom);
-        BotonMenu(menuObj, "Girar antihorario", "rotate_ccw", null, ColumnaInterior, 0, menu.RotarCamaraAntihorario);
-        BotonMenu(menuObj, "Girar horario", "rotate_cw", null, ColumnaInterior, 1, menu.RotarCamara);
+        BotonMenu(menuObj, "Acercar", IconNames.ZoomIn, null, ColumnaExterior, 3, menu.AcercarZoom);
+        BotonMenu(menuObj, "Alejar", IconNames.ZoomOut, null, ColumnaExterior, 4, menu.AlejarZoom);
+        BotonMenu(menuObj, "Girar antihorario", IconNames.RotateCcw, null, ColumnaInterior, 0, menu.RotarCamaraAntihorario);
+        BotonMenu(menuObj, "Girar horario", IconNames.RotateCw, null, ColumnaInterior, 1, menu.RotarCamara);
         Tilt(menuObj);
     }
 
@@ -95,9 +96,9 @@ public static class ControlesNivel
         // Top left, after the diamond counter; the level's name holds the top centre.
         var barra = UiFabrica.Grupo(canvas, "Menu superior", Ancla.ArribaIzquierda, new Vector2(228, -16), new Vector2(240, 64));
         var menu = barra.AddComponent<sMenuSuperior>();
-        var lento = UiFabrica.Boton(barra, "Lento", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(32, 0), TamanoBotonMenu, "slow");
-        var rapido = UiFabrica.Boton(barra, "Rapido", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(108, 0), TamanoBotonMenu, "fast");
-        var pausa = UiFabrica.Boton(barra, "Pausa", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(184, 0), TamanoBotonMenu, "pause");
+        var lento = UiFabrica.Boton(barra, "Lento", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(32, 0), TamanoBotonMenu, IconNames.Slow);
+        var rapido = UiFabrica.Boton(barra, "Rapido", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(108, 0), TamanoBotonMenu, IconNames.Fast);
+        var pausa = UiFabrica.Boton(barra, "Pausa", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(184, 0), TamanoBotonMenu, IconNames.Pause);
         lento.Clicked += menu.PasarALento;
         rapido.Clicked += menu.PasarARapido;
         pausa.Clicked += menu.PasarAPausa;

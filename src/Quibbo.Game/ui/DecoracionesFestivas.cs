@@ -3,6 +3,7 @@ using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
 using Quibbo.Engine.Time;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Content;
 using Quibbo.Game.Models;
 
 namespace Quibbo.Game.Ui;
@@ -65,7 +66,7 @@ public static class DecoracionesFestivas
         for (int i = 0; i < CoposMenu; i++)
         {
             float lado = 22 + 10 * (i % 3);
-            var copo = Icono(nieve, "Copo", "spell_ice", Ancla.ArribaCentro, Vector2.Zero, lado, Copo);
+            var copo = Icono(nieve, "Copo", IconNames.SpellIce, Ancla.ArribaCentro, Vector2.Zero, lado, Copo);
             float velocidad = VelocidadCoposMenu * (0.7f + 0.6f * azar.Value);
             copo.Object.AddComponent(new Drift
             {
@@ -79,10 +80,10 @@ public static class DecoracionesFestivas
             });
         }
         var calabazas = Capa(raiz, "Calabazas");
-        Icono(calabazas, "Calabaza", "pumpkin", Ancla.AbajoIzquierda, new Vector2(70, 60), 96, Calabaza);
-        Icono(calabazas, "Calabaza", "pumpkin", Ancla.AbajoDerecha, new Vector2(-70, 60), 96, Calabaza);
+        Icono(calabazas, "Calabaza", IconNames.Pumpkin, Ancla.AbajoIzquierda, new Vector2(70, 60), 96, Calabaza);
+        Icono(calabazas, "Calabaza", IconNames.Pumpkin, Ancla.AbajoDerecha, new Vector2(-70, 60), 96, Calabaza);
         var sol = Capa(raiz, "Sol");
-        Icono(sol, "Sol", "sun", Ancla.ArribaDerecha, new Vector2(-70, -70), 110, Sol);
+        Icono(sol, "Sol", IconNames.Sun, Ancla.ArribaDerecha, new Vector2(-70, -70), 110, Sol);
 
         return raiz.AddComponent(new sEspecialFestivo { extraNavidad1 = nieve, extraHalloween1 = calabazas, extraVerano1 = sol });
     }

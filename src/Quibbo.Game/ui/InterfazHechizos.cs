@@ -47,7 +47,7 @@ public static class InterfazHechizos
 
         var siguiente = r.CreateObject(NombreBotonSiguiente, canvas);
         siguiente.AddComponent(new UiRect { AnchorMin = new Vector2(1, 0), AnchorMax = new Vector2(1, 0), Pivot = new Vector2(1, 0), AnchoredPosition = new Vector2(-176, 208), SizeDelta = new Vector2(72, 72) });
-        siguiente.AddComponent(new UiImage { Color = Color.FromHex(0x2b2f4a, 0.85f), Roundness = 0.5f, Icon = "next", IconColor = Color.White });
+        siguiente.AddComponent(new UiImage { Color = Color.FromHex(0x2b2f4a, 0.85f), Roundness = 0.5f, Icon = IconNames.Next, IconColor = Color.White });
         var pulsarSiguiente = siguiente.AddComponent(new UiButton());
         pulsarSiguiente.Clicked += gestor.SiguienteHechizo;
 

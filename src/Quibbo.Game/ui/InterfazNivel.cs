@@ -2,6 +2,7 @@ using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Content;
 
 namespace Quibbo.Game.Ui;
 
@@ -63,14 +64,14 @@ public static class InterfazNivel
     {
         var barra = menu.panelSuperior ?? throw new InvalidOperationException("the top bar is built first");
         var ancla = Ancla.CentradaEn(Ancla.ArribaDerecha);
-        UiFabrica.Boton(barra, "Boton preferencias", ancla, new Vector2(-274, -48), TamanoBoton, "gear").Clicked += menu.PlayerPreferences;
-        UiFabrica.Boton(barra, NombreBotonReintentar, ancla, new Vector2(-206, -116), TamanoBoton, "retry").Clicked += menu.CargarNivelActual;
+        UiFabrica.Boton(barra, "Boton preferencias", ancla, new Vector2(-274, -48), TamanoBoton, IconNames.Gear).Clicked += menu.PlayerPreferences;
+        UiFabrica.Boton(barra, NombreBotonReintentar, ancla, new Vector2(-206, -116), TamanoBoton, IconNames.Retry).Clicked += menu.CargarNivelActual;
         // Undo goes with retry, on its row: left of the way back to the map where there is one.
         bool conMapa = r.Scenes.Has(Scenes.NombresEscena.Menu);
-        UiFabrica.Boton(barra, NombreBotonDeshacer, ancla, new Vector2(conMapa ? -342 : -274, -116), TamanoBoton, "undo").Clicked += menu.Deshacer;
+        UiFabrica.Boton(barra, NombreBotonDeshacer, ancla, new Vector2(conMapa ? -342 : -274, -116), TamanoBoton, IconNames.Undo).Clicked += menu.Deshacer;
         if (r.Scenes.Has(Scenes.NombresEscena.Menu))
         {
-            var mapa = UiFabrica.Boton(barra, "Boton mapa", ancla, new Vector2(-274, -116), TamanoBoton, "map");
+            var mapa = UiFabrica.Boton(barra, "Boton mapa", ancla, new Vector2(-274, -116), TamanoBoton, IconNames.Map);
             mapa.Clicked += menu.SalirAlMenu;
             // Escape in play goes back to the map, as this button does.
             mapa.IsCancel = true;
@@ -105,10 +106,10 @@ public static class InterfazNivel
         for (int i = 0; i < 3; i++)
         {
             var pos = new Vector2(36 + i * 62, -32);
-            UiFabrica.Panel(fondo.Object, "Hueco", Ancla.CentradaEn(Ancla.ArribaIzquierda), pos, new Vector2(44, 44), Color.Clear, "diamond").IconColor = DiamanteApagado;
-            s[i] = UiFabrica.Panel(fondo.Object, "Sombra", Ancla.CentradaEn(Ancla.ArribaIzquierda), pos + new Vector2(2, -3), new Vector2(44, 44), Color.Clear, "diamond");
+            UiFabrica.Panel(fondo.Object, "Hueco", Ancla.CentradaEn(Ancla.ArribaIzquierda), pos, new Vector2(44, 44), Color.Clear, IconNames.Diamond).IconColor = DiamanteApagado;
+            s[i] = UiFabrica.Panel(fondo.Object, "Sombra", Ancla.CentradaEn(Ancla.ArribaIzquierda), pos + new Vector2(2, -3), new Vector2(44, 44), Color.Clear, IconNames.Diamond);
             s[i].IconColor = Sombra;
-            d[i] = UiFabrica.Panel(fondo.Object, "Diamante", Ancla.CentradaEn(Ancla.ArribaIzquierda), pos, new Vector2(44, 44), Color.Clear, "diamond");
+            d[i] = UiFabrica.Panel(fondo.Object, "Diamante", Ancla.CentradaEn(Ancla.ArribaIzquierda), pos, new Vector2(44, 44), Color.Clear, IconNames.Diamond);
             d[i].IconColor = Diamante;
         }
         (contador.diamante1, contador.diamante2, contador.diamante3) = (d[0], d[1], d[2]);
@@ -146,18 +147,18 @@ public static class InterfazNivel
             for (int i = 0; i < 3; i++)
             {
                 var pos = new Vector2((i - 1) * 110, 30);
-                UiFabrica.Panel(tarjeta.Object, "Hueco", Ancla.CentradaEn(Ancla.Centro), pos, new Vector2(90, 90), Color.Clear, "diamond").IconColor = DiamanteApagado;
-                d[i] = UiFabrica.Panel(tarjeta.Object, "Diamante", Ancla.CentradaEn(Ancla.Centro), pos, new Vector2(90, 90), Color.Clear, "diamond");
+                UiFabrica.Panel(tarjeta.Object, "Hueco", Ancla.CentradaEn(Ancla.Centro), pos, new Vector2(90, 90), Color.Clear, IconNames.Diamond).IconColor = DiamanteApagado;
+                d[i] = UiFabrica.Panel(tarjeta.Object, "Diamante", Ancla.CentradaEn(Ancla.Centro), pos, new Vector2(90, 90), Color.Clear, IconNames.Diamond);
                 d[i].IconColor = Diamante;
             }
             (puntos.diamante1, puntos.diamante2, puntos.diamante3) = (d[0], d[1], d[2]);
         }
 
-        var botones = new List<(string Nombre, string Icono, Action Accion)> { ("Reintentar", "retry", menu.CargarNivelActual) };
+        var botones = new List<(string Nombre, string Icono, Action Accion)> { ("Reintentar", IconNames.Retry, menu.CargarNivelActual) };
         // A death can be undone; a finished level cannot.
-        if (!conDiamantes) botones.Add((NombreDeshacerMuerte, "undo", menu.Deshacer));
-        if (conDiamantes) botones.Add(("Siguiente", "next", menu.NivelSiguiente));
-        if (r.Scenes.Has(Scenes.NombresEscena.Menu)) botones.Add(("Mapa", "map", menu.SalirAlMenu));
+        if (!conDiamantes) botones.Add((NombreDeshacerMuerte, IconNames.Undo, menu.Deshacer));
+        if (conDiamantes) botones.Add(("Siguiente", IconNames.Next, menu.NivelSiguiente));
+        if (r.Scenes.Has(Scenes.NombresEscena.Menu)) botones.Add(("Mapa", IconNames.Map, menu.SalirAlMenu));
         float ancho = 120, hueco = 28;
         float x0 = -(botones.Count - 1) * (ancho + hueco) / 2;
         for (int i = 0; i < botones.Count; i++)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Content;
 using Quibbo.Game.Hints;
 
 namespace Quibbo.Game.Ui;
@@ -21,8 +22,8 @@ public static class InterfazPistas
     private static readonly (TipoPista Tipo, string Titulo, string? Icono)[] Filas =
     [
         (TipoPista.CUBOS, "Rocks", null),
-        (TipoPista.HECHIZOS, "Spells", "spell_move"),
-        (TipoPista.DIAMANTES, "Diamond order", "diamond"),
+        (TipoPista.HECHIZOS, "Spells", IconNames.SpellMove),
+        (TipoPista.DIAMANTES, "Diamond order", IconNames.Diamond),
     ];
 
     /// <summary>The hint menu; the in-level menu creates it under its own object.</summary>
@@ -40,7 +41,7 @@ public static class InterfazPistas
     public static UiButton Construir(SMenuInGame menu)
     {
         var barra = menu.panelSuperior ?? throw new InvalidOperationException("the top bar is built first");
-        var b = UiFabrica.Boton(barra, "Boton pistas", Ancla.CentradaEn(Ancla.ArribaDerecha), new Vector2(-206, -48), TamanoBoton, "hint");
+        var b = UiFabrica.Boton(barra, "Boton pistas", Ancla.CentradaEn(Ancla.ArribaDerecha), new Vector2(-206, -48), TamanoBoton, IconNames.Hint);
         b.Object.AddComponent(new sBotonPista { cualquierTipo = true });
         b.Clicked += menu.MenuPistas;
         menu.menuPistas = Menu;
@@ -54,9 +55,9 @@ public static class InterfazPistas
         var tarjeta = UiFabrica.Panel(menu.Object, "Tarjeta", Ancla.Centro, Vector2.Zero, new Vector2(600, AltoCabecera + Filas.Length * PasoFila + MargenInferior), Tarjeta);
         tarjeta.Roundness = 0.1f;
         tarjeta.Outline = true;
-        UiFabrica.Panel(tarjeta.Object, "Icono", Ancla.CentradaEn(Ancla.ArribaIzquierda), new Vector2(56, -50), new Vector2(52, 52), Color.Clear, "hint");
+        UiFabrica.Panel(tarjeta.Object, "Icono", Ancla.CentradaEn(Ancla.ArribaIzquierda), new Vector2(56, -50), new Vector2(52, 52), Color.Clear, IconNames.Hint);
         TextosInterfaz.Enlazar(UiFabrica.Texto(tarjeta.Object, "Titulo", "Hints", Ancla.ArribaCentro, new Vector2(0, -22), new Vector2(400, 60), 46, color: UiFabrica.ColorIndicador));
-        var cerrar = UiFabrica.Boton(tarjeta.Object, "Cerrar", Ancla.CentradaEn(Ancla.ArribaDerecha), new Vector2(-50, -50), new Vector2(56, 56), "close");
+        var cerrar = UiFabrica.Boton(tarjeta.Object, "Cerrar", Ancla.CentradaEn(Ancla.ArribaDerecha), new Vector2(-50, -50), new Vector2(56, 56), IconNames.Close);
         cerrar.Clicked += menu.Cerrar;
         cerrar.IsCancel = true;
 
@@ -69,7 +70,7 @@ public static class InterfazPistas
             if (icono != null) UiFabrica.Panel(fila.Object, "Icono", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(44, 0), new Vector2(48, 48), Color.Clear, icono);
             // Some languages' titles are longer than the room before the tick: they shrink rather than run under it.
             TextosInterfaz.Enlazar(UiFabrica.Texto(fila.Object, "Titulo", titulo, Ancla.Izquierda, new Vector2(80, 0), new Vector2(260, 60), 32, TextAlign.Left)).ShrinkToFit = true;
-            var marca = UiFabrica.Panel(fila.Object, "Adquirida", Ancla.CentradaEn(Ancla.Derecha), new Vector2(-200, 0), new Vector2(36, 36), Color.Clear, "check");
+            var marca = UiFabrica.Panel(fila.Object, "Adquirida", Ancla.CentradaEn(Ancla.Derecha), new Vector2(-200, 0), new Vector2(36, 36), Color.Clear, IconNames.Check);
             marca.IconColor = UiFabrica.ColorIndicador;
 
             var boton = UiFabrica.Boton(fila.Object, "Boton", Ancla.CentradaEn(Ancla.Derecha), new Vector2(-90, 0), new Vector2(150, 60), null);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Content;
 using Quibbo.Game.Core;
 using Quibbo.Game.Scenes;
 
@@ -97,8 +98,8 @@ public static class MenusDepuracion
 
     private static void Selector(SceneObject padre, Vector2 posicion, out UiButton? anterior, out UiText? numero, out UiButton? siguiente)
     {
-        anterior = UiFabrica.Boton(padre, "Nivel anterior", Ancla.Centro, posicion + new Vector2(-85, 0), new Vector2(70, 70), "arrow_left", Boton);
+        anterior = UiFabrica.Boton(padre, "Nivel anterior", Ancla.Centro, posicion + new Vector2(-85, 0), new Vector2(70, 70), IconNames.ArrowLeft, Boton);
         numero = UiFabrica.Texto(padre, "Nivel", "", Ancla.Centro, posicion, new Vector2(100, 70), 44);
-        siguiente = UiFabrica.Boton(padre, "Nivel siguiente", Ancla.Centro, posicion + new Vector2(85, 0), new Vector2(70, 70), "arrow_right", Boton);
+        siguiente = UiFabrica.Boton(padre, "Nivel siguiente", Ancla.Centro, posicion + new Vector2(85, 0), new Vector2(70, 70), IconNames.ArrowRight, Boton);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Content;
 
 namespace Quibbo.Game.Ui;
 
@@ -34,15 +35,15 @@ public static class PanelPreferencias
         var t = tarjeta.Object;
         var titulo = UiFabrica.Texto(t, "Titulo", SGestorDeIdiomas.GetTexto(IdTitulo), Ancla.ArribaCentro, new Vector2(0, -24), new Vector2(500, 64), 42, color: UiFabrica.ColorIndicador);
         titulo.Object.AddComponent(new STexto { texto = titulo, idTexto = IdTitulo });
-        var cerrarBoton = UiFabrica.Boton(t, "Cerrar", Ancla.ArribaDerecha, new Vector2(-16, -16), new Vector2(64, 64), "close");
+        var cerrarBoton = UiFabrica.Boton(t, "Cerrar", Ancla.ArribaDerecha, new Vector2(-16, -16), new Vector2(64, 64), IconNames.Close);
         cerrarBoton.Clicked += cerrar;
         cerrarBoton.IsCancel = true;
 
         float arriba = menu == null ? 40 : 0;
         var prefs = new SPreferenciasMapa();
         Idioma(t, FilaIdioma - arriba);
-        (prefs.musicaOn, prefs.barraVolumenMusica) = FilaSonido(t, "Musica", "music", FilaMusica - arriba);
-        (prefs.efectosOn, prefs.barraVolumenEfectos) = FilaSonido(t, "Efectos", "sound", FilaEfectos - arriba);
+        (prefs.musicaOn, prefs.barraVolumenMusica) = FilaSonido(t, "Musica", IconNames.Music, FilaMusica - arriba);
+        (prefs.efectosOn, prefs.barraVolumenEfectos) = FilaSonido(t, "Efectos", IconNames.Sound, FilaEfectos - arriba);
         if (menu != null) Mando(t, menu, FilaMando);
         velo.Object.AddComponent(prefs);
         return velo.Object;
@@ -50,7 +51,7 @@ public static class PanelPreferencias
 
     private static void Idioma(SceneObject padre, float y)
     {
-        UiFabrica.Panel(padre, "Icono idioma", Ancla.Centro, new Vector2(-240, y), new Vector2(64, 64), Color.Clear, "globe");
+        UiFabrica.Panel(padre, "Icono idioma", Ancla.Centro, new Vector2(-240, y), new Vector2(64, 64), Color.Clear, IconNames.Globe);
         var caja = UiFabrica.Panel(padre, NombreSelectorIdioma, Ancla.Centro, new Vector2(40, y), new Vector2(420, 44), Color.White);
         caja.Roundness = 0.3f;
         var selector = caja.Object.AddComponent(new UiDropdown());
@@ -71,10 +72,10 @@ public static class PanelPreferencias
     /// <summary>Pad on the left, joystick on the right, and the switch between them.</summary>
     private static void Mando(SceneObject padre, SMenuInGame menu, float y)
     {
-        UiFabrica.Panel(padre, "Icono pad", Ancla.Centro, new Vector2(-110, y), new Vector2(60, 60), Color.Clear, "dpad");
+        UiFabrica.Panel(padre, "Icono pad", Ancla.Centro, new Vector2(-110, y), new Vector2(60, 60), Color.Clear, IconNames.Dpad);
         var grupo = UiFabrica.Panel(padre, NombreSelectorMando, Ancla.Centro, new Vector2(0, y), new Vector2(112, 60), Color.Clear);
         var selector = grupo.Object.AddComponent(new UiToggle { Switch = true });
-        UiFabrica.Panel(padre, "Icono joystick", Ancla.Centro, new Vector2(110, y), new Vector2(60, 60), Color.Clear, "stick");
+        UiFabrica.Panel(padre, "Icono joystick", Ancla.Centro, new Vector2(110, y), new Vector2(60, 60), Color.Clear, IconNames.Stick);
         selector.ValueChanged += menu.JoystickActivo;
         menu.selectorJoystickPad = selector;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Content;
 using Quibbo.Game.Game;
 using Quibbo.Game.Scenes;
 
@@ -58,9 +59,9 @@ public sealed class SImagenHistoria : Component, IStart, IUpdate
         // The hero on the valley's hills, two skarrows swooping after it from the left.
         foreach (var (x, lado, tono) in new[] { (-430f, 520f, 0x17223au), (40f, 560f, 0x1b2b44u), (470f, 480f, 0x15203au) })
             UiModelo.Panel(raiz, "Colina", Ancla.AbajoCentro, new Vector2(x, -lado * 0.55f), new Vector2(lado, lado), Color.FromHex(tono)).Roundness = 1f;
-        UiModelo.Panel(raiz, "Skarrow lejano", Ancla.Centro, new Vector2(-420, -10), new Vector2(70, 70), Color.Clear, "skarrow");
-        UiModelo.Panel(raiz, "Skarrow", Ancla.Centro, new Vector2(-250, -70), new Vector2(110, 110), Color.Clear, "skarrow");
-        UiModelo.Panel(raiz, "Heroe", Ancla.Centro, new Vector2(60, -72), new Vector2(120, 120), Color.Clear, "quibbo");
+        UiModelo.Panel(raiz, "Skarrow lejano", Ancla.Centro, new Vector2(-420, -10), new Vector2(70, 70), Color.Clear, IconNames.Skarrow);
+        UiModelo.Panel(raiz, "Skarrow", Ancla.Centro, new Vector2(-250, -70), new Vector2(110, 110), Color.Clear, IconNames.Skarrow);
+        UiModelo.Panel(raiz, "Heroe", Ancla.Centro, new Vector2(60, -72), new Vector2(120, 120), Color.Clear, IconNames.Quibbo);
         var saltar = UiModelo.BotonConTexto(raiz, NombreBotonSaltar, SGestorDeIdiomas.GetTexto(IdTextoSaltar), Ancla.AbajoDerecha,
             new Vector2(-40, 40), new Vector2(200, 72), UiFabrica.FondoBoton);
         saltar.Object.AddComponent(new STexto { texto = saltar.GetComponent<UiText>(), idTexto = IdTextoSaltar });

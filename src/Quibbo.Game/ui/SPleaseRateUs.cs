@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quibbo.Engine.Core;
+using Quibbo.Game.Content;
 using Quibbo.Game.Game;
 using Quibbo.Game.Platform;
 
@@ -71,7 +72,7 @@ public sealed class SPleaseRateUs : Component
         for (int i = 0; i < 5; i++)
         {
             var e = VentanaDialogo.Hijo(estrellas, "Estrella", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(30 + i * 60, 0), new Vector2(50, 50));
-            e.AddComponent(new Engine.UI.UiImage { Color = Engine.Rendering.Color.Clear, Icon = "star", IconColor = UiFabrica.ColorIndicador, BlocksPointer = false });
+            e.AddComponent(new Engine.UI.UiImage { Color = Engine.Rendering.Color.Clear, Icon = IconNames.Star, IconColor = UiFabrica.ColorIndicador, BlocksPointer = false });
         }
         VentanaDialogo.Etiqueta(carta, "Mensaje", IdMensaje, Ancla.Centro, new Vector2(0, -10), new Vector2(620, 110), 30);
         VentanaDialogo.Boton(carta, NombreBotonSure, IdSure, Ancla.AbajoCentro, new Vector2(-215, 30), new Vector2(190, 72), VentanaDialogo.Aceptar);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Content;
 using Quibbo.Game.Tutorial;
 
 namespace Quibbo.Game.Ui;
@@ -225,8 +226,8 @@ public static class UiTutorial
         var anim = new SAnimacionMano { tipo = tipo };
         string? icono = tipo switch
         {
-            FaseTutorial.Animaciones.SLIDE => "rotate_ccw",
-            FaseTutorial.Animaciones.ZOOM => "zoom_in",
+            FaseTutorial.Animaciones.SLIDE => IconNames.RotateCcw,
+            FaseTutorial.Animaciones.ZOOM => IconNames.ZoomIn,
             _ => null,
         };
         if (icono != null)

@@ -1,43 +1,27 @@
+using System.Reflection;
 using Quibbo.Desktop.UI;
+using Quibbo.Game.Content;
 
 namespace Quibbo.Desktop.Tests.UI;
 
 public class IconPainterTests
 {
-    /// <summary>The icon names the game's interface uses.</summary>
+    public static TheoryData<string> Named() => [.. IconNames.All];
+
+    /// <summary>The game names icons only through <see cref="IconNames"/>; a name without a drawing would leave its button blank.</summary>
     [Theory]
-    [InlineData("arrow_up")]
-    [InlineData("arrow_down")]
-    [InlineData("arrow_left")]
-    [InlineData("arrow_right")]
-    [InlineData("pause")]
-    [InlineData("play")]
-    [InlineData("slow")]
-    [InlineData("fast")]
-    [InlineData("rotate_cw")]
-    [InlineData("rotate_ccw")]
-    [InlineData("zoom_in")]
-    [InlineData("zoom_out")]
-    [InlineData("gear")]
-    [InlineData("star")]
-    [InlineData("diamond")]
-    [InlineData("key")]
-    [InlineData("lock")]
-    [InlineData("spell_fire")]
-    [InlineData("spell_ice")]
-    [InlineData("spell_sleep")]
-    [InlineData("spell_move")]
-    [InlineData("spell_break")]
-    [InlineData("spell_water")]
-    [InlineData("next")]
-    [InlineData("retry")]
-    [InlineData("map")]
-    [InlineData("hint")]
-    [InlineData("close")]
-    [InlineData("sound")]
-    [InlineData("music")]
-    [InlineData("check")]
-    public void Every_icon_the_interface_names_has_a_drawing(string name) => Assert.True(IconPainter.Knows(name));
+    [MemberData(nameof(Named))]
+    public void Every_icon_the_game_names_has_a_drawing(string name) => Assert.True(IconPainter.Knows(name), $"no drawing for \"{name}\"");
+
+    [Fact]
+    public void The_list_holds_every_name_once_and_every_drawing_has_a_name()
+    {
+        var declared = typeof(IconNames).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToList();
+        Assert.Equal(declared.Order(StringComparer.Ordinal), IconNames.All.Order(StringComparer.Ordinal));
+        Assert.Equal(IconNames.All.Count, IconNames.All.Distinct().Count());
+        Assert.Equal(IconNames.All.Order(StringComparer.Ordinal), IconPainter.Names.Order(StringComparer.Ordinal));
+    }
 
     [Theory]
     [InlineData("")]
