@@ -103,12 +103,12 @@ public static class EscenaCelebracion
         var totales = UiFabrica.Panel(canvas, "Totales", Ancla.AbajoIzquierda, new Vector2(24, 24), new Vector2(470, 96), UiFabrica.FondoPanel);
         totales.Roundness = 0.4f;
         totales.BlocksPointer = false;
-        UiFabrica.Panel(totales.Object, "Icono diamante", Ancla.Izquierda, new Vector2(18, 0), new Vector2(56, 56), Color.Clear, "diamond").IconColor = EscenaMenu.Diamante;
+        UiFabrica.Panel(totales.Object, "Icono diamante", Ancla.Izquierda, new Vector2(18, 0), new Vector2(56, 56), Color.Clear, IconNames.Diamond).IconColor = EscenaMenu.Diamante;
         var diamantes = UiFabrica.Texto(totales.Object, "Diamantes", "", Ancla.Izquierda, new Vector2(80, 0), new Vector2(170, 60), 36, TextAlign.Left);
-        UiFabrica.Panel(totales.Object, "Icono niveles", Ancla.Izquierda, new Vector2(250, 0), new Vector2(52, 52), Color.Clear, "star").IconColor = UiFabrica.ColorIndicador;
+        UiFabrica.Panel(totales.Object, "Icono niveles", Ancla.Izquierda, new Vector2(250, 0), new Vector2(52, 52), Color.Clear, IconNames.Star).IconColor = UiFabrica.ColorIndicador;
         var niveles = UiFabrica.Texto(totales.Object, "Niveles", "", Ancla.Izquierda, new Vector2(308, 0), new Vector2(160, 60), 36, TextAlign.Left);
 
-        var mapa = UiFabrica.Boton(canvas, "Mapa", Ancla.AbajoDerecha, new Vector2(-24, 24), new Vector2(120, 96), "map", EscenaMenuSlots.Jugar);
+        var mapa = UiFabrica.Boton(canvas, "Mapa", Ancla.AbajoDerecha, new Vector2(-24, 24), new Vector2(120, 96), IconNames.Map, EscenaMenuSlots.Jugar);
         var obj = canvas.Runtime!.CreateObject("Celebracion");
         var celebracion = obj.AddComponent(new SCelebracion
         {
