@@ -55,9 +55,11 @@ public sealed class JugadorTests
     [InlineData("closed exit", "...\n.P.\n.E.", 1, 0)]
     [InlineData("wall", "...\n.P.\n.#.", 1, 0)]
     [InlineData("lift top", "...\n.P.\n.A.", 1, 0)]
-    public void A_move_that_leads_nowhere_only_turns_the_hero(string caso, string capa, int dx, int dz)
+    // The cell ahead is free, but what is under it (a pickup) is neither walkable nor water.
+    [InlineData("not walkable below", "...\n.P.\n...", 1, 0, "___\n___\n_D_")]
+    public void A_move_that_leads_nowhere_only_turns_the_hero(string caso, string capa, int dx, int dz, string suelo = "___\n___\n___")
     {
-        using var n = new NivelPrueba("___\n___\n___", capa);
+        using var n = new NivelPrueba(suelo, capa);
         var heroe = n.Jugador;
         var antes = heroe.Transform.Position;
         var dir = new Vector3(dx, 0, dz);
