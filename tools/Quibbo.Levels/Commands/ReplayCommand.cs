@@ -18,15 +18,22 @@ internal static class ReplayCommand
         var seed = new Option<int>("--seed") { Description = "seed of the game's random choices (enemies that wander); stored solutions are timed for 1", DefaultValueFactory = _ => 1 };
         var reach = new Option<int>("--reach") { Description = "with --fit: how many letters before a fatal move a wait may go", DefaultValueFactory = _ => 8 };
         var waits = new Option<int>("--most-waits") { Description = "with --fit: most waits put in at one place", DefaultValueFactory = _ => 6 };
-        var command = new Command("replay", "play stored solutions through the real game, headless") { files, all, fit, write, seed, reach, waits };
+        var seeds = new Option<int>("--seeds") { Description = "with --fit: time the solution for every seed from 1 to N at once (waits put in or taken out where any seed dies)", DefaultValueFactory = _ => 0 };
+        var trace = new Option<bool>("--trace") { Description = "print where the hero and every enemy stand as each letter begins" };
+        var command = new Command("replay", "play stored solutions through the real game, headless") { files, all, fit, write, seed, reach, waits, seeds, trace };
         command.SetAction(parse => Run(parse.GetValue(files), parse.GetValue(all), Console.Out, Console.Error, parse.GetValue(fit), parse.GetValue(write), parse.GetValue(seed),
-            parse.GetValue(reach), parse.GetValue(waits)));
+            parse.GetValue(reach), parse.GetValue(waits), parse.GetValue(seeds), parse.GetValue(trace)));
         return command;
     }
 
     public static int Run(string[]? files, bool all, TextWriter output, TextWriter error, bool fit = false, bool write = false, int seed = 1,
-        int reach = 8, int mostWaits = 6)
+        int reach = 8, int mostWaits = 6, int seeds = 0, bool trace = false)
     {
+        if (seeds < 0 || (seeds > 0 && !fit))
+        {
+            error.WriteLine("--seeds N times a solution for seeds 1 to N: use it with --fit, and N 1 or more");
+            return 2;
+        }
         if (reach < 0 || mostWaits < 1)
         {
             error.WriteLine("--reach must be 0 or more and --most-waits 1 or more");
@@ -61,6 +68,21 @@ internal static class ReplayCommand
                 continue;
             }
             int diamonds = level.Contar((int)TiposBloque.DIAMOND);
+            if (fit && seeds > 0)
+            {
+                using var pool = new Audit.GamePool(Audit.GamePool.DefaultWorkers);
+                string path = file.Path;
+                output.WriteLine($"{file.Label}:");
+                var fitter = new SeedFitter((m, s) => pool.RunAsync(path, m, s)) { Seeds = seeds, Reach = reach, MostWaits = mostWaits };
+                var score = fitter.Fit(moves, diamonds, output).GetAwaiter().GetResult();
+                bool all20 = score.Won == seeds;
+                if (!all20) failed++;
+                output.WriteLine($"{file.Label}: wins on {score.Won} of {seeds} seeds{(all20 ? "" : "  <-- FAIL (lost: " + string.Join(", ", score.Lost.Select(l => $"{l.Seed} {l.Result.Result} at letter {l.Result.Letters}")) + ")")}");
+                output.WriteLine($"  {score.Moves}");
+                // Only a solution that wins on every seed, seed 1 among them, replaces the stored one.
+                if (write && all20 && score.Moves != moves) AtomicFile.WriteAllText(file.SolutionPath, SolutionFile.Format(score.Moves));
+                continue;
+            }
             if (fit)
             {
                 string path = file.Path;
@@ -78,10 +100,10 @@ internal static class ReplayCommand
                 continue;
             }
             var model = Playback.Play(Board.FromLevel(level, out _, wanderersAsEmpty: true), moves);
-            var game = GameReplay.Run(file.Path, moves, seed: seed);
+            var game = GameReplay.Run(file.Path, moves, seed: seed, watcher: trace ? new EnemyTracer(output) : null);
             bool ok = game.Result == "finished" && game.Diamonds == diamonds;
             if (!ok) failed++;
-            output.WriteLine($"{file.Label}: game {game.Result} with {game.Diamonds} diamonds in {game.Frames} frames; model {model.Result} with {model.Diamonds}{(ok ? "" : "  <-- FAIL")}");
+            output.WriteLine($"{file.Label}: game {game.Result} with {game.Diamonds} diamonds in {game.Frames} frames{(game.Result == "finished" ? "" : $" at letter {game.Letters}")}; model {model.Result} with {model.Diamonds}{(ok ? "" : "  <-- FAIL")}");
         }
         return failed == 0 ? 0 : 1;
     }
