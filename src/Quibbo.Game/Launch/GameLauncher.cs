@@ -3,6 +3,7 @@ using Quibbo.Game.Core;
 using Quibbo.Game.Game;
 using Quibbo.Game.Platform;
 using Quibbo.Game.Scenes;
+using Quibbo.Game.Ui;
 
 namespace Quibbo.Game.Launch;
 
@@ -103,12 +104,14 @@ public static class GameLauncher
     }
 
     /// <summary>
-    /// The bus, the loose level and the platform facilities are class-level: a new game starts them
-    /// afresh. Harnesses that build their scenes by hand call this too.
+    /// The bus, the chosen language, the loose level, the recording slots and the platform facilities
+    /// are class-level: a new game starts them afresh. The tests' base harness calls this too.
     /// </summary>
     public static void ResetClassLevelState(PlatformServices platform)
     {
         SGestorEventos.Reiniciar();
+        // The managers' Awake reads the stored language; until then a game speaks the default one.
+        SGestorDeIdiomas.idioma = SGestorDeIdiomas.Idiomas.Ingles;
         EscenaJuego.NivelSuelto = null;
         Intentos.SGestorIntentos.ArchivoGrabacion = null;
         Intentos.SGestorIntentos.Repeticion = null;

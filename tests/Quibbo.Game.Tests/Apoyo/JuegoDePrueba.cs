@@ -11,10 +11,8 @@ namespace Quibbo.Game.Tests.Apoyo;
 /// A level drawn as text and played through the real game scene on the headless runtime.
 /// Each layer is drawn as sizeX rows (x = 0, 1, ...) of sizeZ characters (z = 0, 1, ...).
 /// </summary>
-public sealed class JuegoDePrueba : IDisposable
+public sealed class JuegoDePrueba : HeadlessRun
 {
-    public const float Dt = 1f / 60f;
-
     /// <summary>What each character stands for; tests may add their own.</summary>
     public static readonly IReadOnlyDictionary<char, TiposBloque> Leyenda = new Dictionary<char, TiposBloque>
     {
@@ -55,21 +53,15 @@ public sealed class JuegoDePrueba : IDisposable
         ['w'] = TiposBloque.WATERSPELL,
     };
 
-    private readonly string _carpeta;
-
-    private JuegoDePrueba(DatosNivel nivel, int semilla, string? jugada)
+    private JuegoDePrueba(DatosNivel nivel, int semilla, string? jugada) : base(semilla: semilla)
     {
-        _carpeta = Path.Combine(Path.GetTempPath(), "quibbo-prueba-" + Guid.NewGuid().ToString("N"));
-        Reloj = new ManualClock(new DateTime(2026, 3, 10, 12, 0, 0));
-        R = new Runtime(new RuntimeOptions { DataFolder = _carpeta, Seed = semilla, Clock = Reloj, LogSink = _ => { } });
-        Jugada = GameLauncher.Start(R, new LaunchOptions { LevelData = nivel, Play = jugada, Headless = true });
+        Jugada = GameLauncher.Start(R, Opciones(new LaunchOptions { LevelData = nivel, Play = jugada }));
         // The catalogue waits its start delay, then the map is built.
         for (int i = 0; i < 30 && !Cargado; i++) R.Step(Dt);
         if (!Cargado) throw new InvalidOperationException("the level was not built");
     }
 
-    public Runtime R { get; }
-    public ManualClock Reloj { get; }
+    public Runtime R => Runtime;
     public ScriptedPlay? Jugada { get; }
     public SGestorMapa Mapa => R.FindObjectOfType<SGestorMapa>()!;
     public bool Cargado => R.FindObjectOfType<SGestorMapa>()?.TieneMapa ?? false;
@@ -82,10 +74,7 @@ public sealed class JuegoDePrueba : IDisposable
     public static DatosNivel Dibujar(string[] capas, DatosNivel.TiposMundo look = DatosNivel.TiposMundo.FOREST) =>
         NivelDibujado.Capas(look, Leyenda, "prueba", capas);
 
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++) R.Step(Dt);
-    }
+    public void Frames(int n) => Step(n);
 
     public void Segundos(float s) => Frames((int)MathF.Ceiling(s / Dt));
 
@@ -94,21 +83,4 @@ public sealed class JuegoDePrueba : IDisposable
     public T Unico<T>() where T : class => R.FindObjectOfType<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} in the scene");
 
     public List<T> Todos<T>() where T : class => R.FindObjectsOfType<T>();
-
-    public void Dispose()
-    {
-        R.Shutdown();
-        // The drawn level stays behind in the game scene's class-level slot; later runs must not find it.
-        Quibbo.Game.Scenes.EscenaJuego.NivelSuelto = null;
-        try
-        {
-            Directory.Delete(_carpeta, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-        catch (UnauthorizedAccessException)
-        {
-        }
-    }
 }

@@ -6,6 +6,7 @@ using Quibbo.Game.Core;
 using Quibbo.Game.Game;
 using Quibbo.Game.Launch;
 using Quibbo.Game.Scenes;
+using Quibbo.Game.Tests.Fixtures;
 
 namespace Quibbo.Game.Tests.Arranque;
 
@@ -14,38 +15,20 @@ namespace Quibbo.Game.Tests.Arranque;
 /// with a fresh data folder. It notes every scene load, steps frames and presses buttons through
 /// the pointer. Tests using it belong to the <see cref="EstadoDeClase"/> collection.
 /// </summary>
-public sealed class ArranquePrueba : IDisposable
+public sealed class ArranquePrueba : HeadlessRun
 {
-    public const float Dt = 1f / 60;
-
-    private readonly List<string> _log = new();
-    private readonly bool _carpetaPropia;
 
     /// <param name="politicaAceptada">Whether the privacy policy was accepted on an earlier run (so its panel does not cover the menus).</param>
     public ArranquePrueba(Action<Runtime>? antesDeEmpezar = null, string? carpeta = null, bool politicaAceptada = true, DateTime? fecha = null)
+        : base(carpeta, fecha)
     {
-        _carpetaPropia = carpeta == null;
-        Carpeta = carpeta ?? Directory.CreateTempSubdirectory("quibbo-arranque-").FullName;
-        Runtime = new Runtime(new RuntimeOptions
-        {
-            DataFolder = Carpeta,
-            Clock = new ManualClock(fecha ?? new DateTime(2026, 3, 10, 12, 0, 0)),
-            Seed = 1,
-            LogSink = _log.Add,
-        });
         Runtime.Scenes.Loaded += Escenas.Add;
         if (politicaAceptada) ClavesAjustes.PoliticaAceptada.Escribir(Runtime.Settings, 1);
         // As if the cloud question had been answered no on an earlier run; a test that wants it removes the key.
         if (!Runtime.Settings.HasKey(ClavesAjustes.GooglePlay.Nombre)) ClavesAjustes.GooglePlay.Escribir(Runtime.Settings, 0);
         antesDeEmpezar?.Invoke(Runtime);
-        GameLauncher.Start(Runtime, new LaunchOptions { Platform = r => DesktopPlatform.Create(r, window: false) });
+        GameLauncher.Start(Runtime, Opciones());
     }
-
-    public string Carpeta { get; }
-    public Runtime Runtime { get; }
-
-    /// <summary>What the game wrote to its log.</summary>
-    public IReadOnlyList<string> Log => _log;
 
     /// <summary>Every scene built so far, in order (the start-up scene first).</summary>
     public List<string> Escenas { get; } = new();
@@ -55,10 +38,7 @@ public sealed class ArranquePrueba : IDisposable
     public sGestorAvanceExtras AvanceDivOroda => sGestorAvanceExtras.Instance!;
     public SGestorDeJuego Juego => SGestorDeJuego.Instance!;
 
-    public void Paso(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) Runtime.Step(Dt);
-    }
+    public void Paso(int frames = 1) => Step(frames);
 
     public void Segundos(float s) => Paso((int)MathF.Ceiling(s / Dt - 1e-3f));
 
@@ -109,21 +89,5 @@ public sealed class ArranquePrueba : IDisposable
         }
         Avance.GuardarEstadoNiveles();
         Avance.UltimoNivelDesbloqueado();
-    }
-
-    public void Dispose()
-    {
-        Runtime.Shutdown();
-        SGestorEventos.Reiniciar();
-        EscenaJuego.NivelSuelto = null;
-        Quibbo.Game.Platform.PlatformServices.Install(new Quibbo.Game.Platform.PlatformServices());
-        if (!_carpetaPropia) return;
-        try
-        {
-            Directory.Delete(Carpeta, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
     }
 }

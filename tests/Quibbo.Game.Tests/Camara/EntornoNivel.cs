@@ -6,6 +6,7 @@ using Quibbo.Game.Core;
 using Quibbo.Game.Game;
 using Quibbo.Game.Player;
 using Quibbo.Game.Scenes;
+using Quibbo.Game.Tests.Fixtures;
 using Quibbo.Game.Ui;
 
 namespace Quibbo.Game.Tests.Camara;
@@ -14,15 +15,11 @@ namespace Quibbo.Game.Tests.Camara;
 /// The real level scene on the headless runtime, with a level drawn as text (or a plain walled
 /// square of a given size), settings stored beforehand if asked, and helpers to play input frames.
 /// </summary>
-public sealed class EntornoNivel : IDisposable
+public sealed class EntornoNivel : HeadlessRun
 {
-    public const float Dt = 1f / 60;
-
     public EntornoNivel(string? nivel = null, int tamano = 10, Action<Runtime>? ajustes = null, Vector2? pantalla = null)
+        : base(semilla: 3)
     {
-        SGestorEventos.Reiniciar();
-        Carpeta = Directory.CreateTempSubdirectory("quibbo-camara-").FullName;
-        Runtime = new Runtime(new RuntimeOptions { DataFolder = Carpeta, Seed = 3, LogSink = _ => { } });
         Runtime.Input.ScreenSize = pantalla ?? new Vector2(1280, 720);
         ajustes?.Invoke(Runtime);
         var juego = Runtime.CreateObject("Gestor de juego").AddComponent<SGestorDeJuego>();
@@ -35,8 +32,6 @@ public sealed class EntornoNivel : IDisposable
         Paso();
     }
 
-    public string Carpeta { get; }
-    public Runtime Runtime { get; }
     public InputState Entrada => Runtime.Input;
 
     public SGestorMapa Mapa => Runtime.FindObjectOfType<SGestorMapa>()!;
@@ -68,10 +63,7 @@ public sealed class EntornoNivel : IDisposable
         return sb.ToString();
     }
 
-    public void Paso(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) Runtime.Step(Dt);
-    }
+    public void Paso(int frames = 1) => Step(frames);
 
     /// <summary>Sets the keys down for the next frame and runs it; every other key seen before is up.</summary>
     public void Teclas(params string[] abajo)
@@ -101,19 +93,5 @@ public sealed class EntornoNivel : IDisposable
     {
         for (int i = 0; i < 200 && Camara.Girando; i++) Paso();
         Assert.False(Camara.Girando, "the quarter turn never ended");
-    }
-
-    public void Dispose()
-    {
-        Runtime.Shutdown();
-        SGestorEventos.Reiniciar();
-        EscenaJuego.NivelSuelto = null;
-        try
-        {
-            Directory.Delete(Carpeta, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
     }
 }

@@ -10,10 +10,9 @@ using Quibbo.Game.Scenes;
 namespace Quibbo.Game.Tests.Fixtures;
 
 /// <summary>
-/// A headless run for tests: a fresh data folder, a hand-set clock, the managers that live for the
-/// whole run and, when a level is given, the game scene playing it. The bus and the analytics start
-/// afresh and are put back when the run is disposed. Tests using it belong to the
-/// <see cref="EstadoDeClase"/> collection.
+/// A headless run (<see cref="HeadlessRun"/>: fresh data folder, hand-set clock, class-level state
+/// reset) with the managers that live for the whole run and, when a level is given, the game scene
+/// playing it. Tests using it belong to the <see cref="EstadoDeClase"/> collection.
 /// <code>
 /// using var p = Partida.Con(NivelDibujado.SobreSuelo("""
 ///     #####
@@ -23,30 +22,13 @@ namespace Quibbo.Game.Tests.Fixtures;
 /// var hero = p.Elemento(1, 1, 1);
 /// </code>
 /// </summary>
-public sealed class Partida : IDisposable
+public sealed class Partida : HeadlessRun
 {
-    /// <summary>The clock every run starts on unless told otherwise: a plain weekday in spring.</summary>
-    public static readonly DateTime FechaInicial = new(2026, 3, 10, 12, 0, 0);
-
-    public const float Dt = 1f / 60;
-
-    private readonly List<string> _log = new();
-    private bool _carpetaPropia;
-    private bool _cerrada;
-    private bool _traspasada;
     private readonly bool _preguntarNube;
 
-    private Partida(string? carpeta, DateTime? fecha, bool gestores, bool preguntarNube = false)
+    private Partida(string? carpeta, DateTime? fecha, bool gestores, bool preguntarNube = false) : base(carpeta, fecha)
     {
         _preguntarNube = preguntarNube;
-        _carpetaPropia = carpeta == null;
-        Carpeta = carpeta ?? Directory.CreateTempSubdirectory("quibbo-test-").FullName;
-        Reloj = new ManualClock(fecha ?? FechaInicial);
-        Runtime = new Runtime(new RuntimeOptions { DataFolder = Carpeta, Clock = Reloj, Seed = 1, LogSink = _log.Add });
-        // The platform of a headless desktop run: the cloud is a folder in this run's data folder.
-        var plataforma = DesktopPlatform.Create(Runtime, window: false);
-        Analitica = (DesktopAnalytics)plataforma.Analytics;
-        GameLauncher.ResetClassLevelState(plataforma);
         Runtime.Scenes.Register(NombresEscena.Juego, EscenaJuego.Construir);
         // A run starts as if the cloud question had been answered no, so its window covers nothing.
         if (!preguntarNube && !Runtime.Settings.HasKey(ClavesAjustes.GooglePlay.Nombre)) ClavesAjustes.GooglePlay.Escribir(Runtime.Settings, 0);
@@ -76,12 +58,8 @@ public sealed class Partida : IDisposable
         return p;
     }
 
-    public string Carpeta { get; }
-    public ManualClock Reloj { get; }
-    public Runtime Runtime { get; }
     /// <summary>The run's analytics: the desktop's file of JSON lines in this run's data folder.</summary>
-    public DesktopAnalytics Analitica { get; private set; } = null!;
-    public IReadOnlyList<string> Log => _log;
+    public DesktopAnalytics Analitica => (DesktopAnalytics)Plataforma.Analytics;
 
     /// <summary>The addresses the game asked to open in this run, in order (a run without a window only notes them).</summary>
     public IReadOnlyList<string> EnlacesAbiertos => ((LoggedUrlOpener)PlatformServices.Current.UrlOpener).Opened;
@@ -111,18 +89,6 @@ public sealed class Partida : IDisposable
     public T Buscar<T>() where T : class =>
         Runtime.FindObjectOfType<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} in the scene");
 
-    public void Step(int frames = 1, float dt = Dt)
-    {
-        for (int i = 0; i < frames; i++) Runtime.Step(dt);
-    }
-
-    /// <summary>Runs frames until the given game seconds have passed.</summary>
-    public void Segundos(float segundos, float dt = Dt)
-    {
-        double fin = Runtime.Time.Elapsed + segundos;
-        while (Runtime.Time.Elapsed < fin - 1e-6) Runtime.Step(dt);
-    }
-
     /// <summary>The object the grid holds in a cell, or null.</summary>
     public SceneObject? En(float x, float y, float z) => Mapa.Contenido(new(x, y, z));
 
@@ -137,34 +103,8 @@ public sealed class Partida : IDisposable
     public Partida Reabrir(DateTime? fecha = null)
     {
         Cerrar();
-        var otra = new Partida(Carpeta, fecha ?? Reloj.Now, gestores: true, _preguntarNube) { _carpetaPropia = _carpetaPropia };
-        _carpetaPropia = false;
-        _traspasada = true;
+        var otra = new Partida(Carpeta, fecha ?? Reloj.Now, gestores: true, _preguntarNube);
+        Traspasar(otra);
         return otra;
-    }
-
-    private void Cerrar()
-    {
-        if (_cerrada) return;
-        _cerrada = true;
-        Runtime.Shutdown();
-    }
-
-    public void Dispose()
-    {
-        Cerrar();
-        // The class-level state now belongs to the run that took over.
-        if (_traspasada) return;
-        SGestorEventos.Reiniciar();
-        EscenaJuego.NivelSuelto = null;
-        if (ReferenceEquals(PlatformServices.Current.Analytics, Analitica)) PlatformServices.Install(new PlatformServices());
-        if (!_carpetaPropia) return;
-        try
-        {
-            Directory.Delete(Carpeta, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
     }
 }

@@ -1,6 +1,7 @@
 using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
 using Quibbo.Game.Game;
+using Quibbo.Game.Tests.Fixtures;
 
 namespace Quibbo.Game.Tests.Game;
 
@@ -8,33 +9,23 @@ namespace Quibbo.Game.Tests.Game;
 /// A headless run with the game manager and both progress stores on a fresh data folder, as the
 /// start-up scene holds them. Level ends go through the real bus.
 /// </summary>
-public sealed class EntornoAvance : IDisposable
+public sealed class EntornoAvance : HeadlessRun
 {
-    private readonly List<string> _log = new();
-    private readonly bool _carpetaPropia;
-
     public EntornoAvance(bool editor = false, string? carpeta = null, bool leer = true, Action<string>? antesDeCrear = null)
+        : base(carpeta, semilla: null, editor: editor, antesDeCrear: antesDeCrear)
     {
-        SGestorEventos.Reiniciar();
-        _carpetaPropia = carpeta == null;
-        Carpeta = carpeta ?? Directory.CreateTempSubdirectory("quibbo-avance-").FullName;
-        antesDeCrear?.Invoke(Carpeta);
-        Runtime = new Runtime(new RuntimeOptions { DataFolder = Carpeta, Editor = editor, LogSink = _log.Add });
         Juego = Runtime.CreateObject("Gestor de juego").AddComponent<SGestorDeJuego>();
         Juego.mundoSeleccionado = SGestorDeJuego.MUNDOBASICO;
         Juego.nivelSeleccionado = 1;
         Avance = Runtime.CreateObject("Gestor de avance").AddComponent<SGestorAvance>();
         Extras = Runtime.CreateObject("Gestor de avance Div Oroda").AddComponent<sGestorAvanceExtras>();
-        Runtime.Step(1f / 60);
+        Step();
         if (leer) Avance.LeerInicialArchivo();
     }
 
-    public string Carpeta { get; }
-    public Runtime Runtime { get; }
     public SGestorDeJuego Juego { get; }
     public SGestorAvance Avance { get; }
     public sGestorAvanceExtras Extras { get; }
-    public IReadOnlyList<string> Log => _log;
 
     public string Ruta(string nombre) => Path.Combine(Carpeta, nombre);
 
@@ -55,19 +46,5 @@ public sealed class EntornoAvance : IDisposable
         // Already started: the test drives the level's end, not its loading.
         var c = Runtime.CreateObject("Catalogo").AddComponent(new SGestorNivel { mapaIniciado = true });
         return c;
-    }
-
-    public void Dispose()
-    {
-        Runtime.Shutdown();
-        SGestorEventos.Reiniciar();
-        if (!_carpetaPropia) return;
-        try
-        {
-            Directory.Delete(Carpeta, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
     }
 }
