@@ -23,7 +23,7 @@ public sealed class DesktopInput(IInputDevice device)
     private readonly HashSet<KeyboardKey> _queued = new();
     private bool _mousePressed, _mouseReleased;
     private float _wheel;
-    private readonly HashSet<KeyboardKey> _lastPoll = new();
+    private readonly HashSet<KeyboardKey> _sinceCheck = new();
 
     public DesktopInput() : this(new RaylibInputDevice())
     {
@@ -41,19 +41,20 @@ public sealed class DesktopInput(IInputDevice device)
     /// <summary>Keeps the edges of the poll just made (raylib's at the end of drawing, or ours) for the next <see cref="Read"/>.</summary>
     public void Collect()
     {
-        _lastPoll.Clear();
         for (var k = device.NextPressedKey(); k != KeyboardKey.Null; k = device.NextPressedKey())
         {
             _queued.Add(k);
-            _lastPoll.Add(k);
+            _sinceCheck.Add(k);
         }
         _mousePressed |= device.IsMouseButtonPressed(MouseButton.Left);
         _mouseReleased |= device.IsMouseButtonReleased(MouseButton.Left);
         _wheel += device.MouseWheel;
     }
 
-    /// <summary>The key went down in the last poll (window keys such as F11 act on it at once).</summary>
-    public bool PressedInLastPoll(KeyboardKey key) => _lastPoll.Contains(key);
+    /// <summary>The key went down since the last <see cref="ForgetPresses"/> (window keys such as F11 act on it once).</summary>
+    public bool PressedSinceCheck(KeyboardKey key) => _sinceCheck.Contains(key);
+
+    public void ForgetPresses() => _sinceCheck.Clear();
 
     public void Read(InputState input)
     {

@@ -59,17 +59,13 @@ public static class WindowLoop
             }
             var driver = new RunDriver(runtime, play, options.Frames);
             var steps = new FixedStepClock();
-            int targetFps = -1;
+            var pacer = new FramePacer();
+            // raylib would wait inside EndDrawing without looking at the events; the pacer waits instead.
+            Raylib.SetTargetFPS(0);
             // The first frame steps once, so the start-up is not a frame late.
             double frameSeconds = FrameTime.FixedStep;
             while (!driver.Finished && !Raylib.WindowShouldClose())
             {
-                if (runtime.Time.TargetFrameRate != targetFps)
-                {
-                    // Vsync may be missing (virtual displays); the target keeps the loop from spinning.
-                    targetFps = runtime.Time.TargetFrameRate;
-                    Raylib.SetTargetFPS(targetFps);
-                }
                 StepsOfFrame(driver, steps, frameSeconds, runtime.Time, () => input.Read(runtime.Input));
                 Raylib.BeginDrawing();
                 Draw(runtime, scene, ui);
@@ -77,6 +73,8 @@ public static class WindowLoop
                 // Keep what the end of drawing's poll saw: a frame without a step reads nothing.
                 input.Collect();
                 placement.Update(input, runtime.Settings);
+                // Vsync may be missing (virtual displays); the frame-rate target keeps the loop from spinning.
+                pacer.Wait(runtime.Time.TargetFrameRate, input.PollBetweenFrames);
                 frameSeconds = Raylib.GetFrameTime();
             }
             if (options.Screenshot != null && !Screenshot.Write(options.Screenshot, () => Draw(runtime, scene, ui), stderr)) code = 1;

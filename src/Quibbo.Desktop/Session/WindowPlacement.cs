@@ -21,15 +21,22 @@ public sealed class WindowPlacement
 
     public bool Fullscreen { get; private set; }
 
-    /// <summary>F11, or Enter with Alt held, in the poll just made.</summary>
+    /// <summary>F11, or Enter with Alt held, pressed since the last look (which this is).</summary>
     public static bool WantsToggle(DesktopInput input)
+    {
+        bool wants = Pressed(input);
+        input.ForgetPresses();
+        return wants;
+    }
+
+    private static bool Pressed(DesktopInput input)
     {
         var d = input.Device;
         // Alt may already be up again when a quick chord is read.
         bool alt = d.IsKeyDown(KeyboardKey.LeftAlt) || d.IsKeyDown(KeyboardKey.RightAlt)
-            || input.PressedInLastPoll(KeyboardKey.LeftAlt) || input.PressedInLastPoll(KeyboardKey.RightAlt);
-        return input.PressedInLastPoll(KeyboardKey.F11)
-            || (alt && (input.PressedInLastPoll(KeyboardKey.Enter) || input.PressedInLastPoll(KeyboardKey.KpEnter)));
+            || input.PressedSinceCheck(KeyboardKey.LeftAlt) || input.PressedSinceCheck(KeyboardKey.RightAlt);
+        return input.PressedSinceCheck(KeyboardKey.F11)
+            || (alt && (input.PressedSinceCheck(KeyboardKey.Enter) || input.PressedSinceCheck(KeyboardKey.KpEnter)));
     }
 
     /// <summary>

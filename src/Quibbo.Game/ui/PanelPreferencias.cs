@@ -46,6 +46,7 @@ public static class PanelPreferencias
         (prefs.efectosOn, prefs.barraVolumenEfectos) = FilaSonido(t, "Efectos", IconNames.Sound, FilaEfectos - arriba);
         if (menu != null) Mando(t, menu, FilaMando);
         velo.Object.AddComponent(prefs);
+        PanelTeclas.Construir(velo.Object, t);
         return velo.Object;
     }
 

@@ -15,6 +15,7 @@ public static class TextosInterfaz
         "Hints", "Rocks", "Spells", "Diamond order", "Show", "Hide", "Loading...",
         "Your privacy", sPrivacyPolicy.TextoMensaje, "Privacy policy", "Terms of service", "Accept",
         .. Spells.Hechizos.Todos.Select(h => h.description),
+        .. PanelTeclas.Textos(),
     ];
 
     private static readonly Lazy<Dictionary<string, string>[]> Tabla = new(Leer);

@@ -73,6 +73,29 @@ public class KeyboardTests
     }
 
     [Fact]
+    public void The_keys_panel_opens_from_the_preferences_and_Escape_closes_it_first()
+    {
+        using var g = DesktopGame.Level(1, 25);
+        g.Runtime.Ui.Focus.PressButton("Boton preferencias");
+        g.Frames(2);
+        // From the keyboard: Tab round to the keys button, Enter opens the panel over the preferences.
+        for (int i = 0; i < 12 && g.FocusedName != PanelTeclas.NombreBoton; i++) g.Press(KeyboardKey.Tab, 2);
+        Assert.Equal(PanelTeclas.NombreBoton, g.FocusedName);
+        g.Press(KeyboardKey.Enter);
+        Assert.NotNull(g.Runtime.Find(PanelTeclas.Nombre));
+        var texts = new List<Quibbo.Engine.UI.UiText>();
+        g.Runtime.Find(PanelTeclas.Nombre)!.GetComponentsInChildren(texts);
+        Assert.Contains(texts, t => t.Text == "F11  ·  Alt+Enter");
+
+        g.Press(KeyboardKey.Escape);
+        Assert.Null(g.Runtime.Find(PanelTeclas.Nombre));
+        Assert.NotNull(g.Runtime.Find(PanelPreferencias.Nombre));
+        g.Press(KeyboardKey.Escape);
+        Assert.Null(g.Runtime.Find(PanelPreferencias.Nombre));
+        Assert.Equal(NombresEscena.Juego, g.Scene);
+    }
+
+    [Fact]
     public void After_a_death_the_keyboard_starts_on_retry_and_Enter_or_R_plays_again()
     {
         using var g = DesktopGame.LevelText(Pool);
