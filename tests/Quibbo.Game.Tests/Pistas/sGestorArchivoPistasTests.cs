@@ -171,4 +171,25 @@ public sealed class sGestorArchivoPistasTests
         p.Step();
         Assert.Equal(HintStreamCodec.OurNames, HintStreamCodec.DecodeWithNames(File.ReadAllBytes(Ruta(p))).Names);
     }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("zero")]
+    public async Task A_pipe_or_a_device_as_the_hint_file_is_kept_aside_without_hanging_the_start(string especial)
+    {
+        var p = await Task.Run(() =>
+        {
+            var partida = Partida.SoloGestores();
+            if (especial == "fifo") Assert.Equal(0, Mono.Unix.Native.Syscall.mkfifo(Ruta(partida), Mono.Unix.Native.FilePermissions.DEFFILEMODE));
+            else File.CreateSymbolicLink(Ruta(partida), "/dev/zero");
+            partida.Step();
+            return partida;
+        }).WaitAsync(TimeSpan.FromSeconds(20));
+        using (p)
+        {
+            Assert.True(sGestorArchivoPistas.Instance!.datosLeidos);
+            Assert.Contains(p.Log, l => l.Contains("not a regular file", StringComparison.Ordinal));
+            Assert.Equal(2, HintStreamCodec.Decode(File.ReadAllBytes(Ruta(p))).Count);
+        }
+    }
 }
