@@ -27,11 +27,11 @@ public static class RandomPlaySoak
         .. Enumerable.Range((int)TiposBloque.CREEDPLAYFULL, (int)TiposBloque.SUMMONTRAP - (int)TiposBloque.CREEDPLAYFULL + 1),
     ];
 
-    public sealed record Report(long Frames, int Runs, int Finished, int Died, long StartBytes, long PeakBytes, long EndBytes, IReadOnlyList<string> Failures, TimeSpan Elapsed)
+    public sealed record Report(long Frames, int Runs, int Finished, int Died, long StartBytes, long PeakBytes, long EndBytes, long PeakResidentBytes, IReadOnlyList<string> Failures, TimeSpan Elapsed)
     {
         public override string ToString() =>
             $"soak: {Frames} frames in {Runs} runs ({Finished} finished, {Died} died), managed memory after start {StartBytes / 1024} KiB, " +
-            $"peak {PeakBytes / 1024} KiB, end {EndBytes / 1024} KiB, {Failures.Count} failures, {Elapsed.TotalSeconds:F0} s";
+            $"peak {PeakBytes / 1024} KiB, end {EndBytes / 1024} KiB, peak resident {PeakResidentBytes >> 20} MiB, {Failures.Count} failures, {Elapsed.TotalSeconds:F0} s";
     }
 
     public static IReadOnlyList<(int World, int Level)> LevelsWithEnemies()
@@ -122,7 +122,8 @@ public static class RandomPlaySoak
             Directory.Delete(folder, recursive: true);
         }
         long end = Memory();
-        return new Report(done, runs, finished, died, start, Math.Max(peak, end), end, failures, clock.Elapsed);
+        using var process = Process.GetCurrentProcess();
+        return new Report(done, runs, finished, died, start, Math.Max(peak, end), end, process.PeakWorkingSet64, failures, clock.Elapsed);
     }
 
     private static string RandomLetters(Random random, int count)
