@@ -103,7 +103,13 @@ public sealed class CommandLineParser
             if (!File.Exists(replayFile)) return ParseOutcome.Fail($"cannot read recorded attempt '{replayFile}': no such file");
             try
             {
-                replay = Quibbo.Game.Intentos.TextoIntento.Leer(File.ReadAllText(replayFile), replayFile);
+                // Only a regular file, and capped: a pipe would hang the start, a device fill the memory.
+                var text = System.Text.Encoding.UTF8.GetString(Quibbo.Engine.Storage.BoundedFile.ReadAllBytes(replayFile, MaxRecordingBytes));
+                replay = Quibbo.Game.Intentos.TextoIntento.Leer(text, replayFile);
+            }
+            catch (Quibbo.Engine.Storage.DamagedFileException e)
+            {
+                return ParseOutcome.Fail($"'{replayFile}' is not a recorded attempt: {e.Message}");
             }
             catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
             {
@@ -142,6 +148,9 @@ public sealed class CommandLineParser
             Msaa = !result.GetValue(_noMsaa),
         }, null);
     }
+
+    /// <summary>A recording holds a line per step of input; hours of play stay far below this.</summary>
+    public const long MaxRecordingBytes = 64 << 20;
 
     /// <summary>Whether the system can make a full path of <paramref name="path"/> (no NUL, not empty).</summary>
     private static bool IsPath(string path)

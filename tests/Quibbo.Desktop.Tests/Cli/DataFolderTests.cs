@@ -72,7 +72,14 @@ public class DataFolderTests
     [InlineData("zero", "not a level file")]
     [InlineData("fifo", "not a level file")]
     [InlineData("huge", "not a level file")]
-    public void A_level_file_that_is_a_device_a_pipe_or_huge_is_refused_at_once(string kind, string said)
+    public void A_level_file_that_is_a_device_a_pipe_or_huge_is_refused_at_once(string kind, string said) => SpecialInput("--level-file", kind, said);
+
+    [Theory]
+    [InlineData("zero", "not a recorded attempt")]
+    [InlineData("fifo", "not a recorded attempt")]
+    public void A_recording_that_is_a_device_or_a_pipe_is_refused_at_once(string kind, string said) => SpecialInput("--replay", kind, said);
+
+    private static void SpecialInput(string option, string kind, string said)
     {
         using var data = new TempFolder();
         var path = Path.Combine(data.Path, "level.txt");
@@ -89,7 +96,7 @@ public class DataFolderTests
                 File.WriteAllText(path, "look FOREST\nsize 1 1 1\nlayer 0\n1\n" + string.Concat(Enumerable.Repeat("# padding padding padding\n", 300_000)));
                 break;
         }
-        var r = GameProcess.Run(["--headless", "--frames", "1", "--level-file", path, "--data-dir", Path.Combine(data.Path, "d")], NoDisplay, timeoutSeconds: 60);
+        var r = GameProcess.Run(["--headless", "--frames", "1", option, path, "--data-dir", Path.Combine(data.Path, "d")], NoDisplay, timeoutSeconds: 60);
         OneLineAndExit2(r, said);
     }
 }
