@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Quibbo.Engine.Storage;
 using Quibbo.Game.Core;
+using Quibbo.Game.Intentos;
 using Quibbo.Levels.Model;
 using Quibbo.Levels.Replay;
 
@@ -49,9 +50,14 @@ internal static class ReplayCommand
             error.WriteLine("--write stores a solution for the seed the tests replay with, 1");
             return 2;
         }
+        // A player's recorded attempt (the game's --record file) replays as it was played.
+        var recorded = (files ?? []).Where(IsRecordedAttempt).ToList();
+        int failed = 0;
+        foreach (var file in recorded) failed += ReplayRecorded(file, output);
+        files = files?.Except(recorded).ToArray();
+        if (recorded.Count > 0 && !all && (files == null || files.Length == 0)) return failed == 0 ? 0 : 1;
         var inputs = Inputs.Resolve(files, all, error);
         if (inputs == null) return 2;
-        int failed = 0;
         foreach (var file in inputs)
         {
             string moves;
@@ -106,5 +112,43 @@ internal static class ReplayCommand
             output.WriteLine($"{file.Label}: game {game.Result} with {game.Diamonds} diamonds in {game.Frames} frames{(game.Result == "finished" ? "" : $" at letter {game.Letters}")}; model {model.Result} with {model.Diamonds}{(ok ? "" : "  <-- FAIL")}");
         }
         return failed == 0 ? 0 : 1;
+    }
+
+    private static bool IsRecordedAttempt(string path)
+    {
+        try
+        {
+            using var reader = new StreamReader(path);
+            for (var line = reader.ReadLine(); line != null; line = reader.ReadLine())
+            {
+                var text = line.Split('#')[0].Trim();
+                if (text.Length > 0) return text == TextoIntento.Cabecera;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Not readable here: the level path takes it and says why.
+        }
+        return false;
+    }
+
+    /// <summary>Replays a recorded attempt; it passes when the game ends it as it was recorded (result, diamonds, steps). Returns 1 on a failure.</summary>
+    private static int ReplayRecorded(string path, TextWriter output)
+    {
+        Intento attempt;
+        try
+        {
+            attempt = TextoIntento.Leer(File.ReadAllText(path), path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            output.WriteLine($"{path}: {e.Message}");
+            return 1;
+        }
+        var game = GameReplay.RunRecorded(attempt);
+        string recorded = attempt.Resultado == null ? "no end" : $"{attempt.Resultado} with {attempt.Diamantes} diamonds in {attempt.Pasos} steps";
+        bool ok = attempt.Resultado != null && game.Result == attempt.Resultado && game.Diamonds == attempt.Diamantes && game.Frames == attempt.Pasos;
+        output.WriteLine($"{path}: game {game.Result} with {game.Diamonds} diamonds in {game.Frames} steps; recorded {recorded}{(ok ? "" : "  <-- FAIL")}");
+        return ok ? 0 : 1;
     }
 }

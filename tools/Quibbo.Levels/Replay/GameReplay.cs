@@ -65,6 +65,46 @@ public static class GameReplay
         return new ReplayResult(parts[0], int.Parse(parts[1], invariant), long.Parse(parts[2], invariant), parts[4], int.Parse(parts[3], invariant));
     }
 
+    /// <summary>
+    /// Plays a recorded attempt (the game's --record file) back through the real game in fixed steps,
+    /// as the game's --replay does; the result carries the attempt's steps in <see cref="ReplayResult.Frames"/>.
+    /// </summary>
+    public static ReplayResult RunRecorded(Quibbo.Game.Intentos.Intento attempt, int maxSteps = 200_000)
+    {
+        var data = Directory.CreateTempSubdirectory("quibbo-replay-");
+        try
+        {
+            var runtime = new Runtime(new RuntimeOptions { DataFolder = data.FullName, Seed = 1, Headless = true, LogSink = _ => { } });
+            var options = attempt.ArchivoNivel != null
+                ? new LaunchOptions { LevelFile = attempt.ArchivoNivel, Replay = attempt, Headless = true }
+                : new LaunchOptions { World = attempt.Mundo, Level = attempt.Nivel, Replay = attempt, Headless = true };
+            string? invalid = GameLauncher.Validate(options);
+            if (invalid != null) throw new InvalidOperationException(invalid);
+            var run = GameLauncher.StartRun(runtime, options) ?? throw new InvalidOperationException("the game started no replay");
+            for (int step = 0; step < maxSteps && !run.Done; step++)
+            {
+                run.BeforeFrame(runtime);
+                if (!run.Done) runtime.StepFixed();
+            }
+            runtime.Shutdown();
+            if (!run.Done) return new ReplayResult("timeout", 0, maxSteps, "");
+            var result = Parse(run.ResultJson);
+            using var doc = JsonDocument.Parse(run.ResultJson);
+            return result with { Frames = doc.RootElement.GetProperty("steps").GetInt64() };
+        }
+        finally
+        {
+            try
+            {
+                data.Delete(recursive: true);
+            }
+            catch (IOException)
+            {
+                // A left-over temporary folder is harmless.
+            }
+        }
+    }
+
     public static ReplayResult Parse(string json)
     {
         using var doc = JsonDocument.Parse(json);
