@@ -69,10 +69,6 @@ public static class RandomPlaySoak
                 var solution = LevelContent.Solution(world, level);
                 bool following = solution != null && random.Next(3) == 0;
                 var letters = following ? Slipped(random, solution!) : RandomLetters(random, random.Next(20, 200));
-                // A stored camera turn left by an earlier random run still turns a scripted run's
-                // directions (a known fault of scripted play), which sends a solution astray: runs
-                // that follow a solution start from the default preferences.
-                if (following) File.Delete(Path.Combine(folder, "settings.txt"));
                 var runtime = new Runtime(new RuntimeOptions { DataFolder = folder, Seed = random.Next(), LogSink = _ => { } });
                 string result = "";
                 try
