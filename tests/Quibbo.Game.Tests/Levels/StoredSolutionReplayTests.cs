@@ -1,7 +1,6 @@
-using System.Text.Json;
-using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
 using Quibbo.Game.Launch;
+using Quibbo.Game.Tests.Fixtures;
 
 namespace Quibbo.Game.Tests.Levels;
 
@@ -22,19 +21,10 @@ public class StoredSolutionReplayTests
         {
             string file = Path.Combine(data.FullName, $"{number:000}.txt");
             File.WriteAllText(file, LevelContent.Text(world, number));
-            var runtime = new Runtime(new RuntimeOptions { DataFolder = Path.Combine(data.FullName, "data"), Seed = 1, Headless = true, LogSink = _ => { } });
-            var play = GameLauncher.Start(runtime, new LaunchOptions { LevelFile = file, Play = moves, Headless = true })!;
-            int frames = 0;
-            while (!play.Done && frames++ < MaxFrames)
-            {
-                play.BeforeFrame(runtime);
-                if (!play.Done) runtime.Step(1f / 60f);
-            }
-            runtime.Shutdown();
-            Assert.True(play.Done, $"the play did not end within {MaxFrames} frames");
-            using var result = JsonDocument.Parse(play.ResultJson);
-            Assert.Equal("finished", result.RootElement.GetProperty("result").GetString());
-            Assert.Equal(level.Contar((int)TiposBloque.DIAMOND), result.RootElement.GetProperty("diamonds").GetInt32());
+            using var run = new ScriptedRun(new LaunchOptions { LevelFile = file, Play = moves });
+            var result = run.Jugar(MaxFrames);
+            Assert.Equal("finished", result.GetProperty("result").GetString());
+            Assert.Equal(level.Contar((int)TiposBloque.DIAMOND), result.GetProperty("diamonds").GetInt32());
         }
         finally
         {

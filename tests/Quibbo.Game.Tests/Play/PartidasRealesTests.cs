@@ -4,6 +4,7 @@ using Quibbo.Game.Core;
 using Quibbo.Game.Game;
 using Quibbo.Game.Launch;
 using Quibbo.Game.Scenes;
+using Quibbo.Game.Tests.Fixtures;
 
 namespace Quibbo.Game.Tests.Play;
 
@@ -13,28 +14,10 @@ public sealed class PartidasRealesTests
 {
     private static JsonElement Jugar(int mundo, int nivel, string jugada, Action<Runtime>? antes = null, Action<Runtime>? despues = null)
     {
-        var carpeta = Directory.CreateTempSubdirectory("quibbo-partida-");
-        var runtime = new Runtime(new RuntimeOptions { DataFolder = carpeta.FullName, Seed = 1, Headless = true, LogSink = _ => { } });
-        try
-        {
-            antes?.Invoke(runtime);
-            var play = GameLauncher.Start(runtime, new LaunchOptions { World = mundo, Level = nivel, Play = jugada, Headless = true })!;
-            for (int i = 0; i < 60 * 60 * 10 && !play.Done; i++)
-            {
-                play.BeforeFrame(runtime);
-                if (!play.Done) runtime.Step(1f / 60);
-            }
-            Assert.True(play.Done, "the script never ended");
-            despues?.Invoke(runtime);
-            return JsonDocument.Parse(play.ResultJson).RootElement.Clone();
-        }
-        finally
-        {
-            runtime.Shutdown();
-            SGestorEventos.Reiniciar();
-            EscenaJuego.NivelSuelto = null;
-            carpeta.Delete(recursive: true);
-        }
+        using var run = new ScriptedRun(new LaunchOptions { World = mundo, Level = nivel, Play = jugada }, antes);
+        var r = run.Jugar();
+        despues?.Invoke(run.Runtime);
+        return r;
     }
 
     [Theory]

@@ -11,54 +11,13 @@ namespace Quibbo.Game.Tests.Play;
 [Collection(EstadoDeClase.Nombre)]
 public sealed class PlayTests
 {
-    private sealed class Corrida : IDisposable
-    {
-        private readonly DirectoryInfo carpeta = Directory.CreateTempSubdirectory("quibbo-play-");
-
-        public Corrida(LaunchOptions opciones)
-        {
-            Assert.Null(GameLauncher.Validate(opciones));
-            Runtime = new Runtime(new RuntimeOptions { DataFolder = carpeta.FullName, Seed = 1, Headless = true, LogSink = _ => { } });
-            Jugada = GameLauncher.Start(Runtime, opciones)!;
-        }
-
-        public Runtime Runtime { get; }
-        public ScriptedPlay Jugada { get; }
-
-        public JsonElement Jugar(int maxFrames = 20_000)
-        {
-            for (int i = 0; i < maxFrames && !Jugada.Done; i++)
-            {
-                Jugada.BeforeFrame(Runtime);
-                if (!Jugada.Done) Runtime.Step(1f / 60);
-            }
-            Assert.True(Jugada.Done, "the script never ended");
-            return JsonDocument.Parse(Jugada.ResultJson).RootElement.Clone();
-        }
-
-        public void Dispose()
-        {
-            Runtime.Shutdown();
-            SGestorEventos.Reiniciar();
-            // The launcher leaves a loose level in place for the scene; later runs must not find it.
-            EscenaJuego.NivelSuelto = null;
-            try
-            {
-                carpeta.Delete(recursive: true);
-            }
-            catch (IOException)
-            {
-            }
-        }
-    }
-
     private static string Solucion(int mundo, int nivel) =>
         LevelContent.Solution(mundo, nivel)!;
 
     [Fact]
     public void The_first_level_played_with_its_solution_finishes_with_three_stars_before_the_end_event()
     {
-        using var c = new Corrida(new LaunchOptions { World = 1, Level = 1, Play = Solucion(1, 1), Headless = true });
+        using var c = new ScriptedRun(new LaunchOptions { World = 1, Level = 1, Play = Solucion(1, 1), Headless = true });
         var orden = new List<string>();
         SGestorEventos.OnNivelTerminadoTresEstrellas += nivel => orden.Add($"3 estrellas {nivel}");
         SGestorEventos.OnNivelTerminadoDosEstrellas += nivel => orden.Add($"2 estrellas {nivel}");
@@ -81,7 +40,7 @@ public sealed class PlayTests
     public void A_run_ends_with_the_level_the_hero_or_the_letters(string jugada, string resultado, int diamantes)
     {
         var nivel = NivelDibujado.Capas(DatosNivel.TiposMundo.FOREST, "_~_\n___\n___", "P..\nD..\n...");
-        using var c = new Corrida(new LaunchOptions { LevelData = nivel, Play = jugada, Headless = true });
+        using var c = new ScriptedRun(new LaunchOptions { LevelData = nivel, Play = jugada, Headless = true });
 
         var r = c.Jugar();
 
@@ -95,7 +54,7 @@ public sealed class PlayTests
     {
         // The hero at (1,1,0); the diamond at (0,1,0), to its −x side.
         var nivel = NivelDibujado.Capas(DatosNivel.TiposMundo.FOREST, "__\n__", "D.\nP.");
-        using var c = new Corrida(new LaunchOptions { LevelData = nivel, Play = ">U", Headless = true });
+        using var c = new ScriptedRun(new LaunchOptions { LevelData = nivel, Play = ">U", Headless = true });
 
         var r = c.Jugar();
 
@@ -108,9 +67,9 @@ public sealed class PlayTests
     {
         var nivel = NivelDibujado.Capas(DatosNivel.TiposMundo.FOREST, "__", "P.");
         long base_;
-        using (var sin = new Corrida(new LaunchOptions { LevelData = nivel, Play = "", Headless = true }))
+        using (var sin = new ScriptedRun(new LaunchOptions { LevelData = nivel, Play = "", Headless = true }))
             base_ = sin.Jugar().GetProperty("frames").GetInt64();
-        using var con = new Corrida(new LaunchOptions { LevelData = nivel, Play = "..", Headless = true });
+        using var con = new ScriptedRun(new LaunchOptions { LevelData = nivel, Play = "..", Headless = true });
         long esperando = con.Jugar().GetProperty("frames").GetInt64();
 
         // Two steps of 0.2 s, plus the frames of settling after each.
@@ -121,9 +80,9 @@ public sealed class PlayTests
     public void A_letter_the_hero_never_answers_ends_the_run_as_unfinished_within_its_budget()
     {
         var nivel = NivelDibujado.Capas(DatosNivel.TiposMundo.FOREST, "___", "P..");
-        using var c = new Corrida(new LaunchOptions { LevelData = nivel, Play = "UUU", Headless = true });
+        using var c = new ScriptedRun(new LaunchOptions { LevelData = nivel, Play = "UUU", Headless = true });
         // Let the level load, then pause it: the pad refuses every press from then on.
-        for (int i = 0; i < 5; i++) c.Runtime.Step(1f / 60);
+        c.Step(5);
         SGestorEventos.EventoPausar(true);
 
         var r = c.Jugar(maxFrames: 3 * ScriptedPlay.FramesPorLetra);
