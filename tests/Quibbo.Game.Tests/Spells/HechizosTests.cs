@@ -7,7 +7,7 @@ using Quibbo.Game.Player;
 using Quibbo.Game.Spells;
 using Quibbo.Game.Tests.Apoyo;
 
-namespace Quibbo.Game.Tests.Enemigos;
+namespace Quibbo.Game.Tests.Spells;
 
 [Collection(EstadoDeClase.Nombre)]
 public sealed class HechizosTests

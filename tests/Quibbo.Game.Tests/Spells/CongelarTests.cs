@@ -6,7 +6,7 @@ using Quibbo.Game.Spells;
 using Quibbo.Game.Tests.Apoyo;
 using Quibbo.Game.World;
 
-namespace Quibbo.Game.Tests.Enemigos;
+namespace Quibbo.Game.Tests.Spells;
 
 [Collection(EstadoDeClase.Nombre)]
 public sealed class CongelarTests
