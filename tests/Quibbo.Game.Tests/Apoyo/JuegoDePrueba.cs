@@ -8,50 +8,13 @@ using Quibbo.Game.Tests.Fixtures;
 namespace Quibbo.Game.Tests.Apoyo;
 
 /// <summary>
-/// A level drawn as text and played through the real game scene on the headless runtime.
-/// Each layer is drawn as sizeX rows (x = 0, 1, ...) of sizeZ characters (z = 0, 1, ...).
+/// A level drawn as text (<see cref="NivelDibujado"/>, the one legend) and played through the real
+/// game scene on the headless runtime, as a level played from a file is.
 /// </summary>
 public sealed class JuegoDePrueba : HeadlessRun
 {
-    /// <summary>What each character stands for; tests may add their own.</summary>
-    public static readonly IReadOnlyDictionary<char, TiposBloque> Leyenda = new Dictionary<char, TiposBloque>
-    {
-        ['.'] = TiposBloque.EMPTY,
-        ['_'] = TiposBloque.FLOOR,
-        ['#'] = TiposBloque.OBSTACLE,
-        ['~'] = TiposBloque.LIQUID,
-        ['o'] = TiposBloque.MOVING,
-        ['E'] = TiposBloque.DESTINY,
-        ['L'] = TiposBloque.LIFT,
-        ['D'] = TiposBloque.DIAMOND,
-        ['P'] = TiposBloque.PLAYER,
-        ['K'] = TiposBloque.LLAVE,
-        ['s'] = TiposBloque.ARENA,
-        ['v'] = TiposBloque.VERTICALPATROL,
-        ['h'] = TiposBloque.HORIZONTALPATROL,
-        ['r'] = TiposBloque.RIGHTPATROL,
-        ['l'] = TiposBloque.LEFTPATROL,
-        ['V'] = TiposBloque.VERTICALGUARD,
-        ['H'] = TiposBloque.HORIZONTALGUARD,
-        ['J'] = TiposBloque.JEFEGUARDIAH,
-        ['='] = TiposBloque.PUENTEH,
-        ['m'] = TiposBloque.MAGICTRAP,
-        ['b'] = TiposBloque.BOMBTRAP,
-        ['k'] = TiposBloque.ROCKTRAP,
-        ['S'] = TiposBloque.VERTICALSORCERER,
-        ['T'] = TiposBloque.HORIZONTALSORCERER,
-        ['c'] = TiposBloque.CREEDPLAYFULL,
-        ['M'] = TiposBloque.MARAUDER,
-        ['y'] = TiposBloque.PALMERAMOVIL,
-        ['R'] = TiposBloque.ROTATINGROCK,
-        ['C'] = TiposBloque.SENTINEL,
-        ['i'] = TiposBloque.SUMMONTRAP,
-        ['f'] = TiposBloque.FIRESPELL,
-        ['z'] = TiposBloque.SLEEPSPELL,
-        ['x'] = TiposBloque.ICESPELL,
-        ['q'] = TiposBloque.BREAKSPELL,
-        ['w'] = TiposBloque.WATERSPELL,
-    };
+    /// <summary>The one legend of drawn levels (<see cref="NivelDibujado.Leyenda"/>).</summary>
+    public static IReadOnlyDictionary<char, TiposBloque> Leyenda => NivelDibujado.Leyenda;
 
     private JuegoDePrueba(DatosNivel nivel, int semilla, string? jugada) : base(semilla: semilla)
     {

@@ -12,7 +12,7 @@ public sealed class AnimacionesTests
     [Fact]
     public void A_rolling_rock_spins_while_it_rolls_and_a_sorcerer_recoils_when_it_shoots()
     {
-        using var j = JuegoDePrueba.Con("_______\n_______", ".R.....\nP.....T");
+        using var j = JuegoDePrueba.Con("_______\n_______", ".O.....\nP.....T");
         var roca = j.Unico<SRocaIA>();
         var hechicero = j.Unico<SSorcererIA>();
         var cuerpoRoca = roca.GetComponent<SAnimadorProcedural>()!.objetivo!;

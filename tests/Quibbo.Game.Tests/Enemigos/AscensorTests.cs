@@ -13,7 +13,7 @@ public sealed class AscensorTests
     [Fact]
     public void An_enemy_standing_on_a_lift_rides_it_up_one_layer()
     {
-        using var j = JuegoDePrueba.Con("__L__", ".#v#P", ".....");
+        using var j = JuegoDePrueba.Con("__A__", ".#v#P", ".....");
         var patrulla = j.Unico<SPatrullaIA>();
         var ascensor = j.En(0, 0, 2)!;
         bool subio = false;
@@ -39,7 +39,7 @@ public sealed class AscensorTests
             _______
             """, """
             #######
-            v..L...
+            v..A...
             .......
             """, """
             ..P....
@@ -83,7 +83,7 @@ public sealed class AscensorTests
     [Fact]
     public void A_lift_under_a_hero_on_the_top_layer_gives_no_ride()
     {
-        using var j = JuegoDePrueba.Con("___\n_L_\n___", "P..\n...\n...");
+        using var j = JuegoDePrueba.Con("___\n_A_\n___", "P..\n...\n...");
         var heroe = j.Unico<SJugador>();
         var ascensor = j.En(1, 0, 1)!.GetComponent<SLogicaObstaculo>()!;
         j.Frames(1);

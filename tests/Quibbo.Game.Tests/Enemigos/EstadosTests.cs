@@ -11,7 +11,7 @@ public sealed class EstadosTests
 {
     [Theory]
     [InlineData('c', false)]
-    [InlineData('M', true)]
+    [InlineData('X', true)]
     public void A_boxed_in_chaser_keeps_turning_and_only_the_marauder_falls_asleep_after_forty_turns(char cazador, bool duerme)
     {
         using var j = JuegoDePrueba.Con("___\n___\n___", $"P#.\n#{cazador}#\n.#.");
@@ -76,7 +76,7 @@ public sealed class EstadosTests
 
     [Theory]
     [InlineData("...#")]   // a wall
-    [InlineData("...o")]   // a rock
+    [InlineData("...R")]   // a rock
     [InlineData("...D")]   // a pickup
     [InlineData("...C")]   // an enemy
     [InlineData("...")]    // the map's edge

@@ -141,7 +141,7 @@ public sealed class PatrullasYGuardiasTests
             _________
             """, """
             #########
-            #V..o..P#
+            #V..R..P#
             #########
             """);
         var guardia = j.Unico<SGuardIA>();

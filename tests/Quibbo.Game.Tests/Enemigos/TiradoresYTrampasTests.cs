@@ -84,7 +84,7 @@ public sealed class TiradoresYTrampasTests
             _________
             """, """
             #########
-            #P.....M#
+            #P.....X#
             #########
             """);
         var merodeador = j.Unico<SMarauderIA>();
@@ -143,7 +143,7 @@ public sealed class TiradoresYTrampasTests
     {
         using var j = JuegoDePrueba.Con(Suelo, """
             .......
-            .R...#.
+            .O...#.
             .......
             .......
             P......
@@ -181,7 +181,7 @@ public sealed class TiradoresYTrampasTests
         using var j = JuegoDePrueba.Con(Suelo, """
             .......
             ...#...
-            ..#o#..
+            ..#R#..
             ...D...
             P......
             """);

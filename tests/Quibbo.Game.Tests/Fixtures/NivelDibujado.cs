@@ -3,43 +3,68 @@ using Quibbo.Game.Core;
 namespace Quibbo.Game.Tests.Fixtures;
 
 /// <summary>
-/// Levels drawn as text for tests. Each layer is a block of rows, one row per x (top row x = 0),
-/// one character per z (left column z = 0). Layers are given from the bottom (y = 0) up.
+/// Levels drawn as text for tests, with the one legend every fixture draws with. Each layer is a
+/// block of rows, one row per x (top row x = 0), one character per z (left column z = 0). Layers
+/// are given from the bottom (y = 0) up.
 /// <code>
-/// .  empty       _  floor      #  wall        ~  water      R  pushable rock   d  decoration
-/// E  exit        A  lift       D  diamond     P  hero       K  key             S  sand
-/// F  fire spell  I  ice spell  Z  sleep spell M  move spell B  break spell     W  water spell
+/// .  empty         _  floor           #  wall           ~  water          d  decoration     =  bridge
+/// P  hero          E  exit            K  key            D  diamond        R  pushable rock  A  lift
+/// S  sand          O  rotating rock
+/// F  fire spell    I  ice spell       Z  sleep spell    M  move spell     B  break spell    W  water spell
+/// v  h  r  l  patrols: vertical, horizontal, right, left        V  H  guards: vertical, horizontal
+/// J  gold boss     N  T  sorcerers: vertical, horizontal      c  creed      X  marauder
+/// y  moving palm   C  sentinel        m  magic trap     b  bomb trap      k  rock trap      i  summon trap
 /// </code>
 /// For codes without a letter, write the level in the game's own text format and use <see cref="Texto"/>.
 /// </summary>
 public static class NivelDibujado
 {
-    private static readonly Dictionary<char, TiposBloque> Letras = new()
+    /// <summary>What each character stands for (see the table above).</summary>
+    public static readonly IReadOnlyDictionary<char, TiposBloque> Leyenda = new Dictionary<char, TiposBloque>
     {
         ['.'] = TiposBloque.EMPTY,
         ['_'] = TiposBloque.FLOOR,
         ['#'] = TiposBloque.OBSTACLE,
         ['~'] = TiposBloque.LIQUID,
-        ['R'] = TiposBloque.MOVING,
         ['d'] = TiposBloque.DECORATIVE,
-        ['E'] = TiposBloque.DESTINY,
-        ['A'] = TiposBloque.LIFT,
-        ['D'] = TiposBloque.DIAMOND,
+        ['='] = TiposBloque.PUENTEH,
         ['P'] = TiposBloque.PLAYER,
+        ['E'] = TiposBloque.DESTINY,
         ['K'] = TiposBloque.LLAVE,
+        ['D'] = TiposBloque.DIAMOND,
+        ['R'] = TiposBloque.MOVING,
+        ['A'] = TiposBloque.LIFT,
         ['S'] = TiposBloque.ARENA,
+        ['O'] = TiposBloque.ROTATINGROCK,
         ['F'] = TiposBloque.FIRESPELL,
         ['I'] = TiposBloque.ICESPELL,
         ['Z'] = TiposBloque.SLEEPSPELL,
         ['M'] = TiposBloque.MOVABLESPELL,
         ['B'] = TiposBloque.BREAKSPELL,
         ['W'] = TiposBloque.WATERSPELL,
+        ['v'] = TiposBloque.VERTICALPATROL,
+        ['h'] = TiposBloque.HORIZONTALPATROL,
+        ['r'] = TiposBloque.RIGHTPATROL,
+        ['l'] = TiposBloque.LEFTPATROL,
+        ['V'] = TiposBloque.VERTICALGUARD,
+        ['H'] = TiposBloque.HORIZONTALGUARD,
+        ['J'] = TiposBloque.JEFEGUARDIAH,
+        ['N'] = TiposBloque.VERTICALSORCERER,
+        ['T'] = TiposBloque.HORIZONTALSORCERER,
+        ['c'] = TiposBloque.CREEDPLAYFULL,
+        ['X'] = TiposBloque.MARAUDER,
+        ['y'] = TiposBloque.PALMERAMOVIL,
+        ['C'] = TiposBloque.SENTINEL,
+        ['m'] = TiposBloque.MAGICTRAP,
+        ['b'] = TiposBloque.BOMBTRAP,
+        ['k'] = TiposBloque.ROCKTRAP,
+        ['i'] = TiposBloque.SUMMONTRAP,
     };
 
     /// <summary>A level from drawn layers, bottom first; every layer must have the same rows and columns.</summary>
-    public static DatosNivel Capas(DatosNivel.TiposMundo look, params string[] capas) => Capas(look, Letras, "drawn", capas);
+    public static DatosNivel Capas(DatosNivel.TiposMundo look, params string[] capas) => Capas(look, Leyenda, "drawn", capas);
 
-    /// <summary>The same drawing with a fixture's own letters, for fixtures that draw with another legend.</summary>
+    /// <summary>The same drawing with other letters (a fixture that needs a code the legend lacks).</summary>
     public static DatosNivel Capas(DatosNivel.TiposMundo look, IReadOnlyDictionary<char, TiposBloque> letras, string nombre, string[] capas)
     {
         if (capas.Length == 0) throw new ArgumentException("a level needs at least one layer", nameof(capas));

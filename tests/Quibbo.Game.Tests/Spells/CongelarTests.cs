@@ -77,7 +77,7 @@ public sealed class CongelarTests
         // A patrol walks along x = 1 over a lift at (1, 0, 3); the hero at (3, 1, 3) faces that way.
         using var j = JuegoDePrueba.Con("""
             ______
-            ___L__
+            ___A__
             ______
             ______
             """, """

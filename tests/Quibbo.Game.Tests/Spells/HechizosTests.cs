@@ -115,9 +115,9 @@ public sealed class HechizosTests
     /// there and keeps its charge.
     /// </summary>
     [Theory]
-    [InlineData('f', true)]
-    [InlineData('x', true)]
-    [InlineData('q', false)]
+    [InlineData('F', true)]
+    [InlineData('I', true)]
+    [InlineData('B', false)]
     public void Casting_while_facing_out_of_the_map_throws_a_bolt_away_and_keeps_a_contact_spell(char hechizo, bool lanzado)
     {
         using var j = JuegoDePrueba.ConJugada("U L c", "___\n___", $"P{hechizo}.\n...");
