@@ -25,6 +25,12 @@ public sealed record DesktopOptions
     public string? DataDir { get; init; }
     public bool Editor { get; init; }
 
+    /// <summary>
+    /// Asked every frame: pace it with raylib's own limiter (sleep for the rest of the frame) instead
+    /// of deadlines. Only the render benchmark sets it, to compare the two in one window.
+    /// </summary>
+    public Func<bool>? RaylibFrameLimiter { get; init; }
+
     /// <summary>Ask for 4x multisampling when the window opens (off with --no-msaa).</summary>
     public bool Msaa { get; init; } = true;
 }

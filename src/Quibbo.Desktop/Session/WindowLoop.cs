@@ -17,7 +17,9 @@ namespace Quibbo.Desktop.Session;
 /// </summary>
 public static class WindowLoop
 {
-    public static int Run(DesktopOptions options, RuntimeOptions runtimeOptions, LaunchOptions launch, TextWriter stdout, TextWriter stderr)
+    /// <param name="presented">Told the time (raylib's clock, seconds) each frame was presented; the render benchmark logs them.</param>
+    public static int Run(DesktopOptions options, RuntimeOptions runtimeOptions, LaunchOptions launch, TextWriter stdout, TextWriter stderr,
+        Action<double>? presented = null)
     {
         RaylibLog.Install();
         // Multisampling is free on a graphics card; a software rasterizer pays for every sample (see bench/README.md).
@@ -61,20 +63,29 @@ public static class WindowLoop
             var steps = new FixedStepClock();
             var pacer = new FramePacer();
             // raylib would wait inside EndDrawing without looking at the events; the pacer waits instead.
+            // (raylib's own limiter stays selectable for the render benchmark's comparison.)
+            bool raylibLimiter = false;
             Raylib.SetTargetFPS(0);
             // The first frame steps once, so the start-up is not a frame late.
             double frameSeconds = FrameTime.FixedStep;
             while (!driver.Finished && !Raylib.WindowShouldClose())
             {
+                if (options.RaylibFrameLimiter?.Invoke() is bool limiter && limiter != raylibLimiter)
+                {
+                    raylibLimiter = limiter;
+                    Raylib.SetTargetFPS(limiter ? runtime.Time.TargetFrameRate : 0);
+                }
                 StepsOfFrame(driver, steps, frameSeconds, runtime.Time, () => input.Read(runtime.Input));
                 Raylib.BeginDrawing();
                 Draw(runtime, scene, ui);
                 Raylib.EndDrawing();
+                presented?.Invoke(Raylib.GetTime());
                 // Keep what the end of drawing's poll saw: a frame without a step reads nothing.
                 input.Collect();
                 placement.Update(input, runtime.Settings);
                 // Vsync may be missing (virtual displays); the frame-rate target keeps the loop from spinning.
-                pacer.Wait(runtime.Time.TargetFrameRate, input.PollBetweenFrames);
+                if (raylibLimiter) input.PollBetweenFrames();
+                else pacer.Wait(runtime.Time.TargetFrameRate, input.PollBetweenFrames);
                 frameSeconds = Raylib.GetFrameTime();
             }
             if (options.Screenshot != null && !Screenshot.Write(options.Screenshot, () => Draw(runtime, scene, ui), stderr)) code = 1;
