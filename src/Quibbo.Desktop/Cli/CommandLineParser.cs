@@ -23,13 +23,14 @@ public sealed class CommandLineParser
     private readonly Option<bool> _noMsaa = new("--no-msaa") { Description = "Draw without 4x multisampling (much faster on a software renderer)" };
     private readonly Option<string?> _record = new("--record") { Description = "Write the attempt (level, seed, inputs by step) to this file when the level ends" };
     private readonly Option<string?> _replay = new("--replay") { Description = "Play a recorded attempt back; prints the same JSON result line as --play" };
+    private readonly Option<bool> _verbose = new("--verbose") { Description = "Trace lines on standard error too (they always go to quibbo.log in the data folder)" };
     private readonly Option<bool> _editor = new("--editor") { Description = "Editor branches: project data folder ./data, slot 3 fully open" };
 
     public CommandLineParser()
     {
         Root = new RootCommand("Quibbo: a block puzzle in three dimensions.")
         {
-            _world, _level, _slot, _levelFile, _headless, _dt, _play, _frames, _screenshot, _seed, _dataDir, _editor, _noMsaa, _record, _replay,
+            _world, _level, _slot, _levelFile, _headless, _dt, _play, _frames, _screenshot, _seed, _dataDir, _editor, _noMsaa, _record, _replay, _verbose,
         };
     }
 
@@ -146,6 +147,7 @@ public sealed class CommandLineParser
             DataDir = dataDir,
             Editor = result.GetValue(_editor),
             Msaa = !result.GetValue(_noMsaa),
+            Verbose = result.GetValue(_verbose),
         }, null);
     }
 

@@ -33,4 +33,7 @@ public sealed record DesktopOptions
 
     /// <summary>Ask for 4x multisampling when the window opens (off with --no-msaa).</summary>
     public bool Msaa { get; init; } = true;
+
+    /// <summary>Trace lines on standard error as well as in the log file.</summary>
+    public bool Verbose { get; init; }
 }

@@ -51,13 +51,26 @@ public static class GameSession
             return Refuse(stderr, "no display to open a window on (DISPLAY is not set); use --headless, or run under xvfb-run");
         }
 
+        // Traces go to the log file (and the console with --verbose); warnings to both.
+        using var log = LogFile.Open(folder);
+        if (log.Problem != null) stderr.WriteLine($"quibbo: {log.Problem}");
+        bool verbose = options.Verbose;
         var runtimeOptions = new RuntimeOptions
         {
             DataFolder = folder,
             Seed = options.Seed,
             Editor = options.Editor,
             Headless = options.Headless,
-            LogSink = line => stderr.WriteLine(line),
+            LogSink = line =>
+            {
+                log.Write(line);
+                if (verbose) stderr.WriteLine(line);
+            },
+            WarningSink = line =>
+            {
+                log.Write(line);
+                stderr.WriteLine(line);
+            },
         };
         return options.Headless
             ? RunHeadless(options, runtimeOptions, launch, stdout, stderr)

@@ -25,12 +25,14 @@ public static class WindowLoop
         // Multisampling is free on a graphics card; a software rasterizer pays for every sample (see bench/README.md).
         if (!SoftwareRenderer.TryOpenWindow(1280, 720, "Quibbo", ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint, options.Msaa, out var note))
             return GameSession.Refuse(stderr, SoftwareRenderer.NoWindowMessage());
-        if (note != null) stderr.WriteLine(note);
+        if (note != null) runtimeOptions.LogSink?.Invoke(note);
         // Escape belongs to the game (menus, back), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
 
         var bank = new GameSoundBank();
         bank.PrepareInBackground();
+        // Without --verbose the sound library's own probing stays quiet; what matters is said below.
+        if (!options.Verbose) AlsaQuiet.Install();
         var audio = RaylibAudioBackend.TryCreate(bank, stderr);
         var runtime = new Runtime(new RuntimeOptions
         {
@@ -39,6 +41,7 @@ public static class WindowLoop
             Editor = runtimeOptions.Editor,
             Headless = false,
             LogSink = runtimeOptions.LogSink,
+            WarningSink = runtimeOptions.WarningSink,
             AudioBackend = audio,
         });
         var scene = new SceneRenderer();

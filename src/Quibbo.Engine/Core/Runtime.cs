@@ -38,7 +38,7 @@ public sealed class Runtime
         Options = options;
         Clock = options.Clock ?? new SystemClock();
         Random = new RandomSource(options.Seed);
-        Log = new Log(options.LogSink);
+        Log = new Log(options.LogSink, options.WarningSink);
         Settings = new StoredSettings(options.DataFolder, Log);
         Audio = new AudioSystem(options.AudioBackend);
         Scenes = new SceneManager(this);

@@ -12,6 +12,9 @@ public sealed class RuntimeOptions
     public IClock? Clock { get; init; }
     public IAudioBackend? AudioBackend { get; init; }
     public Action<string>? LogSink { get; init; }
+
+    /// <summary>Where warnings go; the trace sink when not set.</summary>
+    public Action<string>? WarningSink { get; init; }
     public bool Editor { get; init; }
     public bool Headless { get; init; } = true;
 

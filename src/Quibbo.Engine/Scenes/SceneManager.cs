@@ -27,7 +27,7 @@ public sealed class SceneManager(Runtime runtime)
     {
         if (!_builders.ContainsKey(name))
         {
-            runtime.Log.Write($"scene \"{name}\" does not exist; staying in \"{ActiveScene}\"");
+            runtime.Log.Warn($"scene \"{name}\" does not exist; staying in \"{ActiveScene}\"");
             return;
         }
         _pending = name;

@@ -96,7 +96,7 @@ public sealed class SGestorNivel : Component, IUpdate
         {
             diamantesRecogidos = 0;
             // A selection outside the catalogue must never bring the game down: say so and build nothing.
-            Runtime.Log.Write($"no level {SGestorDeJuego.Instance?.nivelSeleccionado} in world {SGestorDeJuego.Instance?.mundoSeleccionado}");
+            Runtime.Log.Warn($"no level {SGestorDeJuego.Instance?.nivelSeleccionado} in world {SGestorDeJuego.Instance?.mundoSeleccionado}");
             return;
         }
         ConstruirNivel(datos);

@@ -334,7 +334,7 @@ public sealed class SGestorDeJuego : Component, IStart, IUpdate
             return new DateTime(ano, mes, dia, hora, minuto, segundo);
         }
         // A date that cannot exist: say so and let the player be asked, as on a first start.
-        Runtime.Log.Write($"stored rating date {ano}-{mes}-{dia} {hora}:{minuto}:{segundo} is not a date; using 1 January 1900");
+        Runtime.Log.Warn($"stored rating date {ano}-{mes}-{dia} {hora}:{minuto}:{segundo} is not a date; using 1 January 1900");
         return new DateTime(ClavesAjustes.AnoRating.Defecto, ClavesAjustes.MesRating.Defecto, ClavesAjustes.DiaRating.Defecto);
     }
 

@@ -243,7 +243,7 @@ public sealed class SGestorGooglePlaySaves : Component, IStart
     private void Mensaje(string texto, CloudRequestStatus estado)
     {
         string completo = texto + estado;
-        Runtime.Log.Write("warning: " + completo);
+        Runtime.Log.Warn("warning: " + completo);
         if (menuMensaje == null) return;
         var ventana = VentanaDialogo.Abrir(Runtime, menuMensaje);
         VentanaDialogo.AsegurarCanvas(ventana);

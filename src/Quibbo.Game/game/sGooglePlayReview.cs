@@ -41,7 +41,7 @@ public sealed class sGooglePlayReview : Component, IStart
         do yield return null; while (!solicitud.IsCompleted);
         if (!solicitud.IsCompletedSuccessfully)
         {
-            Runtime.Log.Write($"review flow: the request failed ({solicitud.Exception?.GetBaseException().Message ?? "cancelled"}); nothing shown");
+            Runtime.Log.Warn($"review flow: the request failed ({solicitud.Exception?.GetBaseException().Message ?? "cancelled"}); nothing shown");
             yield break;
         }
         _playReviewInfo = solicitud.Result;

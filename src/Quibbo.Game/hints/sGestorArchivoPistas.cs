@@ -134,12 +134,12 @@ public sealed class sGestorArchivoPistas : Component, IStart
             try
             {
                 string aparte = AtomicFile.MoveAside(ruta);
-                Runtime.Log.Write($"hints: {ruta} is damaged ({e.Message}); kept it as {aparte} and started afresh");
+                Runtime.Log.Warn($"hints: {ruta} is damaged ({e.Message}); kept it as {aparte} and started afresh");
             }
             catch (Exception mover) when (mover is IOException or UnauthorizedAccessException)
             {
                 // Could not keep the old bytes: leave them where they are rather than write over them.
-                Runtime.Log.Write($"hints: {ruta} is damaged ({e.Message}) and could not be moved aside ({mover.Message}); taken hints are not saved");
+                Runtime.Log.Warn($"hints: {ruta} is damaged ({e.Message}) and could not be moved aside ({mover.Message}); taken hints are not saved");
                 return;
             }
             datosLeidos = true;
@@ -147,7 +147,7 @@ public sealed class sGestorArchivoPistas : Component, IStart
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Runtime.Log.Write($"hints: could not read {ruta} ({e.Message}); taken hints are not saved until it can be read");
+            Runtime.Log.Warn($"hints: could not read {ruta} ({e.Message}); taken hints are not saved until it can be read");
         }
     }
 
@@ -164,7 +164,7 @@ public sealed class sGestorArchivoPistas : Component, IStart
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The record stays in memory and goes out with the next save.
-            Runtime.Log.Write($"hints: could not save {ruta} ({e.Message})");
+            Runtime.Log.Warn($"hints: could not save {ruta} ({e.Message})");
         }
     }
 

@@ -265,7 +265,7 @@ public sealed class SGestorIntentos : Component
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Runtime.Log.Write($"could not write the recorded attempt to '{ArchivoGrabacion}': {e.Message}");
+            Runtime.Log.Warn($"could not write the recorded attempt to '{ArchivoGrabacion}': {e.Message}");
         }
     }
 
