@@ -5,7 +5,7 @@ namespace Quibbo.Desktop.Input;
 /// <summary>
 /// The first gamepad, mapped onto the keys the game already knows: the D-pad and the left stick
 /// are the arrows (and so move the hero, or the focus in a menu), A casts or presses (Space),
-/// B goes back (Escape), X undoes (Backspace), Y restarts (R), the shoulders turn the camera
+/// B goes back (Escape), X undoes (Z / Backspace), Y restarts (R), the shoulders turn the camera
 /// (A / D) and Start pauses (P).
 /// </summary>
 public static class PadMap
@@ -21,7 +21,7 @@ public static class PadMap
         ["right"] = [GamepadButton.LeftFaceRight],
         ["space"] = [GamepadButton.RightFaceDown],
         ["escape"] = [GamepadButton.RightFaceRight],
-        ["backspace"] = [GamepadButton.RightFaceLeft],
+        ["undo"] = [GamepadButton.RightFaceLeft],
         ["r"] = [GamepadButton.RightFaceUp],
         ["a"] = [GamepadButton.LeftTrigger1],
         ["d"] = [GamepadButton.RightTrigger1],

@@ -14,8 +14,6 @@ public sealed class SAtajosNivel : Component, IUpdate
     public const string TeclaSiguienteHechizo = "n";
     public const string TeclaPausa = "p";
 
-    // Z and Backspace (the pad's X) are kept for undo, which goes beside these.
-
     public void Update()
     {
         var k = Runtime.Input;
