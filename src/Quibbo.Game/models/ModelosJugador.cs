@@ -33,13 +33,13 @@ public static class ModelosJugador
     public const float PeriodoRespiracion = 1.8f;
     public const float AmplitudRespiracion = 0.03f;
 
-    public static readonly AudioClip SonidoMuerte = new(SoundNames.Death);
-    public static readonly AudioClip SonidoCaer = new(SoundNames.Fall);
-    public static readonly AudioClip SonidoCaerAgua = new(SoundNames.Drown);
-    public static readonly AudioClip SonidoSaltar = new(SoundNames.HeroStep);
+    public static readonly AudioClip SonidoMuerte = Sonidos.Clip(SoundNames.Death);
+    public static readonly AudioClip SonidoCaer = Sonidos.Clip(SoundNames.Fall);
+    public static readonly AudioClip SonidoCaerAgua = Sonidos.Clip(SoundNames.Drown);
+    public static readonly AudioClip SonidoSaltar = Sonidos.Clip(SoundNames.HeroStep);
     // The rock makes the scrape; the hero only steps behind it.
-    public static readonly AudioClip SonidoEmpujar = new(SoundNames.HeroStep);
-    public static readonly AudioClip[] VariantesPaso = [new(SoundNames.HeroStep2), new(SoundNames.HeroStep3), new(SoundNames.HeroStep4)];
+    public static readonly AudioClip SonidoEmpujar = Sonidos.Clip(SoundNames.HeroStep);
+    public static readonly AudioClip[] VariantesPaso = [Sonidos.Clip(SoundNames.HeroStep2), Sonidos.Clip(SoundNames.HeroStep3), Sonidos.Clip(SoundNames.HeroStep4)];
 
     private static readonly Color ColorCuerpo = Color.FromHex(0xffa53a);
     private static readonly Color ColorMejillas = Color.FromHex(0xff7a7a);
@@ -85,14 +85,9 @@ public static class ModelosJugador
 
         Cuerpo(pivote, CuerpoHeroe);
 
+        // The timings above are the hero's own defaults: nothing to set here.
         var jugador = o.AddComponent(new SJugador
         {
-            tiempoMovimiento = TiempoMovimiento,
-            tiempoMovimientoEmpujando = TiempoMovimientoEmpujando,
-            tiempoCaida = TiempoCaida,
-            tiempoCaidaAgua = TiempoCaidaAgua,
-            tiempoAscenso = TiempoAscenso,
-            tiempoSueño = TiempoSueño,
             modeloJugador = modelo,
             gestorAnimaciones = animador,
             particulasDormir = EfectoDormir,

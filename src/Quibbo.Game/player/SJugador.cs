@@ -4,6 +4,7 @@ using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
 using Quibbo.Game.Core;
 using Quibbo.Game.Game;
+using Quibbo.Game.Models;
 using Quibbo.Game.World;
 
 namespace Quibbo.Game.Player;
@@ -37,12 +38,13 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
     public Estados estadoSiguiente = Estados.ESPERANDO;
     public float duracionEstadoSolicitado;
 
-    public float tiempoMovimiento = 0.2f;
-    public float tiempoMovimientoEmpujando = 0.26f;
-    public float tiempoCaida = 0.15f;
-    public float tiempoCaidaAgua = 0.6f;
-    public float tiempoAscenso = 0.4f;
-    public float tiempoSueño = 8f;
+    // The hero's timings have one home, with the rest of its tuning: the model (ModelosJugador).
+    public float tiempoMovimiento = ModelosJugador.TiempoMovimiento;
+    public float tiempoMovimientoEmpujando = ModelosJugador.TiempoMovimientoEmpujando;
+    public float tiempoCaida = ModelosJugador.TiempoCaida;
+    public float tiempoCaidaAgua = ModelosJugador.TiempoCaidaAgua;
+    public float tiempoAscenso = ModelosJugador.TiempoAscenso;
+    public float tiempoSueño = ModelosJugador.TiempoSueño;
 
     public float cuentaAtras;
     public Vector3 direccionMovimiento = Direcciones.Adelante;
