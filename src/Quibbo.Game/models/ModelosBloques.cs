@@ -16,10 +16,10 @@ public static class ModelosBloques
     public const float TiempoAscensoAscensor = 0.4f;
     public const float TiempoDescensoAscensor = 0.4f;
 
-    public static readonly AudioClip SonidoMovimiento = new(SoundNames.Push);
-    public static readonly AudioClip SonidoCaer = new(SoundNames.Land);
-    public static readonly AudioClip SonidoCaerAgua = new(SoundNames.Splash);
-    public static readonly AudioClip SonidoAscensor = new(SoundNames.Lift);
+    public static readonly AudioClip SonidoMovimiento = Sonidos.Clip(SoundNames.Push);
+    public static readonly AudioClip SonidoCaer = Sonidos.Clip(SoundNames.Land);
+    public static readonly AudioClip SonidoCaerAgua = Sonidos.Clip(SoundNames.Splash);
+    public static readonly AudioClip SonidoAscensor = Sonidos.Clip(SoundNames.Lift);
 
     private static readonly Color ColorRayas = Color.FromHex(0xf2c230);
     private static readonly Color ColorOscuro = Color.FromHex(0x2b2b33);

@@ -26,12 +26,12 @@ public static class ModelosRecogibles
     public const float AlturaFlotarSalida = 0.04f;
     public const float PeriodoFlotar = 1.6f;
 
-    public static readonly AudioClip SonidoDiamante = new(SoundNames.Diamond);
-    public static readonly AudioClip SonidoLlave = new(SoundNames.Key);
-    public static readonly AudioClip SonidoHechizo = new(SoundNames.SpellPickup);
-    public static readonly AudioClip SonidoSalida = new(SoundNames.LevelFinish);
-    public static readonly AudioClip SonidoCaer = new(SoundNames.Fall);
-    public static readonly AudioClip SonidoCaerAgua = new(SoundNames.Splash);
+    public static readonly AudioClip SonidoDiamante = Sonidos.Clip(SoundNames.Diamond);
+    public static readonly AudioClip SonidoLlave = Sonidos.Clip(SoundNames.Key);
+    public static readonly AudioClip SonidoHechizo = Sonidos.Clip(SoundNames.SpellPickup);
+    public static readonly AudioClip SonidoSalida = Sonidos.Clip(SoundNames.LevelFinish);
+    public static readonly AudioClip SonidoCaer = Sonidos.Clip(SoundNames.Fall);
+    public static readonly AudioClip SonidoCaerAgua = Sonidos.Clip(SoundNames.Splash);
 
     private static readonly Material MatDiamante = new("diamante", Color.FromHex(0x3fe0ff)) { Gloss = 1f, Emission = 0.35f };
     private static readonly Material DiamanteBrillo = new("diamante brillo", Color.FromHex(0xd8fbff)) { Gloss = 1f, Emission = 0.8f };

@@ -25,7 +25,7 @@ public static class EscenaCelebracion
     public const int Amigos = 5;
     public const float RadioCorro = 1.9f;
 
-    public static readonly AudioClip Fanfarria = new(SoundNames.Celebration);
+    public static readonly AudioClip Fanfarria = Sonidos.Clip(SoundNames.Celebration);
 
     private static readonly Material Hierba = new("celebracion hierba", Paleta.Forest.Suelo) { Gloss = 0.1f };
     private static readonly Material Tierra = new("celebracion tierra", Paleta.Forest.Tierra);

@@ -13,7 +13,7 @@ namespace Quibbo.Game.Scenes;
 public static class Gestores
 {
     /// <summary>The menus' music.</summary>
-    public static readonly AudioClip MusicaMenu = new(SoundNames.MusicMenu, music: true);
+    public static readonly AudioClip MusicaMenu = Sonidos.Musica(SoundNames.MusicMenu);
 
     /// <summary>The basic world has 113 levels; the maps show the ones past the last built-in file as not built yet.</summary>
     public static int UltimoNivelIncluido()
