@@ -118,7 +118,7 @@ public abstract class SLogicaEnemigo : Component, IStart, IUpdate
                 Esperando();
                 break;
             case Estados.MOVIENDO:
-                if (cuentaAtras > 0)
+                if (CuentaAtras.Corre(cuentaAtras))
                 {
                     MoverModelo(direccionMovimiento, DuracionPaso);
                     cuentaAtras -= dt;
@@ -132,7 +132,7 @@ public abstract class SLogicaEnemigo : Component, IStart, IUpdate
                 }
                 break;
             case Estados.CAYENDO:
-                if (cuentaAtras > 0)
+                if (CuentaAtras.Corre(cuentaAtras))
                 {
                     MoverModelo(direccionMovimiento, tiempoCaida);
                     cuentaAtras -= dt;
@@ -144,7 +144,7 @@ public abstract class SLogicaEnemigo : Component, IStart, IUpdate
                 }
                 break;
             case Estados.CAYENDOAGUA:
-                if (cuentaAtras > 0)
+                if (CuentaAtras.Corre(cuentaAtras))
                 {
                     MoverModelo(direccionMovimiento, tiempoCaidaAgua);
                     cuentaAtras -= dt;
@@ -152,15 +152,15 @@ public abstract class SLogicaEnemigo : Component, IStart, IUpdate
                 else FinCaidaAgua();
                 break;
             case Estados.DORMIDO:
-                if (cuentaAtras > 0) cuentaAtras -= dt;
+                if (CuentaAtras.Corre(cuentaAtras)) cuentaAtras -= dt;
                 else Despertar();
                 break;
             case Estados.CONGELADO:
-                if (cuentaAtras > 0) cuentaAtras -= dt;
+                if (CuentaAtras.Corre(cuentaAtras)) cuentaAtras -= dt;
                 else estado = Estados.ESPERANDO;
                 break;
             case Estados.SUBIENDO:
-                if (cuentaAtras > 0)
+                if (CuentaAtras.Corre(cuentaAtras))
                 {
                     MoverModelo(direccionMovimiento, tiempoAscenso);
                     cuentaAtras -= dt;

@@ -27,6 +27,25 @@ public sealed class EstadosTests
         Assert.Equal(new Vector3(1, 1, 1), e.elementoMapa!.GetPosition());
     }
 
+    [Theory]
+    [InlineData(0.2f)]  // the hero's walking step
+    [InlineData(0.26f)]
+    [InlineData(AjustesEnemigos.TiempoMovimiento)]
+    [InlineData(AjustesEnemigos.TiempoMovimientoPersiguiendo)]
+    public void An_enemy_step_lasts_its_step_time_to_the_frame_as_the_hero_s_does(float paso)
+    {
+        using var j = JuegoDePrueba.Con("_______", "v.....P");
+        var patrulla = j.Unico<SPatrullaIA>();
+        patrulla.tiempoMovimiento = paso;
+        for (int i = 0; i < 60 && patrulla.estado != SLogicaEnemigo.Estados.MOVIENDO; i++) j.Frames(1);
+        Assert.Equal(SLogicaEnemigo.Estados.MOVIENDO, patrulla.estado);
+        int frames = 0;
+        for (; frames < 60 && patrulla.estado == SLogicaEnemigo.Estados.MOVIENDO; frames++) j.Frames(1);
+        // 0.2 s at 1/60 s a frame: twelve frames of sliding, then the frame that snaps it onto its cell.
+        // The float sum of twelve frame times misses 0.2 by a hair; that hair must not cost a frame.
+        Assert.Equal((int)MathF.Round(patrulla.tiempoMovimiento / JuegoDePrueba.Dt) + 1, frames);
+    }
+
     [Fact]
     public void An_enemy_told_to_sleep_while_stepping_finishes_the_step_first()
     {
