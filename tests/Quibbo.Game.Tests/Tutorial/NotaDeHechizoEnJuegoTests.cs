@@ -21,6 +21,7 @@ public sealed class NotaDeHechizoEnJuegoTests
         { TiposBloque.ICESPELL, 24, 21 },
         { TiposBloque.BREAKSPELL, 46, 22 },
         { TiposBloque.FIRESPELL, 66, 23 },
+        { TiposBloque.SLEEPSPELL, 107, 24 },
     };
 
     [Theory]
