@@ -54,6 +54,12 @@ public static class AuditReport
         the list's form; `audit --table` prints the table below, and
         `audit --all --docs docs/levels.md` writes it into its block here (the `table` command keeps the block).
 
+        Re-timing. `replay --fit --seeds 20` times a solution for seeds 1 to 20 at once (waits put in or taken out
+        where any seed dies; it only helps where chance moves a hazard by a step or two, not where a marauder may be
+        anywhere); `replay --fit --widen` moves the waits so that a late start or a longer run of waits still wins,
+        where the level leaves that room; `replay --trace` prints where the hero and every enemy stand as each
+        letter begins, to see why a seed is lost.
+
         """;
 
     private static string N(double v) => v.ToString("0.#", CultureInfo.InvariantCulture);

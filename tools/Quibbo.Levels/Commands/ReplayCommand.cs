@@ -20,15 +20,16 @@ internal static class ReplayCommand
         var reach = new Option<int>("--reach") { Description = "with --fit: how many letters before a fatal move a wait may go", DefaultValueFactory = _ => 8 };
         var waits = new Option<int>("--most-waits") { Description = "with --fit: most waits put in at one place", DefaultValueFactory = _ => 6 };
         var seeds = new Option<int>("--seeds") { Description = "with --fit: time the solution for every seed from 1 to N at once (waits put in or taken out where any seed dies)", DefaultValueFactory = _ => 0 };
+        var widen = new Option<bool>("--widen") { Description = "with --fit: re-time the waits so that starting one or two steps late, or any run of waits one or two steps longer, still wins (seed 1)" };
         var trace = new Option<bool>("--trace") { Description = "print where the hero and every enemy stand as each letter begins" };
-        var command = new Command("replay", "play stored solutions through the real game, headless") { files, all, fit, write, seed, reach, waits, seeds, trace };
+        var command = new Command("replay", "play stored solutions through the real game, headless") { files, all, fit, write, seed, reach, waits, seeds, trace, widen };
         command.SetAction(parse => Run(parse.GetValue(files), parse.GetValue(all), Console.Out, Console.Error, parse.GetValue(fit), parse.GetValue(write), parse.GetValue(seed),
-            parse.GetValue(reach), parse.GetValue(waits), parse.GetValue(seeds), parse.GetValue(trace)));
+            parse.GetValue(reach), parse.GetValue(waits), parse.GetValue(seeds), parse.GetValue(trace), parse.GetValue(widen)));
         return command;
     }
 
     public static int Run(string[]? files, bool all, TextWriter output, TextWriter error, bool fit = false, bool write = false, int seed = 1,
-        int reach = 8, int mostWaits = 6, int seeds = 0, bool trace = false)
+        int reach = 8, int mostWaits = 6, int seeds = 0, bool trace = false, bool widen = false)
     {
         if (seeds < 0 || (seeds > 0 && !fit))
         {
@@ -74,6 +75,18 @@ internal static class ReplayCommand
                 continue;
             }
             int diamonds = level.Contar((int)TiposBloque.DIAMOND);
+            if (fit && widen)
+            {
+                using var pool = new Audit.GamePool(Audit.GamePool.DefaultWorkers);
+                string path = file.Path;
+                output.WriteLine($"{file.Label}:");
+                var score = new WindowWidener(m => pool.RunAsync(path, m, seed)).Widen(moves, diamonds, output).GetAwaiter().GetResult();
+                if (!score.Wins || score.Failing > 0) failed++;
+                output.WriteLine($"{file.Label}: {(score.Wins ? "wins" : "fails")}; {score.Failing} late or longer variants fail");
+                output.WriteLine($"  {score.Moves}");
+                if (write && score.Wins && score.Moves != moves) AtomicFile.WriteAllText(file.SolutionPath, SolutionFile.Format(score.Moves));
+                continue;
+            }
             if (fit && seeds > 0)
             {
                 using var pool = new Audit.GamePool(Audit.GamePool.DefaultWorkers);
