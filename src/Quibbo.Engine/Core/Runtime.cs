@@ -105,16 +105,28 @@ public sealed class Runtime
 
     private void Attach(SceneObject root)
     {
-        var fresh = new List<Component>();
-        AttachTree(root, fresh);
-        foreach (var c in fresh) AwakeComponent(c);
+        // An object's creation step may create objects in turn, so each attach takes a list of its own from the pool.
+        var fresh = _freshPool.Count > 0 ? _freshPool.Pop() : new List<Component>();
+        try
+        {
+            AttachTree(root, fresh);
+            for (int i = 0; i < fresh.Count; i++) AwakeComponent(fresh[i]);
+        }
+        finally
+        {
+            fresh.Clear();
+            _freshPool.Push(fresh);
+        }
     }
+
+    private readonly Stack<List<Component>> _freshPool = new();
 
     private void AttachTree(SceneObject o, List<Component> fresh)
     {
         o.Runtime = this;
         o.Order = _nextOrder++;
         _objects.Add(o);
+        SceneVersion++;
         var components = o.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -138,6 +150,7 @@ public sealed class Runtime
     internal void RegisterComponent(Component c)
     {
         c.Order = _nextOrder++;
+        SceneVersion++;
         AwakeComponent(c);
     }
 
@@ -187,6 +200,12 @@ public sealed class Runtime
     internal bool HasPendingRemovals => _toDestroy.Count > 0;
 
     // ---------------------------------------------------------------- queries
+
+    /// <summary>
+    /// Changes whenever an object or a component joins the scene or leaves it: what the searches
+    /// below find stays the same while it does not (see <see cref="SceneQuery{T}"/>).
+    /// </summary>
+    public long SceneVersion { get; private set; }
 
     public T? FindObjectOfType<T>() where T : class
     {
@@ -426,6 +445,7 @@ public sealed class Runtime
                 c.OnDestroy();
                 Routines.StopAll(c);
                 c.Object.RemoveComponentEntry(c);
+                SceneVersion++;
                 RemoveUpdater(c);
             }
             _componentsToRemove.Clear();
@@ -457,6 +477,7 @@ public sealed class Runtime
         var children = o.Transform.Children;
         for (int i = 0; i < children.Count; i++) DestroyNow(children[i].Object, detach: false);
         o.IsDestroyed = true;
+        SceneVersion++;
         o.IsDestroyPending = false;
         Routines.StopAll(o);
         _compactObjects = true;
@@ -503,6 +524,7 @@ public sealed class Runtime
             if (!o.IsDestroyed && o.Transform.Parent == null) DestroyNow(o);
         }
         _objects.Clear();
+        SceneVersion++;
         Settings.FlushIfDirty();
         Audio.StopAll();
     }

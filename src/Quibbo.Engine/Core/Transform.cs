@@ -5,13 +5,14 @@ namespace Quibbo.Engine.Core;
 /// <summary>Position, rotation and scale relative to a parent, with world-space accessors.</summary>
 public sealed class Transform
 {
-    private readonly List<Transform> _children = new();
+    // Made with the first child: most objects (a level's block pieces) never have one.
+    private List<Transform>? _children;
 
     internal Transform(SceneObject owner) => Object = owner;
 
     public SceneObject Object { get; }
     public Transform? Parent { get; private set; }
-    public IReadOnlyList<Transform> Children => _children;
+    public IReadOnlyList<Transform> Children => (IReadOnlyList<Transform>?)_children ?? [];
 
     public Vector3 LocalPosition { get; set; }
     public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
@@ -26,9 +27,9 @@ public sealed class Transform
         }
         var worldPos = Position;
         var worldRot = Rotation;
-        Parent?._children.Remove(this);
+        Parent?._children!.Remove(this);
         Parent = parent;
-        parent?._children.Add(this);
+        if (parent != null) (parent._children ??= new List<Transform>()).Add(this);
         // Moving under another parent can make an object active in the hierarchy.
         Object.Runtime?.NoteActivation();
         if (keepWorld)
@@ -96,6 +97,7 @@ public sealed class Transform
 
     public Transform? Find(string name)
     {
+        if (_children == null) return null;
         for (int i = 0; i < _children.Count; i++)
         {
             if (_children[i].Object.Name == name) return _children[i];

@@ -111,7 +111,7 @@ public sealed class ScriptedPlay : IScriptedRun
             Terminar("unfinished");
             return;
         }
-        var jugador = runtime.FindObjectOfType<SJugador>();
+        var jugador = Consultas.Jugadores.First(runtime);
         switch (fase)
         {
             case Fase.Cargando:
@@ -268,10 +268,34 @@ public sealed class ScriptedPlay : IScriptedRun
     }
 
     /// <summary>In this frame the hero (when there is one), every block and every pickup are still.</summary>
-    public static bool TodoQuieto(Runtime runtime, SJugador? jugador) =>
-        (jugador == null || jugador.EnReposo)
-        && runtime.FindObjectsOfType<SLogicaObstaculo>().All(b => b.EnReposo)
-        && runtime.FindObjectsOfType<SLogicaRecogible>().All(p => p.EnReposo);
+    public static bool TodoQuieto(Runtime runtime, SJugador? jugador)
+    {
+        if (jugador != null && !jugador.EnReposo) return false;
+        var consultas = Consultas;
+        var bloques = consultas.Bloques.All(runtime);
+        for (int i = 0; i < bloques.Count; i++)
+        {
+            if (!bloques[i].EnReposo) return false;
+        }
+        var recogibles = consultas.Recogibles.All(runtime);
+        for (int i = 0; i < recogibles.Count; i++)
+        {
+            if (!recogibles[i].EnReposo) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The searches asked every frame, kept while the scene's objects stay the same (one set per thread, as each runs its own game).</summary>
+    private sealed class ConsultasEscena
+    {
+        public readonly SceneQuery<SJugador> Jugadores = new();
+        public readonly SceneQuery<SLogicaObstaculo> Bloques = new();
+        public readonly SceneQuery<SLogicaRecogible> Recogibles = new();
+    }
+
+    [ThreadStatic] private static ConsultasEscena? _consultas;
+
+    private static ConsultasEscena Consultas => _consultas ??= new ConsultasEscena();
 
     private void AlTerminar()
     {

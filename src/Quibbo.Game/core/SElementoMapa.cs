@@ -23,11 +23,14 @@ public sealed class SElementoMapa : Component
 
     public override void Awake()
     {
-        map = Runtime.FindObjectOfType<SGestorMapa>();
-        SGestorEventos.OnDestruirMapa += Destruir;
+        map = SGestorMapa.De(this);
+        SGestorEventos.OnDestruirMapa += _destruir ??= Destruir;
     }
 
-    public override void OnDestroy() => SGestorEventos.OnDestruirMapa -= Destruir;
+    public override void OnDestroy() => SGestorEventos.OnDestruirMapa -= _destruir;
+
+    // The one handler given to the bus, so that leaving it makes no second one.
+    private Action? _destruir;
 
     public bool Moves() => moves;
     public bool Blocks() => blocks;

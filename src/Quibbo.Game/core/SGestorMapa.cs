@@ -29,6 +29,20 @@ public sealed class SGestorMapa : Component, IStart
 
     public bool TieneMapa => mapaReferencias != null;
 
+    /// <summary>
+    /// The map a component belongs to: the one among its parents (a built cell and its models hang
+    /// under the map), else the scene's. Asking the parents first keeps a level's build from searching
+    /// the scene once per cell.
+    /// </summary>
+    public static SGestorMapa? De(Component c)
+    {
+        for (var t = c.Transform.Parent; t != null; t = t.Parent)
+        {
+            if (!t.Object.IsDestroyed && t.Object.GetComponent<SGestorMapa>() is { } mapa) return mapa;
+        }
+        return c.Runtime.FindObjectOfType<SGestorMapa>();
+    }
+
     public override void Awake() => SGestorEventos.OnSolicitarCargaMapa += CargarMapaNivel;
 
     public override void OnDestroy() => SGestorEventos.OnSolicitarCargaMapa -= CargarMapaNivel;

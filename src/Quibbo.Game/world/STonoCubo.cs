@@ -8,15 +8,17 @@ namespace Quibbo.Game.World;
 public sealed class STonoCubo : Component, IStart
 {
     public int altura;
-    public Color color1 = new(1, 1, 1, 1);
-    public Color color2 = new(0.8f, 0.8f, 0.8f, 1);
-    public Color color3 = new(0.6f, 0.6f, 0.6f, 1);
-    public Color color4 = new(0.4f, 0.4f, 0.4f, 1);
-    public Color color5 = new(0.2f, 0.2f, 0.2f, 1);
+
+    // The shades from the top layer down; kept once for every block (a level has thousands).
+    private static readonly Color color1 = new(1, 1, 1, 1);
+    private static readonly Color color2 = new(0.8f, 0.8f, 0.8f, 1);
+    private static readonly Color color3 = new(0.6f, 0.6f, 0.6f, 1);
+    private static readonly Color color4 = new(0.4f, 0.4f, 0.4f, 1);
+    private static readonly Color color5 = new(0.2f, 0.2f, 0.2f, 1);
 
     public void Start()
     {
-        var mapa = Runtime.FindObjectOfType<SGestorMapa>();
+        var mapa = SGestorMapa.De(this);
         altura = (int)(mapa?.TamanoMapa().Y ?? 0);
         var padre = Transform.Parent;
         if (padre == null) return;
