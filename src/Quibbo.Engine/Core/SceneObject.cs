@@ -6,7 +6,9 @@ namespace Quibbo.Engine.Core;
 /// </summary>
 public sealed class SceneObject
 {
-    private readonly List<Component> _components = new();
+    // The components in the order they were added, in an array of the object's own (a level holds thousands of objects).
+    private Component[] _components = [];
+    private int _componentCount;
     private bool _activeSelf = true;
 
     public SceneObject(string name = "Object")
@@ -56,7 +58,7 @@ public sealed class SceneObject
 
     internal long Order { get; set; }
 
-    public IReadOnlyList<Component> Components => _components;
+    public ComponentList Components => new(_components, _componentCount);
 
     public bool ActiveSelf => _activeSelf;
 
@@ -84,14 +86,15 @@ public sealed class SceneObject
     {
         if (component.Object != null) throw new InvalidOperationException("component already belongs to an object");
         component.Object = this;
-        _components.Add(component);
+        if (_componentCount == _components.Length) Array.Resize(ref _components, Math.Max(2, _components.Length * 2));
+        _components[_componentCount++] = component;
         Runtime?.RegisterComponent(component);
         return component;
     }
 
     public T? GetComponent<T>() where T : class
     {
-        for (int i = 0; i < _components.Count; i++)
+        for (int i = 0; i < _componentCount; i++)
         {
             if (_components[i] is T t) return t;
         }
@@ -120,9 +123,9 @@ public sealed class SceneObject
 
     public void GetComponentsInChildren<T>(List<T> into) where T : class
     {
-        foreach (var c in _components)
+        for (int i = 0; i < _componentCount; i++)
         {
-            if (c is T t) into.Add(t);
+            if (_components[i] is T t) into.Add(t);
         }
         var children = Transform.Children;
         for (int i = 0; i < children.Count; i++) children[i].Object.GetComponentsInChildren(into);
@@ -130,7 +133,14 @@ public sealed class SceneObject
 
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
-    internal void RemoveComponentEntry(Component c) => _components.Remove(c);
+    internal void RemoveComponentEntry(Component c)
+    {
+        int i = Array.IndexOf(_components, c, 0, _componentCount);
+        if (i < 0) return;
+        _componentCount--;
+        Array.Copy(_components, i + 1, _components, i, _componentCount - i);
+        _components[_componentCount] = null!;
+    }
 
     public override string ToString() => $"{Name} [{Tag}]";
 

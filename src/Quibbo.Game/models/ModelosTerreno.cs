@@ -94,7 +94,7 @@ public static class ModelosTerreno
         var capa = Tono(Construir.Pieza(o, "capa", MeshShape.RoundedCube, MaterialDe("muro capa", look, p.MuroCapa), new Vector3(0, 0.455f, 0), new Vector3(0.86f, 0.09f, 0.86f), estatica: true));
         var r = capa.GetComponent<MeshRenderer>()!;
         r.Visible = false;
-        o.AddComponent(new SAdornoCelda { cubierta = { r } });
+        o.AddComponent(new SAdornoCelda { cubierta = [r] });
         return o;
     });
 

@@ -14,7 +14,7 @@ namespace Quibbo.Game.World;
 public sealed class SAdornoCelda : Component, IStart
 {
     /// <summary>Pieces shown only when the top is open.</summary>
-    public List<MeshRenderer> cubierta = new();
+    public List<MeshRenderer>? cubierta;
 
     /// <summary>The ornament; it starts hidden and is placed on open tops only.</summary>
     public MeshRenderer? adorno;
@@ -30,7 +30,10 @@ public sealed class SAdornoCelda : Component, IStart
         var em = GetComponent<SElementoMapa>();
         var pos = em?.GetPosition() ?? Transform.Position;
         bool abierto = TopeAbierto(em, pos);
-        foreach (var r in cubierta) r.Visible = abierto;
+        if (cubierta != null)
+        {
+            foreach (var r in cubierta) r.Visible = abierto;
+        }
         if (adorno == null) return;
         uint h = Mezcla(pos);
         bool poner = abierto && (h % 1000) < probabilidad * 1000;
