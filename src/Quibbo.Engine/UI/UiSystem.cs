@@ -86,7 +86,12 @@ public sealed class UiSystem
             }
             _canvases[j + 1] = k;
         }
-        for (int i = 0; i < _canvases.Count; i++) Collect(_canvases[i].Transform);
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            // A window that brings its own canvas keeps its veil on the canvas object itself: drawn first, under its children.
+            if (_canvases[i].Object.GetComponent<UiRect>() is { } own) _drawOrder.Add(own);
+            Collect(_canvases[i].Transform);
+        }
     }
 
     private void Collect(Transform t)

@@ -11,7 +11,7 @@ namespace Quibbo.Desktop.Tests.Input;
 public class KeyboardTests
 {
     // The hero beside a pool, so one step left drowns it.
-    private const string Pool = """
+    public const string Pool = """
         look FOREST
         size 5 2 5
         layer 0
