@@ -17,6 +17,8 @@ public class ConsoleTests
         if (!window) args.Add("--headless");
         if (verbose) args.Add("--verbose");
         var r = GameProcess.Run(args);
+        // A virtual display on a machine this busy now and then refuses a connection: that is not the game's doing.
+        for (int i = 0; i < 3 && window && r.Stderr.Contains("Failed to open display", StringComparison.Ordinal); i++) r = GameProcess.Run(args);
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
         Assert.Contains(Trace, File.ReadAllText(Path.Combine(data.Path, "quibbo.log")));
         Assert.Equal(verbose, r.Stderr.Contains(Trace, StringComparison.Ordinal));
