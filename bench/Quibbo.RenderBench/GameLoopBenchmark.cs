@@ -24,6 +24,7 @@ public static class GameLoopBenchmark
         // Each mode gets Rounds blocks of this many frames, in turns.
         int block = Math.Max(2, options.Frames / options.Rounds);
         int frame = 0;
+        int total = options.Warmup + 2 * block * options.Rounds + 1;
         bool Raylib() => frame >= options.Warmup && (frame - options.Warmup) / block % 2 == 1;
         double last = double.NaN;
         bool lastMode = false;
@@ -34,7 +35,8 @@ public static class GameLoopBenchmark
             if (frame > options.Warmup && mode == lastMode && !double.IsNaN(last)) (mode ? raylibCap : deadlines).Add((t - last) * 1000);
             last = t;
             lastMode = mode;
-            frame++;
+            // Frames drawn, not steps run, decide the end: a slow frame may run two steps.
+            if (++frame >= total) Runtime.Current?.Quit();
         }
         var data = Directory.CreateTempSubdirectory("quibbo-game-loop-");
         try
@@ -42,7 +44,6 @@ public static class GameLoopBenchmark
             var desk = new DesktopOptions
             {
                 LevelFile = options.LevelFile,
-                Frames = options.Warmup + 2 * block * options.Rounds + 1,
                 Msaa = options.Msaa,
                 DataDir = data.FullName,
                 RaylibFrameLimiter = Raylib,
