@@ -21,8 +21,11 @@ public class RecordReplayTests
         using var data = new TempFolder();
         var file = Path.Combine(data.Path, "attempt.txt");
         // Basic 23: into the patrol, the death panel's undo, then the stored route.
-        var played = Line(GameProcess.Run(["--world", "1", "--level", "23", "--play", "RRRRRUUUz.....UUUURURUURDDDDLRUUULULLLLLLL",
-            "--record", file, "--data-dir", data.Path, "--no-msaa"]));
+        string[] args = ["--world", "1", "--level", "23", "--play", "RRRRRUUUz.....UUUURURUURDDDDLRUUULULLLLLLL", "--record", file, "--data-dir", data.Path, "--no-msaa"];
+        var run = GameProcess.Run(args);
+        // A busy virtual display now and then refuses a new window: that says nothing about the game.
+        for (int i = 0; i < 2 && run.ExitCode == 2 && run.Stderr.Contains("could not open a window", StringComparison.Ordinal); i++) run = GameProcess.Run(args);
+        var played = Line(run);
         Assert.Equal("finished", played.GetProperty("result").GetString());
         Assert.Contains("\nend finished ", File.ReadAllText(file));
 
