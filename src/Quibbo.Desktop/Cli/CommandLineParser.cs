@@ -15,7 +15,7 @@ public sealed class CommandLineParser
     private readonly Option<string?> _levelFile = new("--level-file") { Description = "Play a level file (not recorded in any save slot)" };
     private readonly Option<bool> _headless = new("--headless") { Description = "No window and no audio; fixed frame time" };
     private readonly Option<string?> _dt = new("--dt") { Description = "Frame time of a headless run in seconds (default 1/60)" };
-    private readonly Option<string?> _play = new("--play") { Description = "Scripted play letters (U D L R c n < > .); prints one JSON result line" };
+    private readonly Option<string?> _play = new("--play") { Description = "Scripted play letters (U D L R c n < > . r z); prints one JSON result line" };
     private readonly Option<int?> _frames = new("--frames") { Description = "Stop after this many frames" };
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Write a PNG of the window when the run ends" };
     private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the random source, for reproducible runs" };

@@ -21,7 +21,7 @@ public sealed class LaunchOptions
     /// <summary>A level given directly (tests and the level tools); played like a level file.</summary>
     public DatosNivel? LevelData { get; init; }
 
-    /// <summary>Scripted play letters (U D L R c n &lt; &gt; .).</summary>
+    /// <summary>Scripted play letters (U D L R c n &lt; &gt; . r z).</summary>
     public string? Play { get; init; }
 
     public bool Headless { get; init; }

@@ -21,7 +21,8 @@ namespace Quibbo.Game.Launch;
 /// hero, the blocks and the pickups have been at rest for a few frames. <c>c</c> casts, <c>n</c>
 /// selects the next spell, <c>&lt;</c> <c>&gt;</c> turn the camera, <c>.</c> waits one walking step,
 /// <c>r</c> clicks the level's restart button (pointer down one frame, up the next) and waits for the
-/// rebuilt level to settle.
+/// rebuilt level to settle. <c>z</c> clicks the undo button the same way (right after a death, the
+/// death panel's: a death the next letter undoes does not end the run).
 /// </remarks>
 public sealed class ScriptedPlay : IScriptedRun
 {
