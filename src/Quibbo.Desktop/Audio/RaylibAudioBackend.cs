@@ -1,5 +1,8 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Quibbo.Engine.Audio;
 using Quibbo.Game.Content;
+using Quibbo.Game.Content.Synth;
 using Raylib_cs;
 
 namespace Quibbo.Desktop.Audio;
@@ -7,7 +10,8 @@ namespace Quibbo.Desktop.Audio;
 /// <summary>
 /// Plays the runtime's sources through raylib. Effects are sounds made once per clip name and
 /// played through per-source aliases (so pitch and volume stay per source); music streams and
-/// loops. A source's loudness is its volume times the linear gains of its mixer parameters.
+/// loops. A source's loudness is its volume times the linear gains of its mixer parameters. The
+/// final mix goes through a limiter, so however many sounds meet it never clips.
 /// </summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -19,7 +23,15 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<string, Sound> _sounds = new(StringComparer.Ordinal);
     private readonly Dictionary<AudioSource, Sound> _effects = new();
     private readonly Dictionary<AudioSource, MusicStream> _music = new();
-    private readonly List<(AudioSource Source, Sound Alias, float Scale)> _oneShots = new();
+    private readonly List<(AudioSource Source, string Clip, Sound Alias, float Scale)> _oneShots = new();
+
+    /// <summary>The final mix's limiter; it runs on the device's thread, inside raylib's mixer.</summary>
+    private static readonly PeakLimiter MixLimiter = new(MixRate, channels: 2, ceilingDb: FinalCeilingDb);
+
+    /// <summary>The highest sample the speakers are sent, in dBFS.</summary>
+    public const float FinalCeilingDb = -1.2f;
+
+    private const int MixRate = 48000;
     private readonly Dictionary<string, float> _mixer = new(StringComparer.Ordinal);
 
     private RaylibAudioBackend(ISoundBank bank) => _bank = bank;
@@ -28,7 +40,11 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     public static RaylibAudioBackend? TryCreate(ISoundBank bank, TextWriter log)
     {
         Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend(bank);
+        if (Raylib.IsAudioDeviceReady())
+        {
+            Raylib.AttachAudioMixedProcessor(&LimitMix);
+            return new RaylibAudioBackend(bank);
+        }
         log.WriteLine("no sound device: playing silently");
         return null;
     }
@@ -43,7 +59,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             if (oneShot)
             {
                 if (_oneShots.Count >= MaxOneShots) DropOneShot(0);
-                _oneShots.Add((source, alias, volumeScale));
+                _oneShots.Add((source, clip.Name, alias, volumeScale));
             }
             else
             {
@@ -61,6 +77,22 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         _music[source] = stream;
         Apply(source);
     }
+
+    public void Louder(AudioSource source, AudioClip clip, float volumeScale)
+    {
+        for (int i = _oneShots.Count - 1; i >= 0; i--)
+        {
+            var (s, name, alias, _) = _oneShots[i];
+            if (!ReferenceEquals(s, source) || name != clip.Name) continue;
+            _oneShots[i] = (s, name, alias, volumeScale);
+            Apply(s, alias, volumeScale);
+            return;
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void LimitMix(void* buffer, uint frames) =>
+        MixLimiter.Process(new Span<float>(buffer, (int)frames * 2));
 
     public void Stop(AudioSource source)
     {
@@ -83,7 +115,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         _mixer[parameter] = decibels;
         foreach (var s in _effects.Keys) Apply(s);
         foreach (var s in _music.Keys) Apply(s);
-        foreach (var (s, alias, scale) in _oneShots) Apply(s, alias, scale);
+        foreach (var (s, _, alias, scale) in _oneShots) Apply(s, alias, scale);
     }
 
     public void Tick()
@@ -125,7 +157,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             stream.SetVolume(Gain(source, _mixer));
             stream.SetPitch(source.Pitch);
         }
-        foreach (var (s, a, scale) in _oneShots)
+        foreach (var (s, _, a, scale) in _oneShots)
         {
             if (ReferenceEquals(s, source)) Apply(s, a, scale);
         }
@@ -192,6 +224,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         StopAll();
         foreach (var s in _sounds.Values) Raylib.UnloadSound(s);
         _sounds.Clear();
+        Raylib.DetachAudioMixedProcessor(&LimitMix);
         Raylib.CloseAudioDevice();
     }
 }

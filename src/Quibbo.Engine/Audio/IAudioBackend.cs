@@ -4,6 +4,8 @@ namespace Quibbo.Engine.Audio;
 public interface IAudioBackend
 {
     void Play(AudioSource source, AudioClip clip, bool oneShot, float volumeScale);
+    /// <summary>The one-shot of this clip the source started this frame plays at a new volume scale.</summary>
+    void Louder(AudioSource source, AudioClip clip, float volumeScale);
     void Stop(AudioSource source);
     bool IsPlaying(AudioSource source);
     void SourceChanged(AudioSource source);

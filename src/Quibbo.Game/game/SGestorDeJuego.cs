@@ -237,7 +237,7 @@ public sealed class SGestorDeJuego : Component, IStart, IUpdate
 
     // ------------------------------------------------------------------ speed and scenes
 
-    /// <summary>Speed 2, 3 or 4 picks its time scale, anything else the first; the effects' pitch follows.</summary>
+    /// <summary>Speed 2, 3 or 4 picks its time scale, anything else the first; the effects' pitch follows by half.</summary>
     public void SetVelocidadJuego(int i)
     {
         float escala = i switch
@@ -248,8 +248,14 @@ public sealed class SGestorDeJuego : Component, IStart, IUpdate
             _ => escalaTiempo1,
         };
         Time.TimeScale = escala;
-        if (sfx != null) sfx.Pitch = Time.TimeScale;
+        if (sfx != null) sfx.Pitch = TonoEfectos(Time.TimeScale);
     }
+
+    /// <summary>
+    /// The effects slow down with the game, but by half the change only: a full octave down at half
+    /// speed puts the weight of a blast under 30 Hz, where nothing plays it.
+    /// </summary>
+    public static float TonoEfectos(float escala) => 1f + (escala - 1f) / 2f;
 
     public void CambiarEscena(string nombre) => Runtime.Scenes.Load(nombre);
 

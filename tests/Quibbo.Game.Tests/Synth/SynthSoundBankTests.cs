@@ -28,22 +28,24 @@ public class SynthSoundBankTests
 
     [Theory]
     [MemberData(nameof(AllNames))]
-    public void Clip_has_its_length_a_normalized_peak_no_offset_and_clean_edges(string name)
+    public void Clip_has_its_length_headroom_no_offset_and_quiet_edges(string name)
     {
         SampleBuffer clip = SynthSoundBank.RenderBuffer(name);
 
         Assert.All(clip.Data, v => Assert.True(float.IsFinite(v)));
-        (double min, double max) = SynthSoundBank.IsMusic(name) ? (30.0, 60.0) : (0.05, 2.0);
+        (double min, double max) = SynthSoundBank.IsMusic(name) ? (30.0, 60.0) : (0.05, 3.0);
         Assert.InRange(clip.Seconds, min, max);
-        double peakDb = 20 * Math.Log10(clip.Peak());
-        Assert.InRange(peakDb, -3.1, -2.9);
+        Assert.InRange(Loudness.TruePeakDb(clip.Data), -40, -1);
         // Something actually sounds, not one lone spike.
         Assert.InRange(clip.Data.Average(), -0.005, 0.005);
         Assert.True(clip.Rms() > clip.Peak() * 0.02, $"RMS {clip.Rms()} is too small against peak {clip.Peak()}");
         if (!SynthSoundBank.IsLoop(name))
         {
-            Assert.InRange(Math.Abs(clip.Data[0]), 0, 0.001);
-            Assert.InRange(Math.Abs(clip.Data[^1]), 0, 0.001);
+            // No click at either end, and the sound has died away before the final fade, not been cut by it.
+            int ms = clip.SampleRate / 1000;
+            Assert.InRange(Loudness.PeakDb(clip.Data.AsSpan(0, ms)), -180, -60);
+            Assert.InRange(Loudness.PeakDb(clip.Data.AsSpan(clip.Length - ms)), -180, -60);
+            Assert.InRange(Loudness.PeakDb(clip.Data.AsSpan(clip.Length - 40 * ms, 30 * ms)), -180, -45);
         }
     }
 

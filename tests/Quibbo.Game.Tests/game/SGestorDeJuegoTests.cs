@@ -151,19 +151,20 @@ public sealed class SGestorDeJuegoTests
     }
 
     [Theory]
-    [InlineData(0, 0.5f)]
-    [InlineData(1, 0.5f)]
-    [InlineData(2, 0.65f)]
-    [InlineData(3, 0.8f)]
-    [InlineData(4, 1f)]
-    [InlineData(5, 0.5f)]
-    public void The_game_speed_sets_the_time_scale_and_the_effects_follow_it_but_not_the_music(int velocidad, float escala)
+    [InlineData(0, 0.5f, 0.75f)]
+    [InlineData(1, 0.5f, 0.75f)]
+    [InlineData(2, 0.65f, 0.825f)]
+    [InlineData(3, 0.8f, 0.9f)]
+    [InlineData(4, 1f, 1f)]
+    [InlineData(5, 0.5f, 0.75f)]
+    public void The_game_speed_sets_the_time_scale_and_the_effects_follow_it_by_half_but_not_the_music(int velocidad, float escala, float tono)
     {
         using var p = Arrancada();
         p.Juego.SetVelocidadJuego(4);
         p.Juego.SetVelocidadJuego(velocidad);
         Assert.Equal(escala, p.Runtime.Time.TimeScale);
-        Assert.Equal(escala, p.Juego.sfx!.Pitch);
+        // A full octave down at half speed would put a blast's weight under 30 Hz, where no speaker plays it.
+        Assert.Equal(tono, p.Juego.sfx!.Pitch, 4);
         Assert.Equal(1f, p.Juego.musica!.Pitch);
     }
 

@@ -89,6 +89,8 @@ public static class Loudness
 
     public static double ToDb(double linear) => linear <= 1e-9 ? -180 : 20 * Math.Log10(linear);
 
+    public static float ToDbF(float linear) => (float)ToDb(linear);
+
     /// <summary>A second-order filter section (direct form I).</summary>
     public sealed class Biquad(double b0, double b1, double b2, double a1, double a2)
     {

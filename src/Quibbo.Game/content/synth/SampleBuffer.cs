@@ -18,9 +18,18 @@ public sealed class SampleBuffer
         SampleRate = sampleRate;
     }
 
+    /// <summary>Room a one-shot gets beyond its nominal length, so that releases and echoes ring out instead of being cut.</summary>
+    public const double RingOutSeconds = 0.8;
+
     /// <summary>A buffer of the given duration in seconds.</summary>
     public static SampleBuffer OfSeconds(double seconds, bool loop = false) =>
         new((int)Math.Round(seconds * DefaultSampleRate), loop);
+
+    /// <summary>
+    /// A one-shot effect of about the given duration, with <see cref="RingOutSeconds"/> more room so that
+    /// releases and echoes ring out instead of being cut; <see cref="RungOut"/> trims it back.
+    /// </summary>
+    public static SampleBuffer OneShot(double seconds) => OfSeconds(seconds + RingOutSeconds);
 
     public float[] Data { get; }
     public bool Loop { get; }
@@ -111,6 +120,93 @@ public sealed class SampleBuffer
         }
         for (int i = 0; i < Data.Length; i++) Data[i] = effect(Data[i]);
     }
+
+    /// <summary>A copy that ends 45 ms after the last sample above <paramref name="floorDb"/> dBFS: the tail has died away by then.</summary>
+    public SampleBuffer RungOut(float floorDb = -50)
+    {
+        float floor = MathF.Pow(10, floorDb / 20);
+        int last = Data.Length - 1;
+        while (last > 0 && MathF.Abs(Data[last]) <= floor) last--;
+        int length = Math.Min(Data.Length, last + 1 + IndexOf(0.045));
+        var trimmed = new SampleBuffer(Math.Max(1, length), Loop, SampleRate);
+        Array.Copy(Data, trimmed.Data, trimmed.Length);
+        return trimmed;
+    }
+
+    /// <summary>
+    /// A copy with 1.5 ms of silence before a 3 ms fade-in and a 10 ms fade-out at the end: the first
+    /// and last millisecond are silent, so a one-shot never clicks however loud its attack.
+    /// </summary>
+    public SampleBuffer WithQuietEdges()
+    {
+        int lead = IndexOf(0.0015);
+        var edged = new SampleBuffer(Data.Length + lead, Loop, SampleRate);
+        Array.Copy(Data, 0, edged.Data, lead, Data.Length);
+        int fadeIn = Math.Min(IndexOf(0.003), Data.Length / 2);
+        int fadeOut = Math.Min(IndexOf(0.01), Data.Length / 2);
+        for (int i = 0; i < fadeIn; i++) edged.Data[lead + i] *= (float)(0.5 - 0.5 * Math.Cos(Math.PI * i / fadeIn));
+        for (int i = 0; i < fadeOut; i++) edged.Data[edged.Length - 1 - i] *= (float)(0.5 - 0.5 * Math.Cos(Math.PI * i / fadeOut));
+        return edged;
+    }
+
+    /// <summary>Multiplies every sample by a gain.</summary>
+    public void Scale(float gain)
+    {
+        for (int i = 0; i < Data.Length; i++) Data[i] *= gain;
+    }
+
+    /// <summary>Scales the buffer to a loudness in LUFS; a silent buffer stays silent.</summary>
+    public void NormalizeLoudness(double lufs)
+    {
+        double now = Loudness.Integrated(Data, SampleRate);
+        if (!double.IsFinite(now)) return;
+        float gain = (float)Math.Pow(10, (lufs - now) / 20);
+        for (int i = 0; i < Data.Length; i++) Data[i] *= gain;
+    }
+
+    /// <summary>Holds every sample under a ceiling in dBFS with a look-ahead limiter (a loop's end feeds its start).</summary>
+    public void Limit(float ceilingDb)
+    {
+        if (Peak() <= MathF.Pow(10, ceilingDb / 20)) return;
+        var limiter = new PeakLimiter(SampleRate, 1, ceilingDb);
+        int latency = limiter.Latency;
+        // Run the loop's end (or silence) through first, then the buffer, then enough to flush the delay.
+        var run = new float[Data.Length * (Loop ? 2 : 1) + latency];
+        if (Loop) Array.Copy(Data, 0, run, 0, Data.Length);
+        Array.Copy(Data, 0, run, Loop ? Data.Length : 0, Data.Length);
+        limiter.Process(run);
+        Array.Copy(run, (Loop ? Data.Length : 0) + latency, Data, 0, Data.Length);
+    }
+
+    /// <summary>
+    /// A sound made of low thumps all but vanishes on a laptop's small speakers. Its harmonics carry
+    /// it there (the ear fills in the missing fundamental): a saturated copy, high-passed above 250 Hz,
+    /// is mixed in, no more than needed for the speaker to lose at most <paramref name="maxLossLu"/>.
+    /// </summary>
+    public void AddHarmonicsForSmallSpeakers(double maxLossLu)
+    {
+        double full = Loudness.Integrated(Data, SampleRate);
+        if (!double.IsFinite(full) || Loss(Data, full) <= maxLossLu) return;
+        float peak = Peak();
+        var harmonics = new float[Data.Length];
+        var hp1 = Loudness.Biquad.HighPass(SampleRate, 250, Math.Sqrt(0.5));
+        var hp2 = Loudness.Biquad.HighPass(SampleRate, 250, Math.Sqrt(0.5));
+        for (int i = 0; i < Data.Length; i++)
+        {
+            float driven = MathF.Tanh(Data[i] / peak * 8f) * peak;
+            harmonics[i] = (float)hp2.Next(hp1.Next(driven));
+        }
+        var mixed = new float[Data.Length];
+        for (float amount = 0.05f; amount <= 16f; amount *= 1.25f)
+        {
+            for (int i = 0; i < Data.Length; i++) mixed[i] = Data[i] + harmonics[i] * amount;
+            if (Loss(mixed, Loudness.Integrated(mixed, SampleRate)) <= maxLossLu) break;
+        }
+        Array.Copy(mixed, Data, Data.Length);
+    }
+
+    private double Loss(float[] samples, double full) =>
+        full - Loudness.Integrated(Loudness.ThroughSmallSpeaker(samples, SampleRate), SampleRate);
 
     /// <summary>Converts to signed 16-bit samples, clamping anything beyond full scale.</summary>
     public short[] ToPcm16()

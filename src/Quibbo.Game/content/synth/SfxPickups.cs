@@ -19,7 +19,7 @@ public static class SfxPickups
     // A fast glassy run up an E-major chord, with a glitter of tiny high bells on top.
     private static SampleBuffer Diamond()
     {
-        var b = SampleBuffer.OfSeconds(0.85);
+        var b = SampleBuffer.OneShot(0.85);
         SfxParts.BellRun(b, 0, 0.055, 0.55, 0.5f, 4, 1.2, 88, 92, 95, 100);
         SfxParts.Scatter(b, 0.1, 0.5, 8, 4000, 8000, 91, (buf, at, hz, g, _) => Voices.Bell(buf, at, hz, 0.12, g * 0.15f, 1.5, 0.5));
         var shine = new Echo(0.09, 0.3f, 0.3f, 0.2f);
@@ -30,7 +30,7 @@ public static class SfxPickups
     // Two shakes of a little bunch of keys, ringing on a bright major triad.
     private static SampleBuffer Key()
     {
-        var b = SampleBuffer.OfSeconds(0.95);
+        var b = SampleBuffer.OneShot(0.95);
         int[] chord = [84, 88, 91, 96];
         foreach (double at in new[] { 0.0, 0.14 })
         {
@@ -47,7 +47,7 @@ public static class SfxPickups
     // A magical rising whoop that lands on a bell.
     private static SampleBuffer SpellPickup()
     {
-        var b = SampleBuffer.OfSeconds(0.8);
+        var b = SampleBuffer.OneShot(0.8);
         Voices.Play(b, 0, new Tone { Shape = Waveform.Triangle, Hz = 400, EndHz = 1600, Gate = 0.3, Envelope = new(0.02, 0.2, 0.6, 0.1), Gain = 0.4f, VibratoHz = 12, VibratoDepth = 0.5 });
         Voices.Play(b, 0, new Tone { Hz = 600, EndHz = 2400, Gate = 0.3, Envelope = new(0.02, 0.2, 0.5, 0.1), Gain = 0.2f });
         SfxParts.BellRun(b, 0.28, 0.06, 0.45, 0.45f, 3, 1.5, 84, 91);
@@ -57,7 +57,7 @@ public static class SfxPickups
     // A swelling chord opening like a door of light, sealed with a chime.
     private static SampleBuffer ExitOpen()
     {
-        var b = SampleBuffer.OfSeconds(1.25);
+        var b = SampleBuffer.OneShot(1.25);
         foreach (int m in new[] { 60, 64, 67, 72 })
         {
             Voices.Play(b, 0, new Tone { Shape = Waveform.Saw, Hz = Oscillator.MidiToHz(m), Gate = 0.75, Envelope = new(0.4, 0.2, 0.8, 0.4), Gain = 0.18f, LowPassHz = 300, EndLowPassHz = 3500 });
@@ -69,7 +69,7 @@ public static class SfxPickups
     // Ta-ta-ta-taaa: up the C-major chord to a held top note, with a chord under the last.
     private static SampleBuffer LevelFinish()
     {
-        var b = SampleBuffer.OfSeconds(1.8);
+        var b = SampleBuffer.OneShot(1.8);
         (double At, double Gate, int Midi)[] notes = [(0, 0.1, 67), (0.12, 0.1, 72), (0.24, 0.1, 76), (0.36, 0.1, 79), (0.5, 0.9, 84)];
         foreach ((double at, double gate, int midi) in notes)
         {
@@ -87,7 +87,7 @@ public static class SfxPickups
     // One chime per star, each a step higher up the chord; the third adds a sparkle.
     private static SampleBuffer Star(int index)
     {
-        var b = SampleBuffer.OfSeconds(0.85);
+        var b = SampleBuffer.OneShot(0.85);
         int[] pitches = [88, 91, 96];
         Voices.Bell(b, 0, Oscillator.MidiToHz(pitches[index]), 0.8, 0.6f, 2, 1.5);
         Voices.Bell(b, 0, Oscillator.MidiToHz(pitches[index] + 12), 0.4, 0.15f, 3.5, 1);

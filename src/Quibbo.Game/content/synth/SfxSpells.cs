@@ -18,7 +18,7 @@ public static class SfxSpells
     // A roaring whoosh that opens up, crackling as it goes.
     private static SampleBuffer FireCast()
     {
-        var b = SampleBuffer.OfSeconds(0.65);
+        var b = SampleBuffer.OneShot(0.65);
         Voices.Noise(b, 0, 0.3, new Envelope(0.04, 0.2, 0.5, 0.2), 1f, 700, 3500, highPassHz: 150, seed: 171);
         Voices.Play(b, 0, new Tone { Shape = Waveform.Saw, Hz = 110, EndHz = 180, Gate = 0.3, Envelope = new(0.03, 0.2, 0.3, 0.15), Gain = 0.3f, LowPassHz = 500 });
         SfxParts.Scatter(b, 0.05, 0.5, 12, 1500, 5000, 172, (buf, at, hz, g, s) =>
@@ -29,7 +29,7 @@ public static class SfxSpells
     // A cold, thin swoosh with shimmering bells falling behind it.
     private static SampleBuffer IceCast()
     {
-        var b = SampleBuffer.OfSeconds(0.65);
+        var b = SampleBuffer.OneShot(0.65);
         Voices.Noise(b, 0, 0.2, new Envelope(0.03, 0.15, 0.3, 0.15), 0.6f, 9000, 4000, highPassHz: 2500, seed: 181);
         SfxParts.BellRun(b, 0.02, 0.05, 0.35, 0.35f, 2.76, 1.8, 103, 98, 95, 91);
         return b;
@@ -38,7 +38,7 @@ public static class SfxSpells
     // A little music-box lullaby with a soft falling shimmer.
     private static SampleBuffer SleepCast()
     {
-        var b = SampleBuffer.OfSeconds(1.45);
+        var b = SampleBuffer.OneShot(1.45);
         (double At, int Midi)[] tune = [(0, 79), (0.18, 76), (0.36, 79), (0.54, 76), (0.75, 72), (0.93, 74), (1.1, 72)];
         foreach ((double at, int midi) in tune) Voices.Bell(b, at, Oscillator.MidiToHz(midi), 0.35, 0.45f, 5, 0.7);
         Voices.Play(b, 0, new Tone { Hz = 523, Gate = 1.1, Envelope = new(0.2, 0.3, 0.5, 0.3), Gain = 0.12f, VibratoHz = 3, VibratoDepth = 0.3 });
@@ -50,7 +50,7 @@ public static class SfxSpells
     // A warm rising glow: a wavering fifth that brightens.
     private static SampleBuffer MoveSpell()
     {
-        var b = SampleBuffer.OfSeconds(0.85);
+        var b = SampleBuffer.OneShot(0.85);
         foreach (double ratio in new[] { 1.0, 1.5 })
         {
             Voices.Play(b, 0, new Tone { Shape = Waveform.Triangle, Hz = 300 * ratio, EndHz = 600 * ratio, Gate = 0.5, Envelope = new(0.1, 0.2, 0.7, 0.3), Gain = 0.4f, VibratoHz = 8, VibratoDepth = 0.25 });
@@ -62,7 +62,7 @@ public static class SfxSpells
     // Stone giving way: a crack, a thud, and a spill of rubble.
     private static SampleBuffer BreakSpell()
     {
-        var b = SampleBuffer.OfSeconds(0.95);
+        var b = SampleBuffer.OneShot(0.95);
         Voices.Noise(b, 0, 0.02, new Envelope(0.001, 0.06, 0, 0.02), 0.7f, 6000, highPassHz: 800, seed: 191);
         SfxParts.Thud(b, 0.01, 100, 0.2, 0.8f, 192);
         SfxParts.Scatter(b, 0.05, 0.75, 18, 200, 900, 193, (buf, at, hz, g, s) => SfxParts.Chunk(buf, at, hz, g * 0.55f, s), 1, 0.15);
@@ -72,7 +72,7 @@ public static class SfxSpells
     // Running water settling, and a harp glissando as the surface turns to a path.
     private static SampleBuffer WaterSpell()
     {
-        var b = SampleBuffer.OfSeconds(1.25);
+        var b = SampleBuffer.OneShot(1.25);
         Voices.Noise(b, 0, 0.7, new Envelope(0.1, 0.3, 0.5, 0.35), 0.35f, 1500, 700, highPassHz: 300, seed: 201);
         SfxParts.Scatter(b, 0.05, 0.8, 10, 400, 1100, 202, (buf, at, hz, g, _) => SfxParts.Bubble(buf, at, hz, g * 0.3f));
         int[] harp = [60, 64, 67, 71, 72, 76, 79, 83, 84];
@@ -86,7 +86,7 @@ public static class SfxSpells
     // A spark that sputters out: a short drooping blip and a fading hiss.
     private static SampleBuffer SpellFizzle()
     {
-        var b = SampleBuffer.OfSeconds(0.4);
+        var b = SampleBuffer.OneShot(0.4);
         Voices.Play(b, 0, new Tone { Shape = Waveform.Square, Duty = 0.25f, Hz = 620, EndHz = 210, Gate = 0.16, Envelope = new(0.005, 0.12, 0.2, 0.06), Gain = 0.4f, LowPassHz = 2500 });
         Voices.Noise(b, 0.02, 0.2, new Envelope(0.01, 0.2, 0, 0.1), 0.4f, 7000, 2500, highPassHz: 2000, seed: 211);
         return b;

@@ -4,13 +4,52 @@ namespace Quibbo.Game.Content.Synth;
 
 /// <summary>
 /// Every sound of the game, synthesized on demand from code and cached. Effects are one-shots with
-/// faded edges; music tracks (and the fuse) are seamless loops. All clips are mono 16-bit at 44.1 kHz,
-/// peaking at about -3 dBFS, and render the same samples every time.
+/// faded edges that ring out; music tracks are seamless loops. All clips are mono 16-bit at 44.1 kHz,
+/// levelled by loudness (<see cref="TargetLufs"/>) with their true peak kept under -1 dBTP, and render
+/// the same samples every time.
 /// </summary>
 public sealed class SynthSoundBank : ISoundBank
 {
-    /// <summary>Peak level every clip is normalized to: -3 dBFS.</summary>
-    public const float PeakLevel = 0.7079f;
+    /// <summary>Loudness of an event effect (a pickup, a spell, a death), in LUFS.</summary>
+    public const double EventLufs = -18;
+
+    /// <summary>Loudness of the sounds that repeat all the time (steps, pushes, rolls) and of the music.</summary>
+    public const double BackgroundLufs = -24.5;
+
+    /// <summary>Highest sample peak a clip leaves the bank with, in dBFS (its true peak stays under -1 dBTP).</summary>
+    public const float CeilingDb = -1.6f;
+
+    /// <summary>The most a clip may lose through a small laptop speaker before it gets harmonics above 200 Hz.</summary>
+    public const double SmallSpeakerLossLu = 5;
+
+    private static readonly Dictionary<string, double> Levels = new(StringComparer.Ordinal)
+    {
+        [SoundNames.HeroStep] = BackgroundLufs,
+        [SoundNames.HeroStep2] = BackgroundLufs,
+        [SoundNames.HeroStep3] = BackgroundLufs,
+        [SoundNames.HeroStep4] = BackgroundLufs,
+        [SoundNames.HeroPush] = BackgroundLufs,
+        [SoundNames.Push] = BackgroundLufs,
+        [SoundNames.EnemyStep] = BackgroundLufs,
+        [SoundNames.RollStep] = BackgroundLufs,
+        // The fuse announces the blast and must not outshout it.
+        [SoundNames.Fuse] = EventLufs - 7,
+        // Interface clicks sit a little under the game's events.
+        [SoundNames.UiClick] = EventLufs,
+        [SoundNames.UiBack] = EventLufs - 2,
+        [SoundNames.UiToggle] = EventLufs - 1,
+        [SoundNames.CameraTurn] = EventLufs - 2,
+        // Finishing a level is the biggest moment of a level: above any pickup.
+        [SoundNames.LevelFinish] = EventLufs + 2,
+        [SoundNames.Diamond] = EventLufs - 1,
+        [SoundNames.Key] = EventLufs - 1,
+        [SoundNames.SpellPickup] = EventLufs - 1,
+        [SoundNames.Celebration] = EventLufs + 2,
+    };
+
+    /// <summary>The loudness a clip is levelled to, in LUFS.</summary>
+    public static double TargetLufs(string name) =>
+        IsMusic(name) ? BackgroundLufs : Levels.TryGetValue(name, out double lufs) ? lufs : EventLufs;
 
     private static readonly Dictionary<string, Func<SampleBuffer>> Recipes = BuildRecipes();
 
@@ -22,8 +61,8 @@ public sealed class SynthSoundBank : ISoundBank
     /// <summary>True for the looping music tracks.</summary>
     public static bool IsMusic(string name) => SoundNames.Music.Contains(name, StringComparer.Ordinal);
 
-    /// <summary>True for clips made to repeat seamlessly: the music, and effects that last as long as something burns.</summary>
-    public static bool IsLoop(string name) => IsMusic(name) || name == SoundNames.Fuse;
+    /// <summary>True for clips made to repeat seamlessly: the music.</summary>
+    public static bool IsLoop(string name) => IsMusic(name);
 
     public static bool Contains(string name) => Recipes.ContainsKey(name);
 
@@ -46,8 +85,21 @@ public sealed class SynthSoundBank : ISoundBank
         // Block any DC left by envelopes and filters: it would waste headroom and thump on start and stop.
         var dcBlock = new OnePoleFilter(buffer.SampleRate);
         buffer.Process(v => dcBlock.HighPass(v, 20), warmUpSeconds: 1);
-        if (!IsLoop(name)) buffer.FadeEdges();
-        buffer.Normalize(PeakLevel);
+        // Cut to where the sound has died away first, so it is measured at the length it will play.
+        if (!IsLoop(name)) buffer = buffer.RungOut(Loudness.ToDbF(buffer.Peak()) - 50);
+        if (!IsMusic(name)) buffer.AddHarmonicsForSmallSpeakers(SmallSpeakerLossLu);
+        // Levelled by ear, then held under the ceiling; limiting takes a little loudness back, so again.
+        double target = TargetLufs(name);
+        for (int round = 0; round < 4; round++)
+        {
+            buffer.NormalizeLoudness(target);
+            buffer.Limit(CeilingDb);
+            if (Math.Abs(Loudness.Integrated(buffer.Data, buffer.SampleRate) - target) < 0.3) break;
+        }
+        // Harsh sounds peak between samples well above their samples: that is what the ceiling is about.
+        double over = Loudness.TruePeakDb(buffer.Data) - (CeilingDb + 0.4);
+        if (over > 0) buffer.Scale((float)Math.Pow(10, -over / 20));
+        if (!IsLoop(name)) buffer = buffer.RungOut().WithQuietEdges();
         return buffer;
     }
 
