@@ -6,10 +6,11 @@ namespace Quibbo.Desktop.Audio;
 /// <summary>The game's synthesized sounds; a name the synthesizer does not know gets the placeholder beep.</summary>
 public sealed class GameSoundBank : ISoundBank
 {
-    private readonly SynthSoundBank _synth = new();
+    // The player keeps the loops it plays itself: the bank holds the effects only.
+    private readonly SynthSoundBank _synth = new() { KeepMusic = false };
     private readonly PlaceholderSoundBank _placeholder = new();
 
-    /// <summary>Renders every clip on a worker thread, so that no clip stalls a frame the first time it plays.</summary>
+    /// <summary>Renders every effect on a worker thread, so that no clip stalls a frame the first time it plays.</summary>
     public void PrepareInBackground() => Task.Run(_synth.Prepare);
 
     public short[] Render(string name, out int sampleRate) =>

@@ -23,6 +23,10 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<string, Sound> _sounds = new(StringComparer.Ordinal);
     private readonly Dictionary<AudioSource, Sound> _effects = new();
     private readonly Dictionary<AudioSource, MusicStream> _music = new();
+    private readonly Dictionary<AudioSource, (string Name, Task<(short[] Samples, int Rate)> Render)> _musicComing = new();
+    private readonly List<MusicStream> _musicLeaving = new();
+    private readonly Dictionary<AudioSource, string> _musicNames = new();
+    private readonly Dictionary<string, Task<(short[] Samples, int Rate)>> _musicRenders = new(StringComparer.Ordinal);
     private readonly List<(AudioSource Source, string Clip, Sound Alias, float Scale)> _oneShots = new();
 
     /// <summary>The final mix's limiter; it runs on the device's thread, inside raylib's mixer.</summary>
@@ -71,12 +75,32 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             return;
         }
         Stop(source);
-        var (samples, rate) = Rendered(clip.Name);
-        if (samples.Length == 0) return;
-        var stream = new MusicStream(samples, rate);
-        _music[source] = stream;
-        Apply(source);
+        // A loop is made off the main thread (no frame, not even the first, waits for it) and starts
+        // playing, faded in, on the first frame after it is ready.
+        _musicComing[source] = (clip.Name, MusicRender(clip.Name));
     }
+
+    /// <summary>
+    /// The loops kept made: the one asked for now and the one before it (the map's and a level's),
+    /// so going back and forth costs nothing, while the other loops take no memory.
+    /// </summary>
+    private Task<(short[] Samples, int Rate)> MusicRender(string name)
+    {
+        if (!_musicRenders.TryGetValue(name, out var render))
+        {
+            render = Task.Run(() => RenderNow(name));
+            _musicRenders[name] = render;
+        }
+        var kept = new HashSet<string>(StringComparer.Ordinal) { name };
+        foreach (var (n, _) in _musicComing.Values) kept.Add(n);
+        foreach (var n in _musicNames.Values) kept.Add(n);
+        foreach (var n in _musicRenders.Keys.ToList())
+        {
+            if (!kept.Contains(n) && _musicRenders.Count > 2) _musicRenders.Remove(n);
+        }
+        return render;
+    }
+
 
     public void Louder(AudioSource source, AudioClip clip, float volumeScale)
     {
@@ -101,12 +125,19 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             Raylib.StopSound(alias);
             Raylib.UnloadSoundAlias(alias);
         }
-        if (_music.Remove(source, out var stream)) stream.Dispose();
+        _musicComing.Remove(source);
+        _musicNames.Remove(source);
+        if (_music.Remove(source, out var stream))
+        {
+            stream.FadeOut();
+            _musicLeaving.Add(stream);
+        }
     }
 
     public bool IsPlaying(AudioSource source) =>
         (_effects.TryGetValue(source, out var alias) && (Raylib.IsSoundPlaying(alias) || source.Loop))
-        || (_music.TryGetValue(source, out var stream) && stream.IsPlaying);
+        || (_music.TryGetValue(source, out var stream) && stream.IsPlaying)
+        || _musicComing.ContainsKey(source);
 
     public void SourceChanged(AudioSource source) => Apply(source);
 
@@ -128,13 +159,33 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         {
             if (source.Loop && !Raylib.IsSoundPlaying(alias)) Raylib.PlaySound(alias);
         }
+        foreach (var (source, (name, render)) in _musicComing.ToList())
+        {
+            if (!render.IsCompleted) continue;
+            _musicComing.Remove(source);
+            var (samples, rate) = render.Result;
+            if (samples.Length == 0) continue;
+            _music[source] = new MusicStream(new MusicFeed(() => samples, rate), rate);
+            _musicNames[source] = name;
+            Apply(source);
+        }
         foreach (var stream in _music.Values) stream.Feed();
+        for (int i = _musicLeaving.Count - 1; i >= 0; i--)
+        {
+            _musicLeaving[i].Feed();
+            if (!_musicLeaving[i].Drained) continue;
+            _musicLeaving[i].Dispose();
+            _musicLeaving.RemoveAt(i);
+        }
     }
 
     public void StopAll()
     {
         foreach (var s in _effects.Keys.ToList()) Stop(s);
         foreach (var s in _music.Keys.ToList()) Stop(s);
+        _musicComing.Clear();
+        foreach (var stream in _musicLeaving) stream.Dispose();
+        _musicLeaving.Clear();
         while (_oneShots.Count > 0) DropOneShot(_oneShots.Count - 1);
     }
 
@@ -180,6 +231,13 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     private (short[] Samples, int Rate) Rendered(string name)
     {
         if (_rendered.TryGetValue(name, out var r)) return r;
+        r = RenderNow(name);
+        _rendered[name] = r;
+        return r;
+    }
+
+    private (short[] Samples, int Rate) RenderNow(string name)
+    {
         short[] samples;
         int rate;
         try
@@ -192,9 +250,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             samples = [];
             rate = 22050;
         }
-        r = (samples, rate > 0 ? rate : 22050);
-        _rendered[name] = r;
-        return r;
+        return (samples, rate > 0 ? rate : 22050);
     }
 
     private Sound? SoundFor(string name)

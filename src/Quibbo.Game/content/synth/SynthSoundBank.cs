@@ -67,6 +67,12 @@ public sealed class SynthSoundBank : ISoundBank
     public static bool Contains(string name) => Recipes.ContainsKey(name);
 
     /// <summary>
+    /// Whether music loops are kept once made. A player that keeps the loops it plays itself (and
+    /// only those) turns this off: four loops held at once are most of the bank's memory.
+    /// </summary>
+    public bool KeepMusic { get; init; } = true;
+
+    /// <summary>
     /// The samples of a clip, cached after the first call (callers must not change the array).
     /// A name the bank does not know plays as silence: an empty array.
     /// </summary>
@@ -74,6 +80,7 @@ public sealed class SynthSoundBank : ISoundBank
     {
         sampleRate = SampleBuffer.DefaultSampleRate;
         if (!Contains(name)) return [];
+        if (!KeepMusic && IsMusic(name)) return RenderBuffer(name).ToPcm16();
         return _cache.GetOrAdd(name, n => new Lazy<short[]>(() => RenderBuffer(n).ToPcm16())).Value;
     }
 
@@ -103,8 +110,8 @@ public sealed class SynthSoundBank : ISoundBank
         return buffer;
     }
 
-    /// <summary>Renders every clip into the cache, several at a time; for a loading screen or a background thread.</summary>
-    public void Prepare() => Parallel.ForEach(Recipes.Keys, name => Render(name, out _));
+    /// <summary>Renders every clip kept into the cache, several at a time; for a loading screen or a background thread.</summary>
+    public void Prepare() => Parallel.ForEach(Recipes.Keys.Where(n => KeepMusic || !IsMusic(n)), name => Render(name, out _));
 
     /// <summary>Renders every clip to "name.wav" in <paramref name="directory"/> and returns its figures.</summary>
     public static IReadOnlyList<ClipStats> ExportAll(string directory)
