@@ -38,6 +38,8 @@ public sealed class UiSlider : UiControl
 
     internal override void PointerDown(Vector2 p, ScreenRect rect) => PointerDrag(p, rect);
 
+    internal override void PointerUp(Vector2 p, ScreenRect rect, bool inside) => Object?.Runtime?.Ui.NotifyUsed(this);
+
     /// <summary>Nothing to press: the arrows along the slider move it.</summary>
     internal override void Activate(ScreenRect rect) { }
 

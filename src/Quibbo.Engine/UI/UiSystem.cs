@@ -23,6 +23,11 @@ public sealed class UiSystem
     /// <summary>Keyboard and pad navigation: the focused control and the moves between controls.</summary>
     public UiFocus Focus { get; }
 
+    /// <summary>A player pressed a button, flipped a toggle or let go of a slider (by pointer, key or pad).</summary>
+    public event Action<UiControl>? Used;
+
+    internal void NotifyUsed(UiControl control) => Used?.Invoke(control);
+
     private readonly List<UiRect> _drawOrder = new();
     private readonly List<UiCanvas> _canvases = new();
     private readonly List<UiCanvas> _registered = new();

@@ -27,6 +27,8 @@ public sealed class UiToggle : UiControl
 
     internal override void PointerUp(Vector2 p, ScreenRect rect, bool inside)
     {
-        if (inside) IsOn = !IsOn;
+        if (!inside) return;
+        IsOn = !IsOn;
+        Object?.Runtime?.Ui.NotifyUsed(this);
     }
 }

@@ -18,6 +18,9 @@ public class SGuardIA : SCaminante
 
     protected override int Ruta => (int)rutaPatrulla;
 
+    /// <summary>The guard spotting the hero and charging.</summary>
+    public Quibbo.Engine.Audio.AudioClip? sonidoCarga;
+
     protected override float DuracionPaso => persiguiendo ? tiempoMovimientoPersiguiendo : tiempoMovimiento;
 
     protected override string AnimacionPaso => persiguiendo ? "Mover025" : "Mover";
@@ -30,6 +33,7 @@ public class SGuardIA : SCaminante
         var suya = heroe.GetPosition();
         if (elementoMapa.CaminoLibre(propia, suya))
         {
+            if (!persiguiendo) Sonar(sonidoCarga);
             persiguiendo = true;
             if ((int)propia.X == (int)suya.X)
                 direccionMovimiento = propia.Z < suya.Z ? Direcciones.Adelante : Direcciones.Atras;

@@ -60,6 +60,8 @@ public abstract class SLogicaEnemigo : Component, IStart, IUpdate
     public AudioClip? sonidoCaer;
     public AudioClip? sonidoCaerAgua;
     public AudioClip? sonidoMover;
+    public AudioClip? sonidoDormir;
+    public AudioClip? sonidoDespertar;
 
     public bool enAgua;
     public SceneObject? cuboAgua;
@@ -356,6 +358,7 @@ public abstract class SLogicaEnemigo : Component, IStart, IUpdate
         cuentaAtras = t;
         estado = Estados.DORMIDO;
         estadoSiguiente = Estados.ESPERANDO;
+        Sonar(sonidoDormir);
         if (particulasDormir != null && elementoMapa != null)
         {
             go = Runtime.Instantiate(particulasDormir, elementoMapa.GetPosition(), Transform);
@@ -366,6 +369,7 @@ public abstract class SLogicaEnemigo : Component, IStart, IUpdate
     {
         if (go != null) Runtime.Destroy(go);
         go = null;
+        if (estado == Estados.DORMIDO) Sonar(sonidoDespertar);
         estado = Estados.ESPERANDO;
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Quibbo.Engine.Audio;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Time;
+using Quibbo.Engine.UI;
 using Quibbo.Game.Core;
 
 namespace Quibbo.Game.Game;
@@ -43,6 +44,11 @@ public sealed class SGestorDeJuego : Component, IStart, IUpdate
     public AudioSource? sfx;
     public AudioMixer? master;
     public AudioClip? musicaMenu;
+
+    /// <summary>The interface's own sounds: a button, a close or back button, a toggle or slider.</summary>
+    public AudioClip? sonidoBoton;
+    public AudioClip? sonidoAtras;
+    public AudioClip? sonidoInterruptor;
     public Model? menuConfirmacionSalir;
     public float escalaTiempo1 = 0.5f;
     public float escalaTiempo2 = 0.65f;
@@ -91,6 +97,7 @@ public sealed class SGestorDeJuego : Component, IStart, IUpdate
         SGestorEventos.OnNivelTerminadoDosEstrellas += DoNotShowTutorial;
         SGestorEventos.OnNivelTerminadoTresEstrellas += DoNotShowTutorial;
         SGestorEventos.OnFinalFinal += Celebrar;
+        Runtime.Ui.Used += SonarInterfaz;
         _suscrito = true;
     }
 
@@ -102,6 +109,7 @@ public sealed class SGestorDeJuego : Component, IStart, IUpdate
             SGestorEventos.OnNivelTerminadoDosEstrellas -= DoNotShowTutorial;
             SGestorEventos.OnNivelTerminadoTresEstrellas -= DoNotShowTutorial;
             SGestorEventos.OnFinalFinal -= Celebrar;
+            Object.Runtime?.Ui.Used -= SonarInterfaz;
             _suscrito = false;
         }
         if (Instance == this) Instance = null;
@@ -159,6 +167,14 @@ public sealed class SGestorDeJuego : Component, IStart, IUpdate
     public void ReproducirMusicaMenu() => ReproducirMusica(musicaMenu);
 
     public void ReproducirSFX(AudioClip? clip) => sfx?.PlayOneShot(clip);
+
+    private void SonarInterfaz(UiControl control) =>
+        ReproducirSFX(control switch
+        {
+            UiButton { Back: true } => sonidoAtras,
+            UiButton => sonidoBoton,
+            _ => sonidoInterruptor,
+        });
 
     /// <summary>Music volume from a slider position (0..1), applied and stored.</summary>
     public void SetVolumenMusica(float nuevoValor)

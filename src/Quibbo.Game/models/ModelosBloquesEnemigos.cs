@@ -74,6 +74,7 @@ public static class ModelosBloquesEnemigos
             modeloEntero = entero,
             modeloRoto = roto,
             sonidoRomper = Sonidos.Clip(SoundNames.BridgeBreak),
+            sonidoCrujir = Sonidos.Clip(SoundNames.BridgeCreak),
         });
         return o;
     });

@@ -92,7 +92,7 @@ public static class ModelosEnemigos
     {
         var (raiz, modelo, cuerpo) = PiezasEnemigo.Base("Guardia", code);
         Guardia(cuerpo, Armadura, 1f, out _, out _, out _);
-        var ia = raiz.AddComponent(new SGuardIA { rutaPatrulla = ruta });
+        var ia = raiz.AddComponent(new SGuardIA { rutaPatrulla = ruta, sonidoCarga = Sonidos.Clip(SoundNames.GuardCharge) });
         Configurar(ia, modelo);
         return raiz;
     });

@@ -37,8 +37,8 @@ public static class ModelosJugador
     public static readonly AudioClip SonidoCaer = Sonidos.Clip(SoundNames.Fall);
     public static readonly AudioClip SonidoCaerAgua = Sonidos.Clip(SoundNames.Drown);
     public static readonly AudioClip SonidoSaltar = Sonidos.Clip(SoundNames.HeroStep);
-    // The rock makes the scrape; the hero only steps behind it.
-    public static readonly AudioClip SonidoEmpujar = Sonidos.Clip(SoundNames.HeroStep);
+    // The rock makes the scrape; the hero's shove and shuffle go on top of it.
+    public static readonly AudioClip SonidoEmpujar = Sonidos.Clip(SoundNames.HeroPush);
     public static readonly AudioClip[] VariantesPaso = [Sonidos.Clip(SoundNames.HeroStep2), Sonidos.Clip(SoundNames.HeroStep3), Sonidos.Clip(SoundNames.HeroStep4)];
 
     private static readonly Color ColorCuerpo = Color.FromHex(0xffa53a);

@@ -54,5 +54,7 @@ internal static class PiezasEnemigo
         e.sonidoMuerte = Sonidos.Clip(SoundNames.EnemyDeath);
         e.sonidoCaer = Sonidos.Clip(SoundNames.Fall);
         e.sonidoCaerAgua = Sonidos.Clip(SoundNames.Splash);
+        e.sonidoDormir = Sonidos.Clip(SoundNames.Snore);
+        e.sonidoDespertar = Sonidos.Clip(SoundNames.Wake);
     }
 }

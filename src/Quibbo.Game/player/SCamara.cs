@@ -109,6 +109,8 @@ public sealed class SCamara : Component, IStart, IUpdate
         Transform.LookAt(centro);
     }
 
+    public static readonly Quibbo.Engine.Audio.AudioClip SonidoGiro = new(Quibbo.Game.Content.SoundNames.CameraTurn);
+
     public void GirarCamaraHorario()
     {
         if (girando) return;
@@ -116,6 +118,7 @@ public sealed class SCamara : Component, IStart, IUpdate
         vectorOffsetDestino = new Vector3(-vectorOffsetProyeccion.Z, vectorOffset.Y, vectorOffsetProyeccion.X);
         girando = true;
         girandoHorario = true;
+        SGestorDeJuego.Instance?.ReproducirSFX(SonidoGiro);
         Intentos.SGestorIntentos.Anotar(Intentos.OrdenIntento.GirarHorario);
         SGestorEventos.EventoOnGirarCamaraHorario();
     }
@@ -127,6 +130,7 @@ public sealed class SCamara : Component, IStart, IUpdate
         vectorOffsetDestino = new Vector3(vectorOffsetProyeccion.Z, vectorOffset.Y, -vectorOffsetProyeccion.X);
         girando = true;
         girandoAntihorario = true;
+        SGestorDeJuego.Instance?.ReproducirSFX(SonidoGiro);
         Intentos.SGestorIntentos.Anotar(Intentos.OrdenIntento.GirarAntihorario);
         SGestorEventos.EventoOnGirarCamaraAntihorario();
     }

@@ -55,6 +55,7 @@ public static class EscenaMenu
         // Tabs and the way back first: the maps' level panels are drawn over them.
         Pestanas(selectorObj, selector);
         var volver = UiFabrica.Boton(canvas, "Volver", Ancla.ArribaIzquierda, new Vector2(20, -20), new Vector2(84, 84), IconNames.ArrowLeft);
+        volver.Back = true;
         volver.Object.AddComponent<SBotonSalir>();
         // Escape on the map goes back to the slot menu, as this arrow does.
         volver.IsCancel = true;

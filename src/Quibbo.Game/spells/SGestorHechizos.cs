@@ -33,6 +33,12 @@ public sealed class SGestorHechizos : Component, IStart
     public SceneObject? go;
     public Model? particulasObjetoMovil;
     public AudioClip? sonidoHechizoContacto;
+    public AudioClip? sonidoHechizoRomper;
+    public AudioClip? sonidoHechizoAgua;
+    public AudioClip? sonidoHechizoDormir;
+
+    /// <summary>A cast that finds nothing to work on (no block in front, a block that does not break).</summary>
+    public AudioClip? sonidoHechizoFallido;
 
     public override void Awake()
     {
@@ -106,13 +112,13 @@ public sealed class SGestorHechizos : Component, IStart
                 if (h.name == "Sleep Spell")
                 {
                     SGestorEventos.EventoLanzarDormir();
-                    Sonar(sonidoHechizoContacto);
+                    Sonar(sonidoHechizoDormir ?? sonidoHechizoContacto);
                     ConsumirCargaHechizo();
                 }
                 else if (h.name == "Water Spell")
                 {
                     SGestorEventos.EventoLanzarAgua();
-                    Sonar(sonidoHechizoContacto);
+                    Sonar(sonidoHechizoAgua ?? sonidoHechizoContacto);
                     ConsumirCargaHechizo();
                 }
                 break;
@@ -139,9 +145,12 @@ public sealed class SGestorHechizos : Component, IStart
 
     private void LanzarContacto(Hechizo h)
     {
-        if (CeldaObjetivo() is not { } celda) return;
-        var objetivo = elementoMapaJugador!.ObjetoEnLaPosicion(celda);
-        if (objetivo == null) return;
+        var objetivo = CeldaObjetivo() is { } celda ? elementoMapaJugador!.ObjetoEnLaPosicion(celda) : null;
+        if (objetivo == null)
+        {
+            Sonar(sonidoHechizoFallido);
+            return;
+        }
         if (h.name == "Move Spell")
         {
             go = objetivo;
@@ -166,8 +175,9 @@ public sealed class SGestorHechizos : Component, IStart
             {
                 Runtime.Destroy(objetivo);
                 ConsumirCargaHechizo();
+                Sonar(sonidoHechizoRomper ?? sonidoHechizoContacto);
             }
-            Sonar(sonidoHechizoContacto);
+            else Sonar(sonidoHechizoFallido);
         }
     }
 

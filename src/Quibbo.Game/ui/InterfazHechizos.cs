@@ -20,12 +20,16 @@ public static class InterfazHechizos
         {
             particulasObjetoMovil = ModelosEfectos.BrilloMovil,
             sonidoHechizoContacto = Sonidos.Clip(SoundNames.MoveSpell),
+            sonidoHechizoRomper = Sonidos.Clip(SoundNames.BreakSpell),
+            sonidoHechizoAgua = Sonidos.Clip(SoundNames.WaterSpell),
+            sonidoHechizoDormir = Sonidos.Clip(SoundNames.SleepCast),
+            sonidoHechizoFallido = Sonidos.Clip(SoundNames.SpellFizzle),
         };
 
         var boton = r.CreateObject("Boton hechizo", canvas);
         boton.AddComponent(new UiRect { AnchorMin = new Vector2(1, 0), AnchorMax = new Vector2(1, 0), Pivot = new Vector2(1, 0), AnchoredPosition = new Vector2(-36, 200), SizeDelta = new Vector2(128, 128) });
         boton.AddComponent(new UiImage { Color = Color.FromHex(0x2b2f4a, 0.85f), Roundness = 0.5f, Outline = true });
-        var pulsar = boton.AddComponent(new UiButton());
+        var pulsar = boton.AddComponent(new UiButton { Quiet = true });
         // Casting goes through the input, which casts nothing while the game is paused.
         pulsar.Clicked += () =>
         {

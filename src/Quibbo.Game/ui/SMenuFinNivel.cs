@@ -1,14 +1,38 @@
+using Quibbo.Engine.Audio;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Content;
+using Quibbo.Game.Game;
 
 namespace Quibbo.Game.Ui;
 
 /// <summary>The three score diamonds of the level-finished panel.</summary>
-public sealed class SMenuFinNivel : Component
+public sealed class SMenuFinNivel : Component, IUpdate
 {
     public UiImage? diamante1;
     public UiImage? diamante2;
     public UiImage? diamante3;
+
+    /// <summary>One chime per diamond lit, each a step higher, after the level-finished fanfare has had its moment.</summary>
+    public AudioClip[] sonidosEstrellas = [.. SoundNames.Stars.Select(n => new AudioClip(n))];
+
+    public float esperaPrimeraEstrella = 0.45f;
+    public float esperaEntreEstrellas = 0.28f;
+
+    private int _estrellas;
+    private int _sonadas;
+    private float _espera;
+
+    public void Update()
+    {
+        if (_sonadas >= _estrellas) return;
+        // Real seconds: the panel shows while the game is paused, whatever the game speed.
+        _espera -= Time.UnscaledDeltaTime;
+        if (_espera > 0) return;
+        if (_sonadas < sonidosEstrellas.Length) SGestorDeJuego.Instance?.ReproducirSFX(sonidosEstrellas[_sonadas]);
+        _sonadas++;
+        _espera = esperaEntreEstrellas;
+    }
 
     /// <summary>Lights one diamond per diamond taken; a count outside 0..3 changes nothing.</summary>
     public void MostrarScoreDiamantes(int n)
@@ -17,5 +41,8 @@ public sealed class SMenuFinNivel : Component
         diamante1?.Object.SetActive(n >= 1);
         diamante2?.Object.SetActive(n >= 2);
         diamante3?.Object.SetActive(n >= 3);
+        _estrellas = n;
+        _sonadas = 0;
+        _espera = esperaPrimeraEstrella;
     }
 }

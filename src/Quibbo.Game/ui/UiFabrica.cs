@@ -36,7 +36,7 @@ public static class UiFabrica
     public static UiButton Boton(SceneObject padre, string nombre, Ancla ancla, Vector2 posicion, Vector2 tamano, string? icono, Color? fondo = null)
     {
         var img = Panel(padre, nombre, ancla, posicion, tamano, fondo ?? FondoBoton, icono);
-        return img.Object.AddComponent(new UiButton());
+        return img.Object.AddComponent(new UiButton { Back = icono == Quibbo.Game.Content.IconNames.Close });
     }
 
     /// <summary>A button with a short text label instead of an icon.</summary>

@@ -41,6 +41,8 @@ public sealed class sMenuSuperior : Component, IStart
         SGestorEventos.EventoPausar(false);
     }
 
+    public static readonly Quibbo.Engine.Audio.AudioClip SonidoPausa = new(Quibbo.Game.Content.SoundNames.Pause);
+
     /// <summary>Pauses; pressed again while paused, resumes at the speed in force.</summary>
     public void PasarAPausa()
     {
@@ -52,6 +54,7 @@ public sealed class sMenuSuperior : Component, IStart
             return;
         }
         SGestorEventos.EventoPausar(true);
+        Quibbo.Game.Game.SGestorDeJuego.Instance?.ReproducirSFX(SonidoPausa);
         Mostrar(rapido: false, lento: false, pausado: true);
     }
 

@@ -13,6 +13,8 @@ public sealed class SLogicaFinalNivel : Component
     /// <summary>The open exit of the game's last level, which ends the game.</summary>
     public Model? objetoFinalFinalSalir;
 
+    public Quibbo.Engine.Audio.AudioClip? sonidoAbrir;
+
     public override void Awake() => SGestorEventos.OnRecogerLlave += AbrirFinalDeNivel;
 
     public override void OnDestroy() => SGestorEventos.OnRecogerLlave -= AbrirFinalDeNivel;
@@ -23,6 +25,7 @@ public sealed class SLogicaFinalNivel : Component
         if (Object.IsDestroyPending) return;
         var modelo = EsUltimoNivel() && objetoFinalFinalSalir != null ? objetoFinalFinalSalir : objetoFinalNivelSalir;
         if (modelo != null) Runtime.Instantiate(modelo, Transform.Position);
+        SGestorDeJuego.Instance?.ReproducirSFX(sonidoAbrir);
         Runtime.Destroy(Object);
     }
 

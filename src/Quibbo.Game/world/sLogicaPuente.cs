@@ -17,6 +17,9 @@ public sealed class sLogicaPuente : Component, IStart, IUpdate
     public bool pisado;
     public AudioClip? sonidoRomper;
 
+    /// <summary>The worn bridge cracking under the hero, one step before it gives way.</summary>
+    public AudioClip? sonidoCrujir;
+
     public void Start()
     {
         elementoMapa = GetComponent<SElementoMapa>();
@@ -50,7 +53,7 @@ public sealed class sLogicaPuente : Component, IStart, IUpdate
         {
             modeloEntero?.SetActive(false);
             modeloRoto?.SetActive(true);
-            SGestorDeJuego.Instance?.ReproducirSFX(sonidoRomper);
+            SGestorDeJuego.Instance?.ReproducirSFX(sonidoCrujir ?? sonidoRomper);
         }
         if (vidas == 0)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quibbo.Engine.Core;
+using Quibbo.Game.Content;
 using Quibbo.Game.Core;
 using Quibbo.Game.Enemies;
 using Quibbo.Game.Models;
@@ -59,7 +60,7 @@ public sealed class HechizosTests
     }
 
     [Fact]
-    public void A_break_spell_at_an_unbreakable_block_sounds_and_keeps_its_charge_and_at_an_empty_cell_does_nothing()
+    public void A_break_spell_that_finds_nothing_to_break_fizzles_and_keeps_its_charge()
     {
         using var j = JuegoDePrueba.Con(Suelo, """
             .......
@@ -75,13 +76,13 @@ public sealed class HechizosTests
         g.LanzarHechizo();
         Assert.Equal(1, g.slots[0].cargas);
         Assert.NotNull(j.En(2, 1, 4));
-        Assert.Contains(g.sonidoHechizoContacto!.Name, j.R.Audio.Played);
+        Assert.Equal([SoundNames.SpellFizzle], j.R.Audio.Played);
 
         j.Unico<SJugador>().direccionMirada = Direcciones.Atras;
         j.R.Audio.ClearPlayed();
         g.LanzarHechizo();
         Assert.Equal(1, g.slots[0].cargas);
-        Assert.Empty(j.R.Audio.Played);
+        Assert.Equal([SoundNames.SpellFizzle], j.R.Audio.Played);
     }
 
     [Fact]

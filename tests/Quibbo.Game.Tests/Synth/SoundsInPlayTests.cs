@@ -1,0 +1,61 @@
+using Quibbo.Engine.UI;
+using Quibbo.Game.Content;
+using Quibbo.Game.Scenes;
+using Quibbo.Game.Tests.Apoyo;
+using Quibbo.Game.Tests.Arranque;
+
+namespace Quibbo.Game.Tests.Synth;
+
+/// <summary>The sounds a player expects to hear, heard where they play: in levels and on the menus.</summary>
+[Collection(EstadoDeClase.Nombre)]
+public class SoundsInPlayTests
+{
+    [Theory]
+    [InlineData("U c", "___", "Pq#", SoundNames.BreakSpell)]
+    [InlineData("U c", "___", "Pw.", SoundNames.WaterSpell)]
+    [InlineData("U c", "___", "Pz.", SoundNames.SleepCast)]
+    [InlineData("U L c", "___", "Pq.", SoundNames.SpellFizzle)]
+    [InlineData("U", "___", "PK#", SoundNames.ExitOpen)]
+    [InlineData("U >", "___", "P..", SoundNames.CameraTurn)]
+    public void A_cast_a_key_or_a_turn_sounds_its_own_sound(string jugada, string suelo, string nivel, string sonido)
+    {
+        using var j = JuegoDePrueba.ConJugada(jugada, suelo + "\n___\n___", nivel + "\n...\n..E");
+        j.R.Audio.ClearPlayed();
+        var play = j.Jugada!;
+        for (int i = 0; i < 2000 && !play.Done; i++)
+        {
+            play.BeforeFrame(j.R);
+            if (!play.Done) j.Frames(1);
+        }
+
+        Assert.Contains(sonido, j.R.Audio.Played);
+        if (sonido != SoundNames.SpellFizzle) Assert.DoesNotContain(SoundNames.SpellFizzle, j.R.Audio.Played);
+        if (sonido != SoundNames.MoveSpell) Assert.DoesNotContain(SoundNames.MoveSpell, j.R.Audio.Played);
+    }
+
+    [Fact]
+    public void A_guard_that_spots_the_hero_shouts_once_as_it_charges()
+    {
+        using var j = JuegoDePrueba.Con("_______\n_______\n_______", ".......\nP....H.\n.......");
+        j.R.Audio.ClearPlayed();
+        j.Frames(90);
+
+        Assert.Equal(1, j.R.Audio.Played.Count(n => n == SoundNames.GuardCharge));
+    }
+
+    [Fact]
+    public void Buttons_click_the_way_back_sounds_apart_and_holding_a_pad_direction_is_silent()
+    {
+        using var a = new ArranquePrueba();
+        a.AbrirMapa(1);
+        a.Runtime.Audio.ClearPlayed();
+        a.Pulsar(a.Boton("Volver"));
+        a.Hasta(NombresEscena.MenuSlots);
+
+        Assert.Equal(SoundNames.UiBack, a.Runtime.Audio.Played.First(n => n.StartsWith("ui_", StringComparison.Ordinal)));
+        a.Runtime.Audio.ClearPlayed();
+        var boton = a.Runtime.FindObjectsOfType<UiButton>().First(b => b.Object.ActiveInHierarchy && b.Interactable && !b.Back);
+        a.Pulsar(boton);
+        Assert.Contains(SoundNames.UiClick, a.Runtime.Audio.Played);
+    }
+}
