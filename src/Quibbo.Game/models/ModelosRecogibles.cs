@@ -160,7 +160,7 @@ public static class ModelosRecogibles
             rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
         Construir.Pieza(o, "ojo cerradura", MeshShape.Cylinder, Oscuro, new Vector3(0, 0.6f, -0.101f), new Vector3(0.06f, 0.01f, 0.06f),
             rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
-        o.AddComponent(new SLogicaFinalNivel { objetoFinalNivelSalir = SalidaAbierta, objetoFinalFinalSalir = SalidaFinal, sonidoAbrir = new(SoundNames.ExitOpen) });
+        o.AddComponent(new SLogicaFinalNivel { objetoFinalNivelSalir = SalidaAbierta, objetoFinalFinalSalir = SalidaFinal, sonidoAbrir = Sonidos.Clip(SoundNames.ExitOpen) });
         return o;
     });
 

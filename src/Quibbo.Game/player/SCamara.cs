@@ -109,7 +109,7 @@ public sealed class SCamara : Component, IStart, IUpdate
         Transform.LookAt(centro);
     }
 
-    public static readonly Quibbo.Engine.Audio.AudioClip SonidoGiro = new(Quibbo.Game.Content.SoundNames.CameraTurn);
+    public static readonly Quibbo.Engine.Audio.AudioClip SonidoGiro = Quibbo.Game.Content.Sonidos.Clip(Quibbo.Game.Content.SoundNames.CameraTurn);
 
     public void GirarCamaraHorario()
     {

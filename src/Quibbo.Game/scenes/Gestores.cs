@@ -45,9 +45,9 @@ public static class Gestores
             sfx = sfx,
             master = r.Audio.Mixer,
             musicaMenu = MusicaMenu,
-            sonidoBoton = new AudioClip(SoundNames.UiClick),
-            sonidoAtras = new AudioClip(SoundNames.UiBack),
-            sonidoInterruptor = new AudioClip(SoundNames.UiToggle),
+            sonidoBoton = Sonidos.Clip(SoundNames.UiClick),
+            sonidoAtras = Sonidos.Clip(SoundNames.UiBack),
+            sonidoInterruptor = Sonidos.Clip(SoundNames.UiToggle),
             menuConfirmacionSalir = SMenuSalir.Modelo,
             // Speed 4, the default, is the game as designed; 1 is the top bar's slow.
             escalaTiempo1 = 0.5f,

@@ -14,7 +14,7 @@ public sealed class SMenuFinNivel : Component, IUpdate
     public UiImage? diamante3;
 
     /// <summary>One chime per diamond lit, each a step higher, after the level-finished fanfare has had its moment.</summary>
-    public AudioClip[] sonidosEstrellas = [.. SoundNames.Stars.Select(n => new AudioClip(n))];
+    public AudioClip[] sonidosEstrellas = [.. SoundNames.Stars.Select(n => Sonidos.Clip(n))];
 
     public float esperaPrimeraEstrella = 0.45f;
     public float esperaEntreEstrellas = 0.28f;

@@ -41,7 +41,7 @@ public sealed class sMenuSuperior : Component, IStart
         SGestorEventos.EventoPausar(false);
     }
 
-    public static readonly Quibbo.Engine.Audio.AudioClip SonidoPausa = new(Quibbo.Game.Content.SoundNames.Pause);
+    public static readonly Quibbo.Engine.Audio.AudioClip SonidoPausa = Quibbo.Game.Content.Sonidos.Clip(Quibbo.Game.Content.SoundNames.Pause);
 
     /// <summary>Pauses; pressed again while paused, resumes at the speed in force.</summary>
     public void PasarAPausa()
