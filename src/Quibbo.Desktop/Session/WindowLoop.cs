@@ -71,6 +71,7 @@ public static class WindowLoop
             Raylib.SetTargetFPS(0);
             // The first frame steps once, so the start-up is not a frame late.
             double frameSeconds = FrameTime.FixedStep;
+            string shown = "";
             while (!driver.Finished && !Raylib.WindowShouldClose())
             {
                 if (options.RaylibFrameLimiter?.Invoke() is bool limiter && limiter != raylibLimiter)
@@ -83,6 +84,11 @@ public static class WindowLoop
                 Draw(runtime, scene, ui);
                 Raylib.EndDrawing();
                 presented?.Invoke(Raylib.GetTime());
+                if (runtime.Scenes.ActiveScene != shown)
+                {
+                    shown = runtime.Scenes.ActiveScene;
+                    runtimeOptions.LogSink?.Invoke(StartupTrace.Line($"scene \"{shown}\" drawn"));
+                }
                 // Keep what the end of drawing's poll saw: a frame without a step reads nothing.
                 input.Collect();
                 placement.Update(input, runtime.Settings);
@@ -91,6 +97,7 @@ public static class WindowLoop
                 else pacer.Wait(runtime.Time.TargetFrameRate, input.PollBetweenFrames);
                 frameSeconds = Raylib.GetFrameTime();
             }
+            runtimeOptions.LogSink?.Invoke(StartupTrace.Line($"{runtime.Time.FrameCount} frames run"));
             if (options.Screenshot != null && !Screenshot.Write(options.Screenshot, () => Draw(runtime, scene, ui), stderr)) code = 1;
             GameSession.Finish(driver, play, stdout, stderr);
         }

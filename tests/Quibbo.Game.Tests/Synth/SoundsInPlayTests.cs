@@ -11,12 +11,13 @@ namespace Quibbo.Game.Tests.Synth;
 public class SoundsInPlayTests
 {
     [Theory]
-    [InlineData("U c", "___", "Pq#", SoundNames.BreakSpell)]
-    [InlineData("U c", "___", "Pw.", SoundNames.WaterSpell)]
-    [InlineData("U c", "___", "Pz.", SoundNames.SleepCast)]
-    [InlineData("U L c", "___", "Pq.", SoundNames.SpellFizzle)]
+    [InlineData("U c", "___", "PB#", SoundNames.BreakSpell)]
+    [InlineData("U c", "___", "PW.", SoundNames.WaterSpell)]
+    [InlineData("U c", "___", "PZ.", SoundNames.SleepCast)]
+    [InlineData("U L c", "___", "PB.", SoundNames.SpellFizzle)]
     [InlineData("U", "___", "PK#", SoundNames.ExitOpen)]
     [InlineData("U >", "___", "P..", SoundNames.CameraTurn)]
+    [InlineData("U U c", "___", "PM#", SoundNames.MoveSpell)]
     public void A_cast_a_key_or_a_turn_sounds_its_own_sound(string jugada, string suelo, string nivel, string sonido)
     {
         using var j = JuegoDePrueba.ConJugada(jugada, suelo + "\n___\n___", nivel + "\n...\n..E");
