@@ -88,6 +88,8 @@ public sealed class SceneObject
         component.Object = this;
         if (_componentCount == _components.Length) Array.Resize(ref _components, Math.Max(2, _components.Length * 2));
         _components[_componentCount++] = component;
+        // A rectangle or a canvas on the way up changes where the rectangles below it sit.
+        if (component is UI.UiRect or UI.UiCanvas) UI.UiRect.LayoutChanged();
         Runtime?.RegisterComponent(component);
         return component;
     }
@@ -140,6 +142,7 @@ public sealed class SceneObject
         _componentCount--;
         Array.Copy(_components, i + 1, _components, i, _componentCount - i);
         _components[_componentCount] = null!;
+        if (c is UI.UiRect or UI.UiCanvas) UI.UiRect.LayoutChanged();
     }
 
     public override string ToString() => $"{Name} [{Tag}]";

@@ -27,6 +27,7 @@ public sealed class Transform
         }
         var worldPos = Position;
         var worldRot = Rotation;
+        UI.UiRect.LayoutChanged();
         Parent?._children!.Remove(this);
         Parent = parent;
         if (parent != null) (parent._children ??= new List<Transform>()).Add(this);
@@ -39,8 +40,17 @@ public sealed class Transform
         }
     }
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            // Most objects (a level's cells) are neither turned nor scaled: the product below is then
+            // the translation alone (adding zero as the product does, so a −0 comes out as +0 alike).
+            if (LocalRotation == Quaternion.Identity && LocalScale == Vector3.One)
+                return Matrix4x4.CreateTranslation(LocalPosition + Vector3.Zero);
+            return Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
+        }
+    }
 
     public Matrix4x4 WorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
 

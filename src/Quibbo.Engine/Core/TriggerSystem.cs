@@ -16,6 +16,7 @@ public sealed class TriggerSystem
         public TriggerVolume Volume;
         public Vector3 Min;
         public Vector3 Max;
+        public Vector3 Centre;
         public bool Live;
     }
 
@@ -124,7 +125,8 @@ public sealed class TriggerSystem
                     for (int k = 0; k < list.Count; k++)
                     {
                         var b = list[k];
-                        if (Live(b) && a.Volume.Overlaps(b)) Touch(a.Volume, b);
+                        // The moving box's centre was worked out this frame and nothing moved since.
+                        if (Live(b) && a.Volume.Overlaps(a.Centre, b)) Touch(a.Volume, b);
                     }
                 }
     }
@@ -152,7 +154,7 @@ public sealed class TriggerSystem
             var v = _volumes[i];
             var centre = v.Transform.Position + v.Center;
             var half = v.Size * 0.5f;
-            _boxes[i] = new Box { Volume = v, Min = centre - half, Max = centre + half, Live = Live(v) };
+            _boxes[i] = new Box { Volume = v, Min = centre - half, Max = centre + half, Centre = centre, Live = Live(v) };
         }
         for (int i = 1; i < n; i++)
         {

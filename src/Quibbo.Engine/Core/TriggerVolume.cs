@@ -39,9 +39,12 @@ public sealed class TriggerVolume : Component
 
     public override void OnDestroy() => Runtime.Triggers.Remove(this);
 
-    internal bool Overlaps(TriggerVolume other)
+    internal bool Overlaps(TriggerVolume other) => Overlaps(Transform.Position + Center, other);
+
+    /// <summary>Whether this volume, its centre at the given point, overlaps the other.</summary>
+    internal bool Overlaps(Vector3 centre, TriggerVolume other)
     {
-        var a = Transform.Position + Center;
+        var a = centre;
         var b = other.Transform.Position + other.Center;
         var h = (Size + other.Size) * 0.5f;
         var d = Vector3.Abs(a - b);

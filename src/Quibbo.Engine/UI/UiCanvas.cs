@@ -9,8 +9,28 @@ namespace Quibbo.Engine.UI;
 /// </summary>
 public sealed class UiCanvas : Component
 {
-    public Vector2 ReferenceResolution { get; set; } = new(1280, 720);
-    public float Match { get; set; } = 0.5f;
+    private Vector2 _referenceResolution = new(1280, 720);
+    private float _match = 0.5f;
+
+    public Vector2 ReferenceResolution
+    {
+        get => _referenceResolution;
+        set
+        {
+            _referenceResolution = value;
+            UiRect.LayoutChanged();
+        }
+    }
+
+    public float Match
+    {
+        get => _match;
+        set
+        {
+            _match = value;
+            UiRect.LayoutChanged();
+        }
+    }
     public int SortOrder { get; set; }
 
     public override void Awake() => Runtime.Ui.Register(this);

@@ -9,11 +9,34 @@ namespace Quibbo.Engine.UI;
 /// </summary>
 public sealed class UiRect : Component
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchoredPosition { get; set; }
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100, 100);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+
+    public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
+    public Vector2 AnchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set => Set(ref _anchoredPosition, value); }
+    public Vector2 SizeDelta { get => _sizeDelta; set => Set(ref _sizeDelta, value); }
+    public Vector2 Pivot { get => _pivot; set => Set(ref _pivot, value); }
+
+    private static void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        field = value;
+        LayoutChanged();
+    }
+
+    // Every rectangle keeps the last one it worked out, good while nothing that places rectangles
+    // changed anywhere (a rectangle's numbers, a canvas's, a parent, a component added or removed).
+    private static int s_layoutVersion;
+    private int _cachedVersion = -1;
+    private Vector2 _cachedScreen;
+    private ScreenRect _cachedRect;
+
+    /// <summary>Something that places rectangles changed: every rectangle works its place out again when next asked.</summary>
+    internal static void LayoutChanged() => Interlocked.Increment(ref s_layoutVersion);
 
     /// <summary>Degrees, counter-clockwise.</summary>
     public float Rotation { get; set; }
@@ -45,10 +68,16 @@ public sealed class UiRect : Component
     /// <summary>The rectangle on the screen, in pixels.</summary>
     public ScreenRect ScreenRect(Vector2 screen)
     {
+        int version = Volatile.Read(ref s_layoutVersion);
+        if (version == _cachedVersion && screen == _cachedScreen) return _cachedRect;
         var canvas = Canvas;
         float scale = canvas?.ScaleFactor(screen) ?? 1f;
         var parentRect = ParentRect(screen);
-        return Compute(parentRect, scale);
+        var rect = Compute(parentRect, scale);
+        _cachedRect = rect;
+        _cachedScreen = screen;
+        _cachedVersion = version;
+        return rect;
     }
 
     private ScreenRect ParentRect(Vector2 screen)

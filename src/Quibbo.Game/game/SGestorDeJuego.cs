@@ -326,7 +326,8 @@ public sealed class SGestorDeJuego : Component, IStart, IUpdate
 
     private void ComprobarRatingDisponible()
     {
-        if (Runtime.Clock.Now > fechaRatingDisponible) ratingDisponible = true;
+        // Asking the clock means a time-zone conversion: once open, the period stays open until consumed.
+        if (!ratingDisponible && Runtime.Clock.Now > fechaRatingDisponible) ratingDisponible = true;
     }
 
     /// <summary>Closes the rating period: the next request may come <see cref="diasEntreRating"/> days from now.</summary>
