@@ -1,3 +1,4 @@
+using Quibbo.Game.Content;
 using Raylib_cs;
 
 namespace Quibbo.Desktop.Input;
@@ -15,17 +16,17 @@ public static class PadMap
 
     public static readonly IReadOnlyDictionary<string, GamepadButton[]> Buttons = new Dictionary<string, GamepadButton[]>
     {
-        ["up"] = [GamepadButton.LeftFaceUp],
-        ["down"] = [GamepadButton.LeftFaceDown],
-        ["left"] = [GamepadButton.LeftFaceLeft],
-        ["right"] = [GamepadButton.LeftFaceRight],
-        ["space"] = [GamepadButton.RightFaceDown],
-        ["escape"] = [GamepadButton.RightFaceRight],
-        ["undo"] = [GamepadButton.RightFaceLeft],
-        ["r"] = [GamepadButton.RightFaceUp],
-        ["a"] = [GamepadButton.LeftTrigger1],
-        ["d"] = [GamepadButton.RightTrigger1],
-        ["p"] = [GamepadButton.MiddleRight],
+        [KeyNames.Up] = [GamepadButton.LeftFaceUp],
+        [KeyNames.Down] = [GamepadButton.LeftFaceDown],
+        [KeyNames.Left] = [GamepadButton.LeftFaceLeft],
+        [KeyNames.Right] = [GamepadButton.LeftFaceRight],
+        [KeyNames.Space] = [GamepadButton.RightFaceDown],
+        [KeyNames.Escape] = [GamepadButton.RightFaceRight],
+        [KeyNames.Undo] = [GamepadButton.RightFaceLeft],
+        [KeyNames.R] = [GamepadButton.RightFaceUp],
+        [KeyNames.A] = [GamepadButton.LeftTrigger1],
+        [KeyNames.D] = [GamepadButton.RightTrigger1],
+        [KeyNames.P] = [GamepadButton.MiddleRight],
     };
 
     /// <summary>The first connected pad, or −1.</summary>
@@ -45,7 +46,7 @@ public static class PadMap
         }
         return name switch
         {
-            "up" or "down" or "left" or "right" => Stick(device, pad) == name,
+            KeyNames.Up or KeyNames.Down or KeyNames.Left or KeyNames.Right => Stick(device, pad) == name,
             _ => false,
         };
     }
@@ -55,6 +56,6 @@ public static class PadMap
     {
         float x = device.GamepadAxis(pad, GamepadAxis.LeftX), y = device.GamepadAxis(pad, GamepadAxis.LeftY);
         if (MathF.Max(MathF.Abs(x), MathF.Abs(y)) < StickThreshold) return null;
-        return MathF.Abs(x) > MathF.Abs(y) ? (x > 0 ? "right" : "left") : (y > 0 ? "down" : "up");
+        return MathF.Abs(x) > MathF.Abs(y) ? (x > 0 ? KeyNames.Right : KeyNames.Left) : (y > 0 ? KeyNames.Down : KeyNames.Up);
     }
 }

@@ -3,6 +3,7 @@ using Quibbo.Engine.Audio;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Time;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Content;
 using Quibbo.Game.Core;
 
 namespace Quibbo.Game.Game;
@@ -29,7 +30,7 @@ public sealed class SGestorDeJuego : Component, IStart, IUpdate
     public const float Silencio = -80f;
 
     /// <summary>The back key.</summary>
-    public const string TeclaAtras = "escape";
+    public const string TeclaAtras = KeyNames.Escape;
 
     /// <summary>Game time between the final exit and the celebration scene.</summary>
     public const float EsperaCelebracion = 5f;

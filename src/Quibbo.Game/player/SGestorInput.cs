@@ -2,6 +2,7 @@ using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Input;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Content;
 using Quibbo.Game.Core;
 using Quibbo.Game.Game;
 
@@ -110,7 +111,7 @@ public sealed class SGestorInput : Component, IStart, IUpdate
         // The in-level menu may set joystickInput directly: show the control that matches it.
         if (pad != null && pad.ActiveSelf == joystickInput) SetJoystickInput(joystickInput);
         // Undo (Z, Backspace) also answers on the death panel, where play is paused.
-        if (Runtime.Input.GetKeyDown("undo")) Intentos.SGestorIntentos.Instance?.Deshacer();
+        if (Runtime.Input.GetKeyDown(KeyNames.Undo)) Intentos.SGestorIntentos.Instance?.Deshacer();
         // A recorded attempt being played again gives this step's keys instead of the window's.
         if (Intentos.SGestorIntentos.Reproduciendo)
         {
@@ -298,31 +299,31 @@ public sealed class SGestorInput : Component, IStart, IUpdate
         if (Runtime.Ui.Focus.ModalOpen()) return false;
         // A held direction whose key goes up is let go even when an earlier key of the chain is
         // down; otherwise rolling from one arrow to another leaves the first one stuck.
-        if (moverArriba && k.GetKeyUp("up")) SetMoverArriba(false);
-        else if (moverAbajo && k.GetKeyUp("down")) SetMoverAbajo(false);
-        else if (moverDerecha && k.GetKeyUp("right")) SetMoverDerecha(false);
-        else if (moverIzquierda && k.GetKeyUp("left")) SetMoverIzquierda(false);
+        if (moverArriba && k.GetKeyUp(KeyNames.Up)) SetMoverArriba(false);
+        else if (moverAbajo && k.GetKeyUp(KeyNames.Down)) SetMoverAbajo(false);
+        else if (moverDerecha && k.GetKeyUp(KeyNames.Right)) SetMoverDerecha(false);
+        else if (moverIzquierda && k.GetKeyUp(KeyNames.Left)) SetMoverIzquierda(false);
 
         // A key that went down counts even when it is up again (a tap shorter than a frame): it is
         // pressed and let go at once, and the press stays remembered for the hero.
-        if (TeclaDireccion(k, "down", Abajo)) { }
-        else if (k.GetKeyUp("down")) SetMoverAbajo(false);
-        else if (TeclaDireccion(k, "up", Arriba)) { }
-        else if (k.GetKeyUp("up")) SetMoverArriba(false);
-        else if (TeclaDireccion(k, "right", Derecha)) { }
-        else if (k.GetKeyUp("right")) SetMoverDerecha(false);
-        else if (TeclaDireccion(k, "left", Izquierda)) { }
-        else if (k.GetKeyUp("left")) SetMoverIzquierda(false);
+        if (TeclaDireccion(k, KeyNames.Down, Abajo)) { }
+        else if (k.GetKeyUp(KeyNames.Down)) SetMoverAbajo(false);
+        else if (TeclaDireccion(k, KeyNames.Up, Arriba)) { }
+        else if (k.GetKeyUp(KeyNames.Up)) SetMoverArriba(false);
+        else if (TeclaDireccion(k, KeyNames.Right, Derecha)) { }
+        else if (k.GetKeyUp(KeyNames.Right)) SetMoverDerecha(false);
+        else if (TeclaDireccion(k, KeyNames.Left, Izquierda)) { }
+        else if (k.GetKeyUp(KeyNames.Left)) SetMoverIzquierda(false);
         else
         {
-            if (k.GetKeyDown("space")) LanzarHechizo();
-            else if (k.GetKeyDown("tab")) { }
-            else if (k.GetKeyDown("d")) camara?.GirarCamaraAntihorario();
-            else if (k.GetKeyDown("a")) camara?.GirarCamaraHorario();
-            else if (k.GetKeyDown("+") || k.GetKeyDown("-") || k.GetKeyDown("enter")) { }
-            else if (k.GetKeyDown("1")) targetTarget?.SetMode(1);
-            else if (k.GetKeyDown("2")) targetTarget?.SetMode(2);
-            else if (k.GetKeyDown("3")) targetTarget?.SetMode(3);
+            if (k.GetKeyDown(KeyNames.Space)) LanzarHechizo();
+            else if (k.GetKeyDown(KeyNames.Tab)) { }
+            else if (k.GetKeyDown(KeyNames.D)) camara?.GirarCamaraAntihorario();
+            else if (k.GetKeyDown(KeyNames.A)) camara?.GirarCamaraHorario();
+            else if (k.GetKeyDown(KeyNames.Plus) || k.GetKeyDown(KeyNames.Minus) || k.GetKeyDown(KeyNames.Enter)) { }
+            else if (k.GetKeyDown(KeyNames.One)) targetTarget?.SetMode(1);
+            else if (k.GetKeyDown(KeyNames.Two)) targetTarget?.SetMode(2);
+            else if (k.GetKeyDown(KeyNames.Three)) targetTarget?.SetMode(3);
             return false;
         }
         return true;

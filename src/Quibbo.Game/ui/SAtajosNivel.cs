@@ -1,4 +1,5 @@
 using Quibbo.Engine.Core;
+using Quibbo.Game.Content;
 
 namespace Quibbo.Game.Ui;
 
@@ -10,9 +11,9 @@ namespace Quibbo.Game.Ui;
 /// </summary>
 public sealed class SAtajosNivel : Component, IUpdate
 {
-    public const string TeclaReiniciar = "r";
-    public const string TeclaSiguienteHechizo = "n";
-    public const string TeclaPausa = "p";
+    public const string TeclaReiniciar = KeyNames.R;
+    public const string TeclaSiguienteHechizo = KeyNames.N;
+    public const string TeclaPausa = KeyNames.P;
 
     public void Update()
     {

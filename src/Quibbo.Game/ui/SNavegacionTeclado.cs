@@ -1,4 +1,5 @@
 using Quibbo.Engine.Core;
+using Quibbo.Game.Content;
 using Quibbo.Game.Scenes;
 
 namespace Quibbo.Game.Ui;
@@ -21,12 +22,12 @@ public sealed class SNavegacionTeclado : Component, IUpdate
         }
         foco.Refresh();
         var k = Runtime.Input;
-        if (k.GetKeyDown("up")) foco.Move(0, 1);
-        else if (k.GetKeyDown("down")) foco.Move(0, -1);
-        else if (k.GetKeyDown("left")) foco.Move(-1, 0);
-        else if (k.GetKeyDown("right")) foco.Move(1, 0);
-        else if (k.GetKeyDown("tab")) foco.Next(k.GetKey("shift") ? -1 : 1);
-        else if ((k.GetKeyDown("enter") && !k.GetKey("alt")) || k.GetKeyDown("space")) foco.Activate();
+        if (k.GetKeyDown(KeyNames.Up)) foco.Move(0, 1);
+        else if (k.GetKeyDown(KeyNames.Down)) foco.Move(0, -1);
+        else if (k.GetKeyDown(KeyNames.Left)) foco.Move(-1, 0);
+        else if (k.GetKeyDown(KeyNames.Right)) foco.Move(1, 0);
+        else if (k.GetKeyDown(KeyNames.Tab)) foco.Next(k.GetKey(KeyNames.Shift) ? -1 : 1);
+        else if ((k.GetKeyDown(KeyNames.Enter) && !k.GetKey(KeyNames.Alt)) || k.GetKeyDown(KeyNames.Space)) foco.Activate();
     }
 
     /// <summary>Everywhere but in a level in play.</summary>

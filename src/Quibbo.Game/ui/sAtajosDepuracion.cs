@@ -1,4 +1,5 @@
 using Quibbo.Engine.Core;
+using Quibbo.Game.Content;
 
 namespace Quibbo.Game.Ui;
 
@@ -8,8 +9,8 @@ namespace Quibbo.Game.Ui;
 /// </summary>
 public sealed class sAtajosDepuracion : Component, IUpdate
 {
-    public const string TeclaMenuJuego = "z";
-    public const string TeclaMenuInicio = "x";
+    public const string TeclaMenuJuego = KeyNames.Z;
+    public const string TeclaMenuInicio = KeyNames.X;
 
     public SceneObject? menuJuego;
     public SceneObject? menuInicio;
