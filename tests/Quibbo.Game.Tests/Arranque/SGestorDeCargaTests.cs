@@ -2,6 +2,7 @@ using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
 using Quibbo.Game.Game;
 using Quibbo.Game.Scenes;
+using Quibbo.Game.Tests.Fixtures;
 
 namespace Quibbo.Game.Tests.Arranque;
 
@@ -64,12 +65,10 @@ public sealed class SGestorDeCargaTests
     }
 
     /// <summary>The start-up sequence on its own, with scenes that stand in for the real ones.</summary>
-    private sealed class Secuencia : IDisposable
+    private sealed class Secuencia : HeadlessRun
     {
-        public Secuencia(bool almacenBasico, bool almacenDivOroda, Func<bool>? red = null, int frecuencia = 60)
+        public Secuencia(bool almacenBasico, bool almacenDivOroda, Func<bool>? red = null, int frecuencia = 60) : base(semilla: null)
         {
-            SGestorEventos.Reiniciar();
-            R = new Runtime(new RuntimeOptions { DataFolder = Carpeta, LogSink = _ => { } });
             foreach (var n in new[] { NombresEscena.Carga, NombresEscena.MenuSlots }) R.Scenes.Register(n, _ => { });
             R.Scenes.Loaded += Escenas.Add;
             Gestores.Crear(R);
@@ -78,22 +77,11 @@ public sealed class SGestorDeCargaTests
             Carga = R.CreateObject("Carga").AddComponent(new SGestorDeCarga { frecuenciaChequeoRed = frecuencia, redDisponible = red ?? (() => true) });
         }
 
-        public string Carpeta { get; } = Directory.CreateTempSubdirectory("quibbo-arranque-").FullName;
-        public Runtime R { get; }
+        public Runtime R => Runtime;
         public SGestorDeCarga Carga { get; }
         public List<string> Escenas { get; } = new();
 
-        public void Paso(int n = 1)
-        {
-            for (int i = 0; i < n; i++) R.Step(1f / 60);
-        }
-
-        public void Dispose()
-        {
-            R.Shutdown();
-            SGestorEventos.Reiniciar();
-            Directory.Delete(Carpeta, recursive: true);
-        }
+        public void Paso(int n = 1) => Step(n);
     }
 
     [Theory]

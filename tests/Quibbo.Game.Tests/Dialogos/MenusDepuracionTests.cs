@@ -1,10 +1,10 @@
 using Quibbo.Engine.Core;
-using Quibbo.Engine.Time;
 using Quibbo.Engine.UI;
 using Quibbo.Game.Core;
 using Quibbo.Game.Game;
 using Quibbo.Game.Launch;
 using Quibbo.Game.Scenes;
+using Quibbo.Game.Tests.Fixtures;
 using Quibbo.Game.Ui;
 
 namespace Quibbo.Game.Tests.Dialogos;
@@ -13,41 +13,32 @@ namespace Quibbo.Game.Tests.Dialogos;
 [Collection(EstadoDeClase.Nombre)]
 public sealed class MenusDepuracionTests : IDisposable
 {
-    private const float Dt = 1f / 60;
-    private readonly string _carpeta = Directory.CreateTempSubdirectory("quibbo-depuracion-").FullName;
-    private readonly List<string> _log = new();
-    private Runtime? _r;
+    private HeadlessRun? _corrida;
+
+    private IReadOnlyList<string> Log => _corrida!.Log;
+
+    private Runtime R => _corrida!.Runtime;
 
     private Runtime Arrancar(bool editor, int nivel = 1)
     {
-        _r = new Runtime(new RuntimeOptions
-        {
-            DataFolder = _carpeta,
-            Editor = editor,
-            Seed = 1,
-            LogSink = _log.Add,
-            Clock = new ManualClock(new DateTime(2026, 3, 10, 12, 0, 0)),
-        });
-        GameLauncher.Start(_r, new LaunchOptions { World = 1, Level = nivel, Headless = true });
+        _corrida = new HeadlessRun(editor: editor);
+        _corrida.Lanzar(new LaunchOptions { World = 1, Level = nivel });
         Frames(20);
-        return _r;
+        return _corrida.Runtime;
     }
 
-    private void Frames(int n)
-    {
-        for (int i = 0; i < n; i++) _r!.Step(Dt);
-    }
+    private void Frames(int n) => _corrida!.Step(n);
 
     private void Pulsar(string tecla)
     {
-        _r!.Input.SetKey(tecla, true);
+        R.Input.SetKey(tecla, true);
         Frames(1);
-        _r.Input.SetKey(tecla, false);
+        R.Input.SetKey(tecla, false);
         Frames(1);
     }
 
     private Dictionary<string, byte[]> Archivos() =>
-        Directory.GetFiles(_carpeta).Where(f => f.EndsWith(".gd")).ToDictionary(f => f, File.ReadAllBytes);
+        Directory.GetFiles(_corrida!.Carpeta).Where(f => f.EndsWith(".gd")).ToDictionary(f => f, File.ReadAllBytes);
 
     [Fact]
     public void A_players_run_has_no_developer_menus_and_the_keys_do_nothing()
@@ -144,17 +135,5 @@ public sealed class MenusDepuracionTests : IDisposable
         Assert.Same(r.FindObjectOfType<SGestorNivel>()!.listaNiveles[2], r.FindObjectOfType<SGestorMapa>()!.NivelActual);
     }
 
-    public void Dispose()
-    {
-        _r?.Shutdown();
-        SGestorEventos.Reiniciar();
-        Quibbo.Game.Platform.PlatformServices.Install(new Quibbo.Game.Platform.PlatformServices());
-        try
-        {
-            Directory.Delete(_carpeta, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _corrida?.Dispose();
 }

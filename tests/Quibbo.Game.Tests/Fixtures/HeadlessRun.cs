@@ -15,7 +15,7 @@ namespace Quibbo.Game.Tests.Fixtures;
 /// shuts the runtime down and leaves the class-level state as a new game would find it. Tests using
 /// it belong to the <see cref="EstadoDeClase"/> collection.
 /// </summary>
-public abstract class HeadlessRun : IDisposable
+public class HeadlessRun : IDisposable
 {
     /// <summary>The frame time every game test steps with unless it says otherwise.</summary>
     public const float Dt = 1f / 60;
@@ -30,7 +30,7 @@ public abstract class HeadlessRun : IDisposable
 
     /// <param name="carpeta">A data folder to use (it is left in place); null makes a fresh one.</param>
     /// <param name="antesDeCrear">Runs on the data folder before the runtime reads it (files a test plants).</param>
-    protected HeadlessRun(string? carpeta = null, DateTime? fecha = null, int? semilla = 1, bool editor = false,
+    public HeadlessRun(string? carpeta = null, DateTime? fecha = null, int? semilla = 1, bool editor = false,
         Action<string>? antesDeCrear = null)
     {
         _carpetaPropia = carpeta == null;
@@ -68,6 +68,9 @@ public abstract class HeadlessRun : IDisposable
             Platform = _ => Plataforma,
         };
     }
+
+    /// <summary>Starts the game through the launcher, as the command line does, on this run's platform.</summary>
+    public ScriptedPlay? Lanzar(LaunchOptions opciones) => GameLauncher.Start(Runtime, Opciones(opciones));
 
     public void Step(int frames = 1, float dt = Dt)
     {

@@ -308,22 +308,10 @@ public sealed class SGestorDeJuegoTests
     [Fact]
     public void Going_straight_into_a_level_keeps_the_chosen_world_through_the_start_up()
     {
-        string carpeta = Directory.CreateTempSubdirectory("quibbo-test-").FullName;
-        var log = new List<string>();
-        var r = new Runtime(new RuntimeOptions { DataFolder = carpeta, LogSink = log.Add, Clock = new Quibbo.Engine.Time.ManualClock(Partida.FechaInicial) });
-        try
-        {
-            Quibbo.Game.Launch.GameLauncher.Start(r, new Quibbo.Game.Launch.LaunchOptions { World = SGestorDeJuego.MUNDOSKARROLANDS, Level = 1 });
-            for (int i = 0; i < 30; i++) r.Step(1f / 60);
-            Assert.Equal((3, 1), (SGestorDeJuego.Instance!.mundoSeleccionado, SGestorDeJuego.Instance.nivelSeleccionado));
-            Assert.Contains("Evento. mundo: Skarrow lands Nivel: 1", log);
-        }
-        finally
-        {
-            r.Shutdown();
-            SGestorEventos.Reiniciar();
-            Quibbo.Game.Platform.PlatformServices.Install(new Quibbo.Game.Platform.PlatformServices());
-            Directory.Delete(carpeta, recursive: true);
-        }
+        using var run = new HeadlessRun(semilla: null);
+        run.Lanzar(new Quibbo.Game.Launch.LaunchOptions { World = SGestorDeJuego.MUNDOSKARROLANDS, Level = 1 });
+        run.Step(30);
+        Assert.Equal((3, 1), (SGestorDeJuego.Instance!.mundoSeleccionado, SGestorDeJuego.Instance.nivelSeleccionado));
+        Assert.Contains("Evento. mundo: Skarrow lands Nivel: 1", run.Log);
     }
 }
