@@ -120,12 +120,7 @@ public abstract class SLogicaEnemigo : Component, IStart, IUpdate
                 Esperando();
                 break;
             case Estados.MOVIENDO:
-                if (CuentaAtras.Corre(cuentaAtras))
-                {
-                    MoverModelo(direccionMovimiento, DuracionPaso);
-                    cuentaAtras -= dt;
-                }
-                else
+                if (!CuentaAtras.Deslizar(Transform, ref cuentaAtras, direccionMovimiento, DuracionPaso, dt))
                 {
                     CentrarModeloEnPosicionReferencia();
                     AcabarMovimiento();
@@ -134,24 +129,14 @@ public abstract class SLogicaEnemigo : Component, IStart, IUpdate
                 }
                 break;
             case Estados.CAYENDO:
-                if (CuentaAtras.Corre(cuentaAtras))
-                {
-                    MoverModelo(direccionMovimiento, tiempoCaida);
-                    cuentaAtras -= dt;
-                }
-                else
+                if (!CuentaAtras.Deslizar(Transform, ref cuentaAtras, direccionMovimiento, tiempoCaida, dt))
                 {
                     CentrarModeloEnPosicionReferencia();
                     FinCaida();
                 }
                 break;
             case Estados.CAYENDOAGUA:
-                if (CuentaAtras.Corre(cuentaAtras))
-                {
-                    MoverModelo(direccionMovimiento, tiempoCaidaAgua);
-                    cuentaAtras -= dt;
-                }
-                else FinCaidaAgua();
+                if (!CuentaAtras.Deslizar(Transform, ref cuentaAtras, direccionMovimiento, tiempoCaidaAgua, dt)) FinCaidaAgua();
                 break;
             case Estados.DORMIDO:
                 if (CuentaAtras.Corre(cuentaAtras)) cuentaAtras -= dt;
@@ -162,12 +147,7 @@ public abstract class SLogicaEnemigo : Component, IStart, IUpdate
                 else estado = Estados.ESPERANDO;
                 break;
             case Estados.SUBIENDO:
-                if (CuentaAtras.Corre(cuentaAtras))
-                {
-                    MoverModelo(direccionMovimiento, tiempoAscenso);
-                    cuentaAtras -= dt;
-                }
-                else
+                if (!CuentaAtras.Deslizar(Transform, ref cuentaAtras, direccionMovimiento, tiempoAscenso, dt))
                 {
                     CentrarModeloEnPosicionReferencia();
                     direccionMovimiento = direccionMirada;

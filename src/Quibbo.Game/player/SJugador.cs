@@ -139,12 +139,7 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
                 Paso(dt, tiempoAscenso);
                 break;
             case Estados.CAYENDOAGUA:
-                if (CuentaAtras.Corre(cuentaAtras))
-                {
-                    MoverModelo(direccionMovimiento, tiempoCaidaAgua);
-                    cuentaAtras -= dt;
-                }
-                else
+                if (!CuentaAtras.Deslizar(Transform, ref cuentaAtras, direccionMovimiento, tiempoCaidaAgua, dt))
                 {
                     Esperar();
                     Morir();
@@ -199,12 +194,7 @@ public sealed class SJugador : Component, IStart, IUpdate, ITriggerEnter
     /// <summary>One timed step: slide while the countdown runs, snap onto the cell on the first frame after.</summary>
     private void Paso(float dt, float duracion)
     {
-        if (CuentaAtras.Corre(cuentaAtras))
-        {
-            MoverModelo(direccionMovimiento, duracion);
-            cuentaAtras -= dt;
-            return;
-        }
+        if (CuentaAtras.Deslizar(Transform, ref cuentaAtras, direccionMovimiento, duracion, dt)) return;
         CentrarModeloEnPosicionReferencia();
         estado = Estados.ESPERANDO;
         cuentaAtras = tiempoSueño;

@@ -115,13 +115,7 @@ public sealed class SLogicaObstaculo : Component, IStart, IUpdate
     }
 
     /// <summary>Moves the object while the countdown runs and answers true; false once it has run out.</summary>
-    private bool Cuenta(float dt, float duracion)
-    {
-        if (!CuentaAtras.Corre(cuentaAtras)) return false;
-        MoverModelo(direccionMovimiento, duracion);
-        cuentaAtras -= dt;
-        return true;
-    }
+    private bool Cuenta(float dt, float duracion) => CuentaAtras.Deslizar(Transform, ref cuentaAtras, direccionMovimiento, duracion, dt);
 
     // ------------------------------------------------------------ vertical moves
 

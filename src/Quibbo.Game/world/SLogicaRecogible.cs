@@ -99,24 +99,14 @@ public class SLogicaRecogible : Component, IStart, IUpdate
                 else if (em.AguaDebajo()) CaerAgua();
                 break;
             case Estados.CAYENDO:
-                if (CuentaAtras.Corre(cuentaAtras))
-                {
-                    MoverModelo(direccionMovimiento, tiempoCaida);
-                    cuentaAtras -= dt;
-                }
-                else
+                if (!CuentaAtras.Deslizar(Transform, ref cuentaAtras, direccionMovimiento, tiempoCaida, dt))
                 {
                     CentrarModeloEnPosicionReferencia();
                     estado = Estados.ESPERANDO;
                 }
                 break;
             case Estados.CAYENDOAGUA:
-                if (CuentaAtras.Corre(cuentaAtras))
-                {
-                    MoverModelo(direccionMovimiento, tiempoCaidaAgua);
-                    cuentaAtras -= dt;
-                }
-                else estado = Estados.ESPERANDO;
+                if (!CuentaAtras.Deslizar(Transform, ref cuentaAtras, direccionMovimiento, tiempoCaidaAgua, dt)) estado = Estados.ESPERANDO;
                 break;
         }
     }
