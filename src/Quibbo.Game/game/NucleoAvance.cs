@@ -1,4 +1,6 @@
+using Quibbo.Engine.Core;
 using Quibbo.Engine.Storage;
+using Quibbo.Game.Core;
 using Quibbo.Game.Game.Save;
 
 namespace Quibbo.Game.Game;
@@ -328,6 +330,18 @@ internal sealed class NucleoAvance(int mundoAlQueAplica, string prefijoArchivo, 
     }
 
     // ------------------------------------------------------------------ end of a level
+
+    /// <summary>
+    /// The level end of the bus, for both stores: the level the game manager has selected, with the
+    /// catalogue's diamond count, is recorded when it belongs to this store's world.
+    /// </summary>
+    public void TerminarNivelSeleccionado(Runtime runtime)
+    {
+        var juego = SGestorDeJuego.Instance;
+        if (juego == null || juego.mundoSeleccionado != mundoAlQueAplica) return;
+        int diamantes = runtime.FindObjectOfType<SGestorNivel>()?.ContadorDiamantes() ?? 0;
+        TerminarNivel(juego.mundoSeleccionado, juego.nivelSeleccionado, diamantes);
+    }
 
     /// <summary>
     /// A level of <paramref name="mundo"/> numbered <paramref name="nivel"/> was finished with

@@ -181,11 +181,5 @@ public sealed class SGestorAvance : Component, IStart
     // ------------------------------------------------------------------ end of a level
 
     /// <summary>On every level end: a level of the basic world opens the next one and keeps its best count.</summary>
-    public void ActualizarAvanceAlTerminarNivel()
-    {
-        var juego = SGestorDeJuego.Instance;
-        if (juego == null || juego.mundoSeleccionado != mundoAlQueAplica) return;
-        int diamantes = Runtime.FindObjectOfType<SGestorNivel>()?.ContadorDiamantes() ?? 0;
-        nucleo.TerminarNivel(juego.mundoSeleccionado, juego.nivelSeleccionado, diamantes);
-    }
+    public void ActualizarAvanceAlTerminarNivel() => nucleo.TerminarNivelSeleccionado(Runtime);
 }

@@ -148,11 +148,5 @@ public sealed class sGestorAvanceExtras : Component
     // ------------------------------------------------------------------ end of a level
 
     /// <summary>On every level end: a Div Oroda level opens the next one and keeps its best count.</summary>
-    public void ActualizarAvanceAlTerminarNivel()
-    {
-        var juego = SGestorDeJuego.Instance;
-        if (juego == null || juego.mundoSeleccionado != mundoAlQueAplica) return;
-        int diamantes = Runtime.FindObjectOfType<SGestorNivel>()?.ContadorDiamantes() ?? 0;
-        nucleo.TerminarNivel(juego.mundoSeleccionado, juego.nivelSeleccionado, diamantes);
-    }
+    public void ActualizarAvanceAlTerminarNivel() => nucleo.TerminarNivelSeleccionado(Runtime);
 }
