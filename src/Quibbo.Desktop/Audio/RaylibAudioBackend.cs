@@ -88,7 +88,12 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (!_musicRenders.TryGetValue(name, out var render))
         {
-            render = Task.Run(() => RenderNow(name));
+            render = Task.Run(() =>
+            {
+                var made = RenderNow(name);
+                GameSoundBank.ReturnScratchMemory();
+                return made;
+            });
             _musicRenders[name] = render;
         }
         var kept = new HashSet<string>(StringComparer.Ordinal) { name };
