@@ -2,6 +2,7 @@ using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Content;
 
 namespace Quibbo.Game.Ui;
 
@@ -52,7 +53,7 @@ public static class PanelTeclas
         carta.Outline = true;
         var c = carta.Object;
         TextosInterfaz.Enlazar(UiFabrica.Texto(c, "Titulo", Titulo, Ancla.ArribaCentro, new Vector2(0, -22), new Vector2(600, 56), 40, color: UiFabrica.ColorIndicador));
-        var cerrar = UiFabrica.Boton(c, "Cerrar", Ancla.ArribaDerecha, new Vector2(-14, -14), new Vector2(56, 56), "close");
+        var cerrar = UiFabrica.Boton(c, "Cerrar", Ancla.ArribaDerecha, new Vector2(-14, -14), new Vector2(56, 56), IconNames.Close);
         cerrar.IsCancel = true;
         cerrar.Clicked += () => panel.Object.SetActive(false);
         for (int i = 0; i < Filas.Count; i++)
