@@ -29,4 +29,7 @@ public enum OrdenIntento
 
     /// <summary>A game speed chosen (the argument: 1 slow, 4 fast).</summary>
     Velocidad,
+
+    /// <summary>A tutorial card closed with its button (the tutorial goes on to its next phase).</summary>
+    CerrarTutorial,
 }

@@ -335,6 +335,9 @@ public sealed class SGestorIntentos : Component
             case OrdenIntento.Reanudar:
                 SGestorEventos.EventoPausar(false);
                 break;
+            case OrdenIntento.CerrarTutorial:
+                SGestorEventos.AcabarFaseTutorial();
+                break;
             case OrdenIntento.Velocidad:
                 Runtime.FindObjectOfType<SGestorDeVelocidad>()?.SetVelocidad(e.Argumento == '1' ? SGestorDeVelocidad.Lento : SGestorDeVelocidad.Rapido);
                 break;

@@ -38,6 +38,7 @@ public static class TextoIntento
         (OrdenIntento.Pausar, "pause"),
         (OrdenIntento.Reanudar, "resume"),
         (OrdenIntento.Velocidad, "speed"),
+        (OrdenIntento.CerrarTutorial, "tutorial-ok"),
     ];
 
     private static readonly (FaseEntrada Fase, string Nombre)[] Fases =

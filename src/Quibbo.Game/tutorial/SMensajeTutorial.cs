@@ -70,6 +70,8 @@ public sealed class SMensajeTutorial : Component, IUpdate
     public void Cerrar()
     {
         if (!Object.IsAlive || Object.IsDestroyPending) return;
+        // The tutorial's next phase hangs on this press, so an undo must give it again at the same step.
+        Intentos.SGestorIntentos.Anotar(Intentos.OrdenIntento.CerrarTutorial);
         SGestorEventos.AcabarFaseTutorial();
     }
 

@@ -168,4 +168,26 @@ public sealed class DeshacerTests
         Assert.Equal("finished", c.Intentos.Actual!.Resultado);
         Assert.Equal(celda, c.Runtime.FindObjectOfType<Quibbo.Game.Player.SJugador>()?.elementoMapa?.GetPosition());
     }
+    [Fact]
+    public void An_undo_in_the_first_tutorial_level_leaves_the_cards_the_player_closed_closed()
+    {
+        using var c = new Corrida(1, 1, "Uz");
+        var mensajes = () => c.Runtime.FindObjectsOfType<Quibbo.Game.Tutorial.SMensajeTutorial>().Where(m => m.Object.IsAlive && !m.Object.IsDestroyPending).ToList();
+        // The player reads the opening cards and closes each with its button, then walks and takes the step back.
+        for (int i = 0; i < 600; i++)
+        {
+            if (mensajes() is [var m, ..]) m.botonOk!.Click();
+            c.Runtime.StepFixed();
+            if (i > 120 && mensajes().Count == 0) break;
+        }
+        Assert.Empty(mensajes());
+        var tutorial = c.Runtime.FindObjectOfType<Quibbo.Game.Tutorial.SGestorTutorialJuego>()!;
+        var estado = tutorial.estado;
+
+        c.Jugar();
+
+        Assert.True(c.Intentos.PasosRehechos > 0, "the undo never ran");
+        Assert.Equal(estado, c.Runtime.FindObjectOfType<Quibbo.Game.Tutorial.SGestorTutorialJuego>()!.estado);
+        Assert.Empty(mensajes());
+    }
 }
