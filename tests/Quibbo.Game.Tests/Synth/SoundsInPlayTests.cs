@@ -34,6 +34,43 @@ public class SoundsInPlayTests
         if (sonido != SoundNames.MoveSpell) Assert.DoesNotContain(SoundNames.MoveSpell, j.R.Audio.Played);
     }
 
+    [Theory]
+    [InlineData("U U U", "PKDE", 1)]
+    [InlineData("U U U", "PK.E", 0)]
+    public void The_end_panel_chimes_once_for_each_diamond_it_lights(string jugada, string nivel, int estrellas)
+    {
+        using var j = JuegoDePrueba.ConJugada(jugada, "____\n____", nivel + "\n....");
+        var play = j.Jugada!;
+        for (int i = 0; i < 2000 && !play.Done; i++)
+        {
+            play.BeforeFrame(j.R);
+            if (!play.Done) j.Frames(1);
+        }
+        j.R.Audio.ClearPlayed();
+        j.Frames(120);
+
+        Assert.Equal(SoundNames.Stars.Take(estrellas), j.R.Audio.Played.Where(SoundNames.Stars.Contains));
+    }
+
+    [Fact]
+    public void An_enemy_put_to_sleep_dozes_off_and_later_wakes()
+    {
+        using var j = JuegoDePrueba.ConJugada("U c", "___\n___\n___", "PZ.\n...\n.h.");
+        var play = j.Jugada!;
+        for (int i = 0; i < 2000 && !play.Done; i++)
+        {
+            play.BeforeFrame(j.R);
+            if (!play.Done) j.Frames(1);
+        }
+        j.Frames(30);
+        Assert.Contains(SoundNames.Snore, j.R.Audio.Played);
+        Assert.DoesNotContain(SoundNames.Wake, j.R.Audio.Played);
+
+        j.Frames(60 * (Quibbo.Game.Enemies.AjustesEnemigos.TiempoDormido + 2));
+
+        Assert.Contains(SoundNames.Wake, j.R.Audio.Played);
+    }
+
     [Fact]
     public void A_guard_that_spots_the_hero_shouts_once_as_it_charges()
     {
