@@ -111,24 +111,31 @@ public static class LevelRules
     }
 
     /// <summary>The rules that hold for every level whatever its place in the catalogue (a level file played on its own).</summary>
-    public static IReadOnlyList<string> CheckContent(DatosNivel level, int? world = null, int? number = null)
+    public static IReadOnlyList<string> CheckContent(DatosNivel level, int? world = null, int? number = null) =>
+        [.. Problems(level, world, number).Select(p => p.Message)];
+
+    /// <summary>
+    /// The same rules with the cells each problem is about, for the level editor. With
+    /// <paramref name="diamondsUpTo"/> fewer diamonds than the catalogue's count are fine (a level being drawn).
+    /// </summary>
+    public static IReadOnlyList<LevelProblem> Problems(DatosNivel level, int? world = null, int? number = null, bool diamondsUpTo = false)
     {
-        var problems = new List<string>();
+        var problems = new List<LevelProblem>();
         int sx = level.SizeX, sy = level.SizeY, sz = level.SizeZ;
         if (level.contenidoNivel.Length != sy || level.contenidoNivel.Any(l => l == null || l.Length != sx || l.Any(r => r == null || r.Length != sz)))
         {
-            problems.Add($"the cells do not fill the size {SizeText(level.tamanoNivel)}");
+            problems.Add(new($"the cells do not fill the size {SizeText(level.tamanoNivel)}", []));
             return problems;
         }
-        if (sx != sz) problems.Add($"sizeX ({sx}) and sizeZ ({sz}) differ");
-        if (sx is not (10 or 15 or 20)) problems.Add($"sizeX is {sx}, must be 10, 15 or 20");
-        if (sy is not (2 or 3 or 4)) problems.Add($"sizeY is {sy}, must be 2, 3 or 4");
+        if (sx != sz) problems.Add(new($"sizeX ({sx}) and sizeZ ({sz}) differ", []));
+        if (sx is not (10 or 15 or 20)) problems.Add(new($"sizeX is {sx}, must be 10, 15 or 20", []));
+        if (sy is not (2 or 3 or 4)) problems.Add(new($"sizeY is {sy}, must be 2, 3 or 4", []));
 
         int diamonds = world == BasicWorld && number == 74 ? 4 : 3;
-        CountRule(level, TiposBloque.PLAYER, 1, problems);
-        CountRule(level, TiposBloque.LLAVE, 1, problems);
-        CountRule(level, TiposBloque.DESTINY, 1, problems);
-        CountRule(level, TiposBloque.DIAMOND, diamonds, problems);
+        CountRule(level, TiposBloque.PLAYER, 1, false, problems);
+        CountRule(level, TiposBloque.LLAVE, 1, false, problems);
+        CountRule(level, TiposBloque.DESTINY, 1, false, problems);
+        CountRule(level, TiposBloque.DIAMOND, diamonds, diamondsUpTo, problems);
 
         bool sentinelsAllowed = world == null || (world == DivOroda && number is >= 43 and <= 56);
         for (int y = 0; y < sy; y++)
@@ -136,30 +143,38 @@ public static class LevelRules
                 for (int z = 0; z < sz; z++)
                 {
                     int c = level.Codigo(x, y, z);
+                    var at = new LevelCell(x, y, z);
                     if (AbsentCodes.Contains(c))
-                        problems.Add($"code {c}{Name(c)} at {Cell(x, y, z)} never occurs in a level");
+                        problems.Add(new($"code {c}{Name(c)} at {at} never occurs in a level", [at]));
                     else if (c is 38 or 39 && !sentinelsAllowed)
-                        problems.Add($"code {c} at {Cell(x, y, z)} occurs only in Div Oroda levels 43 to 56");
+                        problems.Add(new($"code {c} at {at} occurs only in Div Oroda levels 43 to 56", [at]));
                     else if (y == 0 && !BottomCodes.Contains(c))
-                        problems.Add($"code {c}{Name(c)} at {Cell(x, y, z)}: the bottom layer holds only FLOOR, LIQUID, LIFT and ARENA");
+                        problems.Add(new($"code {c}{Name(c)} at {at}: the bottom layer holds only FLOOR, LIQUID, LIFT and ARENA", [at]));
                 }
         return problems;
     }
 
-    private static void CountRule(DatosNivel level, TiposBloque code, int wanted, List<string> problems)
+    private static void CountRule(DatosNivel level, TiposBloque code, int wanted, bool upTo, List<LevelProblem> problems)
     {
-        var cells = new List<string>();
+        var cells = new List<LevelCell>();
         for (int y = 0; y < level.SizeY; y++)
             for (int x = 0; x < level.SizeX; x++)
                 for (int z = 0; z < level.SizeZ; z++)
-                    if (level.Codigo(x, y, z) == (int)code) cells.Add(Cell(x, y, z));
-        if (cells.Count != wanted)
-            problems.Add($"{cells.Count} {code} cells, must be {wanted}" + (cells.Count > 0 ? $" (at {string.Join(", ", cells)})" : ""));
+                    if (level.Codigo(x, y, z) == (int)code) cells.Add(new(x, y, z));
+        if (upTo ? cells.Count > wanted : cells.Count != wanted)
+            problems.Add(new($"{cells.Count} {code} cells, must be {(upTo ? "at most " : "")}{wanted}" + (cells.Count > 0 ? $" (at {string.Join(", ", cells)})" : ""), cells));
     }
 
     private static string Name(int code) => Enum.IsDefined((TiposBloque)code) ? $" ({(TiposBloque)code})" : "";
 
-    private static string Cell(int x, int y, int z) => string.Create(CultureInfo.InvariantCulture, $"({x}, {y}, {z})");
-
     private static string SizeText(int[] s) => string.Join(" x ", s);
 }
+
+/// <summary>A cell of a level, written (x, y, z) as the level messages do.</summary>
+public readonly record struct LevelCell(int X, int Y, int Z)
+{
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"({X}, {Y}, {Z})");
+}
+
+/// <summary>One broken rule and the cells it is about (none for rules of the whole level, such as its size).</summary>
+public sealed record LevelProblem(string Message, IReadOnlyList<LevelCell> Cells);
