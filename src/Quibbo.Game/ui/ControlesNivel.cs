@@ -67,8 +67,9 @@ public static class ControlesNivel
         menu.modoJugadorActivado = UiFabrica.Indicador(jugador, "Activado");
         BotonMenu(menuObj, "Acercar", IconNames.ZoomIn, null, ColumnaExterior, 3, menu.AcercarZoom);
         BotonMenu(menuObj, "Alejar", IconNames.ZoomOut, null, ColumnaExterior, 4, menu.AlejarZoom);
-        BotonMenu(menuObj, "Girar antihorario", IconNames.RotateCcw, null, ColumnaInterior, 0, menu.RotarCamaraAntihorario);
-        BotonMenu(menuObj, "Girar horario", IconNames.RotateCw, null, ColumnaInterior, 1, menu.RotarCamara);
+        // The quarter turns sound the turn itself, not a click as well.
+        BotonMenu(menuObj, "Girar antihorario", IconNames.RotateCcw, null, ColumnaInterior, 0, menu.RotarCamaraAntihorario).GetComponent<UiButton>()!.Quiet = true;
+        BotonMenu(menuObj, "Girar horario", IconNames.RotateCw, null, ColumnaInterior, 1, menu.RotarCamara).GetComponent<UiButton>()!.Quiet = true;
         Tilt(menuObj);
     }
 
@@ -99,6 +100,8 @@ public static class ControlesNivel
         var lento = UiFabrica.Boton(barra, "Lento", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(32, 0), TamanoBotonMenu, IconNames.Slow);
         var rapido = UiFabrica.Boton(barra, "Rapido", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(108, 0), TamanoBotonMenu, IconNames.Fast);
         var pausa = UiFabrica.Boton(barra, "Pausa", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(184, 0), TamanoBotonMenu, IconNames.Pause);
+        // Pausing has a sound of its own.
+        pausa.Quiet = true;
         lento.Clicked += menu.PasarALento;
         rapido.Clicked += menu.PasarARapido;
         pausa.Clicked += menu.PasarAPausa;
