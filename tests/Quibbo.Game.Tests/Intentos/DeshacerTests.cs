@@ -7,6 +7,7 @@ using Quibbo.Game.Enemies;
 using Quibbo.Game.Game;
 using Quibbo.Game.Intentos;
 using Quibbo.Game.Launch;
+using Quibbo.Game.Tests.Fixtures;
 
 namespace Quibbo.Game.Tests.Intentos;
 
@@ -21,21 +22,16 @@ public sealed class DeshacerTests
     private const string HaciaLaPatrulla = "RRRRRUUU";
     private const string RestoDeLaRuta = ".....UUUURURUURDDDDLRUUULULLLLLLL";
 
-    private sealed class Corrida : IDisposable
+    private sealed class Corrida : HeadlessRun
     {
-        private readonly DirectoryInfo carpeta = Directory.CreateTempSubdirectory("quibbo-deshacer-");
-
         public Corrida(int mundo, int nivel, string jugada)
         {
-            var opciones = new LaunchOptions { World = mundo, Level = nivel, Play = jugada, Headless = true };
+            var opciones = new LaunchOptions { World = mundo, Level = nivel, Play = jugada };
             Assert.Null(GameLauncher.Validate(opciones));
-            Runtime = new Runtime(new RuntimeOptions { DataFolder = carpeta.FullName, Seed = 1, Headless = true, LogSink = _ => { } });
-            Jugada = GameLauncher.Start(Runtime, opciones)!;
+            Jugada = Lanzar(opciones)!;
         }
 
-        public Runtime Runtime { get; }
         public ScriptedPlay Jugada { get; }
-        public string Carpeta => carpeta.FullName;
         public SGestorIntentos Intentos => SGestorIntentos.Instance!;
 
         public JsonElement Jugar(Action? antesDeCadaPaso = null)
@@ -48,18 +44,6 @@ public sealed class DeshacerTests
             }
             Assert.True(Jugada.Done, "the script never ended");
             return JsonDocument.Parse(Jugada.ResultJson).RootElement;
-        }
-
-        public void Dispose()
-        {
-            Runtime.Shutdown();
-            try
-            {
-                carpeta.Delete(recursive: true);
-            }
-            catch (IOException)
-            {
-            }
         }
     }
 

@@ -5,6 +5,7 @@ using Quibbo.Engine.UI;
 using Quibbo.Game.Core;
 using Quibbo.Game.Launch;
 using Quibbo.Game.Scenes;
+using Quibbo.Game.Tests.Fixtures;
 using Quibbo.Game.Tutorial;
 using Quibbo.Game.World;
 
@@ -18,19 +19,15 @@ namespace Quibbo.Game.Tests.Play;
 [Collection(EstadoDeClase.Nombre)]
 public sealed class NivelReconstruidoTests
 {
-    private sealed class Corrida : IDisposable
+    private sealed class Corrida : HeadlessRun
     {
-        private readonly DirectoryInfo carpeta = Directory.CreateTempSubdirectory("quibbo-reconstruido-");
-
         public Corrida(int mundo, int nivel, string jugada)
         {
-            var opciones = new LaunchOptions { World = mundo, Level = nivel, Play = jugada, Headless = true };
+            var opciones = new LaunchOptions { World = mundo, Level = nivel, Play = jugada };
             Assert.Null(GameLauncher.Validate(opciones));
-            Runtime = new Runtime(new RuntimeOptions { DataFolder = carpeta.FullName, Seed = 1, Headless = true, LogSink = _ => { } });
-            Jugada = GameLauncher.Start(Runtime, opciones)!;
+            Jugada = Lanzar(opciones)!;
         }
 
-        public Runtime Runtime { get; }
         public ScriptedPlay Jugada { get; }
         public SGestorMapa Mapa => Runtime.FindObjectOfType<SGestorMapa>()!;
 
@@ -39,7 +36,7 @@ public sealed class NivelReconstruidoTests
             for (int i = 0; i < 60 * 60 * 10 && !Jugada.Done; i++)
             {
                 Jugada.BeforeFrame(Runtime);
-                if (!Jugada.Done) Runtime.Step(1f / 60);
+                if (!Jugada.Done) Step();
             }
             Assert.True(Jugada.Done, "the script never ended");
             return JsonDocument.Parse(Jugada.ResultJson).RootElement.GetProperty("result").GetString()!;
@@ -52,9 +49,9 @@ public sealed class NivelReconstruidoTests
                 ?? throw new InvalidOperationException($"no button \"{boton}\" on screen");
             Runtime.Input.MousePosition = b.GetComponent<UiRect>()!.ScreenRect(Runtime.Input.ScreenSize).Center;
             Runtime.Input.SetMouseButton(true);
-            Runtime.Step(1f / 60);
+            Step();
             Runtime.Input.SetMouseButton(false);
-            Runtime.Step(1f / 60);
+            Step();
         }
 
         /// <summary>Every diamond and key of the level's data is there to take, the diamond count is 0 and the exit is closed.</summary>
@@ -66,20 +63,6 @@ public sealed class NivelReconstruidoTests
             Assert.Equal(datos.Contar((int)TiposBloque.DIAMOND), recogibles.Count(r => r.tipoDelRecogible == SLogicaRecogible.TiposRecogibles.DIAMANTE));
             Assert.Equal(datos.Contar((int)TiposBloque.LLAVE), recogibles.Count(r => r.tipoDelRecogible == SLogicaRecogible.TiposRecogibles.LLAVE));
             Assert.Equal(datos.Contar((int)TiposBloque.DESTINY), Runtime.FindObjectsOfType<SLogicaFinalNivel>().Count);
-        }
-
-        public void Dispose()
-        {
-            Runtime.Shutdown();
-            SGestorEventos.Reiniciar();
-            EscenaJuego.NivelSuelto = null;
-            try
-            {
-                carpeta.Delete(recursive: true);
-            }
-            catch (IOException)
-            {
-            }
         }
     }
 
