@@ -3,6 +3,7 @@ using Quibbo.Game.Core;
 using Quibbo.Game.Game;
 using Quibbo.Game.Launch;
 using Quibbo.Game.Scenes;
+using Quibbo.Game.Tests.Fixtures;
 using Quibbo.Game.Tutorial;
 using Quibbo.Game.Ui;
 
@@ -43,31 +44,21 @@ public sealed class NotaDeHechizoEnJuegoTests
     /// <summary>Plays a basic level with its stored solution, as <c>--play</c> does, and collects every tutorial text shown.</summary>
     private static HashSet<string> TextosDelTutorialAlJugar(int nivel, out string resultado, out bool linea)
     {
-        var carpeta = Directory.CreateTempSubdirectory("quibbo-nota-");
-        var runtime = new Runtime(new RuntimeOptions { DataFolder = carpeta.FullName, Seed = 1, Headless = true, LogSink = _ => { } });
+        using var run = new HeadlessRun();
+        var runtime = run.Runtime;
         var vistos = new HashSet<string>();
         linea = false;
-        try
+        var jugada = run.Lanzar(new LaunchOptions { World = SGestorDeJuego.MUNDOBASICO, Level = nivel, Play = LevelContent.Solution(SGestorDeJuego.MUNDOBASICO, nivel) })!;
+        for (int i = 0; i < 60 * 60 * 10 && !jugada.Done; i++)
         {
-            var jugada = GameLauncher.Start(runtime, new LaunchOptions { World = SGestorDeJuego.MUNDOBASICO, Level = nivel, Play = LevelContent.Solution(SGestorDeJuego.MUNDOBASICO, nivel), Headless = true })!;
-            for (int i = 0; i < 60 * 60 * 10 && !jugada.Done; i++)
-            {
-                jugada.BeforeFrame(runtime);
-                if (jugada.Done) break;
-                runtime.Step(1f / 60);
-                foreach (var m in runtime.FindObjectsOfType<SMensajeTutorial>())
-                    if (m.Object.IsAlive && m.textoMensajeTutorial?.Text is { Length: > 0 } t) vistos.Add(t);
-                linea |= runtime.FindObjectOfType<SAvisoHechizo>()?.Object.ActiveInHierarchy == true;
-            }
-            resultado = jugada.Done ? System.Text.Json.JsonDocument.Parse(jugada.ResultJson).RootElement.GetProperty("result").GetString()! : "running";
+            jugada.BeforeFrame(runtime);
+            if (jugada.Done) break;
+            run.Step();
+            foreach (var m in runtime.FindObjectsOfType<SMensajeTutorial>())
+                if (m.Object.IsAlive && m.textoMensajeTutorial?.Text is { Length: > 0 } t) vistos.Add(t);
+            linea |= runtime.FindObjectOfType<SAvisoHechizo>()?.Object.ActiveInHierarchy == true;
         }
-        finally
-        {
-            runtime.Shutdown();
-            SGestorEventos.Reiniciar();
-            EscenaJuego.NivelSuelto = null;
-            carpeta.Delete(recursive: true);
-        }
+        resultado = jugada.Done ? System.Text.Json.JsonDocument.Parse(jugada.ResultJson).RootElement.GetProperty("result").GetString()! : "running";
         return vistos;
     }
 }
