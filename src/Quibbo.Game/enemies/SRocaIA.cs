@@ -7,6 +7,7 @@ namespace Quibbo.Game.Enemies;
 /// <summary>The rolling rock: rolls until stopped, then becomes a rock block where it stands.</summary>
 public sealed class SRocaIA : SLogicaEnemigo, ITriggerEnter
 {
+    /// <summary>The rock it becomes when the level's look has none in the block library.</summary>
     public Model? roca;
     public SceneObject? rocaInstancia;
 
@@ -84,14 +85,24 @@ public sealed class SRocaIA : SLogicaEnemigo, ITriggerEnter
         Sonar(sonidoMuerte);
         var em = elementoMapa!;
         var celda = em.GetPosition();
-        if (roca != null)
+        var modelo = RocaDelAspecto() ?? roca;
+        if (modelo != null)
         {
-            rocaInstancia = Runtime.Instantiate(roca, celda, System.Numerics.Quaternion.Identity, Transform.Parent);
+            rocaInstancia = Runtime.Instantiate(modelo, celda, System.Numerics.Quaternion.Identity, Transform.Parent);
             var rem = rocaInstancia.GetComponent<SElementoMapa>();
             rem?.SetPosition(celda);
             rem?.AsignarAPosicionEnMapa(celda, rocaInstancia);
         }
         Runtime.Destroy(Object);
+    }
+
+    /// <summary>The pushable rock of the level's own look, as the block library builds it; null outside a built map.</summary>
+    private Model? RocaDelAspecto()
+    {
+        var mapa = Runtime.FindObjectOfType<SGestorMapa>();
+        if (mapa?.NivelActual is not { } nivel) return null;
+        var libreria = mapa.libreria ?? Runtime.FindObjectOfType<SLibreriaObjetos>();
+        return libreria?.ObjetoDeLibreria(TiposBloque.MOVING, nivel.tipoMundo);
     }
 
     protected override void FinCaida()
