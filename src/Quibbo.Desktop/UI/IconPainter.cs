@@ -140,6 +140,13 @@ public static class IconPainter
             p.Polygon(-0.28f, 0.55f, 0.79f, 0.7f, 0.79f, 0.95f, -0.28f, 0.8f);
         },
         [IconNames.Check] = p => p.Stroke(0.24f, -0.7f, 0.02f, -0.2f, -0.5f, 0.75f, 0.6f),
+        [IconNames.Cloud] = p =>
+        {
+            p.Circle(-0.42f, -0.18f, 0.36f);
+            p.Circle(0.05f, 0.1f, 0.5f);
+            p.Circle(0.5f, -0.16f, 0.34f);
+            p.Rect(-0.42f, -0.54f, 0.5f, -0.18f);
+        },
         // Seasonal decorations of the menus.
         [IconNames.Sun] = p =>
         {

@@ -48,6 +48,7 @@ public static class IconNames
     public const string Sun = "sun";        // summer decoration
     public const string Pumpkin = "pumpkin"; // Halloween decoration
     public const string Undo = "undo";
+    public const string Cloud = "cloud";    // ask the cloud-saves question again
 
     /// <summary>Every name above.</summary>
     public static readonly IReadOnlyList<string> All =
@@ -59,6 +60,6 @@ public static class IconNames
         Key, Lock, SpellFire, SpellIce, SpellSleep, SpellMove,
         SpellBreak, SpellWater, Next, Map, Hint, Close,
         Sound, Music, Check, Sun, Pumpkin,
-        Undo,
+        Undo, Cloud,
     ];
 }

@@ -4,6 +4,7 @@ using Quibbo.Engine.Rendering;
 using Quibbo.Engine.UI;
 using Quibbo.Game.Content;
 using Quibbo.Game.Core;
+using Quibbo.Game.Game.Nube;
 using Quibbo.Game.Ui;
 
 namespace Quibbo.Game.Scenes;
@@ -17,6 +18,7 @@ public static class EscenaMenuSlots
     public const int IdTextoSi = 37;
     public const int IdTextoNo = 38;
     public const int IdTextoPartida1 = 63;
+    public const string NombreBotonNube = "Boton nube";
 
     /// <summary>Frames between two refreshes of the rows.</summary>
     public const int FrecuenciaActualizar = 30;
@@ -50,6 +52,9 @@ public static class EscenaMenuSlots
         }
         (menu.level1, menu.level2, menu.level3) = (niveles[0], niveles[1], niveles[2]);
         (menu.diamantes1, menu.diamantes2, menu.diamantes3) = (diamantes[0], diamantes[1], diamantes[2]);
+        // The cloud question comes once on the first start; this asks it again, so an answer is never final.
+        var nube = UiFabrica.Boton(canvas, NombreBotonNube, Ancla.ArribaDerecha, new Vector2(-20, -20), new Vector2(84, 84), IconNames.Cloud);
+        nube.Clicked += nube.Object.AddComponent<SBotonConectarAGoooglePlay>().Conectar;
         menu.menuConfirmacion = Confirmacion(menuObj, menu);
         menuObj.AddComponent(menu);
         // The first menu a player meets: the privacy panel stays over it until accepted.
