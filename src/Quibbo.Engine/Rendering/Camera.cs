@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quibbo.Engine.Core;
 
 namespace Quibbo.Engine.Rendering;
@@ -13,6 +14,23 @@ public sealed class Camera : Component
     public override void Awake() => Runtime.AddCamera(this);
 
     public override void OnDestroy() => Runtime.RemoveCamera(this);
+
+    /// <summary>
+    /// Where a world point shows on a screen of the given size: pixels from the bottom left with y up,
+    /// as the interface counts them, and the depth in front of the camera (negative behind it). The
+    /// same perspective as the backend draws with: the vertical field of view, the screen's aspect.
+    /// </summary>
+    public Vector3 WorldToScreen(Vector3 world, Vector2 screen)
+    {
+        var local = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        float depth = local.Z;
+        if (depth <= 1e-4f) return new Vector3(float.NaN, float.NaN, depth);
+        float tan = MathF.Tan(Math.Clamp(FieldOfView, 1f, 179f) * MathF.PI / 360f);
+        float aspect = screen.Y > 0 ? screen.X / screen.Y : 1f;
+        float x = local.X / (depth * tan * aspect);
+        float y = local.Y / (depth * tan);
+        return new Vector3((x + 1) * 0.5f * screen.X, (y + 1) * 0.5f * screen.Y, depth);
+    }
 
     /// <summary>The camera the backend draws from: the most recent enabled one. Looks at cameras only, not at every object.</summary>
     public static Camera? Main(Runtime r)

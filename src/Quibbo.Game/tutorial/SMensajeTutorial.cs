@@ -53,6 +53,18 @@ public sealed class SMensajeTutorial : Component, IUpdate
         textoMensajeTutorial.Text = texto;
         textoMensajeTutorial.Object.SetActive(true);
         UiTutorial.AjustarTarjeta(this);
+        Colocar();
+    }
+
+    /// <summary>Seconds after the text is set during which the card follows the camera settling on the map.</summary>
+    public const float TiempoColocacion = 0.5f;
+
+    private double _colocarHasta;
+
+    private void Colocar()
+    {
+        UiTutorial.ColocarTarjeta(this);
+        _colocarHasta = Runtime.Time.UnscaledElapsed + TiempoColocacion;
     }
 
     /// <summary>Shows a picture (a named icon) beside the text.</summary>
@@ -62,6 +74,7 @@ public sealed class SMensajeTutorial : Component, IUpdate
         imagenTutorial.Icon = icono;
         imagenTutorial.Object.SetActive(true);
         UiTutorial.AjustarTarjeta(this);
+        Colocar();
     }
 
     public void MostrarSaltar(bool mostrar) => botonSaltar?.Object.SetActive(mostrar);
@@ -87,6 +100,8 @@ public sealed class SMensajeTutorial : Component, IUpdate
         bool visible = _menu?.panelMandos == null || _menu.panelMandos.ActiveSelf;
         foreach (var hijo in Transform.Children)
             if (hijo.Object.ActiveSelf != visible) hijo.Object.SetActive(visible);
+        // The camera may still be settling on a map just built: the card keeps clear of what it shows.
+        if (visible && Runtime.Time.UnscaledElapsed <= _colocarHasta) UiTutorial.ColocarTarjeta(this);
     }
 
     private SMenuInGame? _menu;

@@ -64,13 +64,77 @@ public sealed class sMano : Component, IUpdate
         }
     }
 
-    /// <summary>Points at a control: the hand turns and rests against it from now on.</summary>
+    /// <summary>A frame round the control, shown instead of the hand when no side of the control has room for it.</summary>
+    public UiImage? marco;
+
+    /// <summary>How far (interface units) the hand's box may touch another control before it counts as covering it.</summary>
+    public const float Holgura = 5f;
+
+    /// <summary>The hand found no side from which it covers no other control, so the frame marks the control instead.</summary>
+    public bool Enmarcado { get; private set; }
+
+    /// <summary>
+    /// Points at a control: the hand comes from the side asked for, or else from the first other side
+    /// (below, left, right, above) where it covers no other control and stays on the screen, and rests
+    /// against it from now on. With no such side the hand hides and a frame marks the control.
+    /// </summary>
     public void Apuntar(UiRect control, float giro)
     {
         objetivo = control;
-        SetGiro(new Vector3(0, 0, giro));
         SetAnclas(Vector2.Zero, Vector2.Zero);
-        Seguir();
+        Enmarcado = true;
+        foreach (float g in new[] { giro, 0f, -90f, 90f, 180f }.Distinct())
+        {
+            SetGiro(new Vector3(0, 0, g));
+            Seguir();
+            Colocar();
+            if (Tapa(control)) continue;
+            Enmarcado = false;
+            break;
+        }
+        if (Enmarcado)
+        {
+            SetGiro(new Vector3(0, 0, giro));
+            Seguir();
+        }
+        foreach (var p in partes) p.Rect.Object.SetActive(!Enmarcado);
+        marco?.Object.SetActive(Enmarcado);
+        Colocar();
+    }
+
+    /// <summary>Whether the hand, nodding, leaves the screen or lies over a control other than <paramref name="control"/>.</summary>
+    private bool Tapa(UiRect control)
+    {
+        var pantalla = Runtime.Input.ScreenSize;
+        // The soft shadow and the last pixels of the nod may touch a neighbour: only a real overlap counts.
+        float holgura = Holgura * (mano?.Canvas?.ScaleFactor(pantalla) ?? 1f);
+        var c0 = Caja(pantalla);
+        var caja = new ScreenRect(c0.X + holgura, c0.Y + holgura, c0.Width - 2 * holgura, c0.Height - 2 * holgura);
+        if (caja.X < 0 || caja.Y < 0 || caja.X + caja.Width > pantalla.X || caja.Y + caja.Height > pantalla.Y) return true;
+        foreach (var c in Runtime.FindObjectsOfType<UiControl>())
+        {
+            if (!c.Object.ActiveInHierarchy || c.Object == control.Object || c.GetComponent<UiRect>() is not { } r) continue;
+            var otro = r.ScreenRect(pantalla);
+            if (otro.Width <= 0 || otro.Height <= 0 || otro.Width >= pantalla.X * 0.9f) continue;
+            if (caja.X < otro.X + otro.Width && otro.X < caja.X + caja.Width && caja.Y < otro.Y + otro.Height && otro.Y < caja.Y + caja.Height) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The screen box of the hand's parts, stretched by its nod.</summary>
+    public ScreenRect Caja(Vector2 pantalla)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var p in partes)
+        {
+            var r = p.Rect.ScreenRect(pantalla);
+            (x0, y0) = (MathF.Min(x0, r.X), MathF.Min(y0, r.Y));
+            (x1, y1) = (MathF.Max(x1, r.X + r.Width), MathF.Max(y1, r.Y + r.Height));
+        }
+        if (x0 > x1) return default;
+        float escala = mano?.Canvas?.ScaleFactor(pantalla) ?? 1f;
+        var d = -Direccion * amplitud * escala;
+        return new ScreenRect(MathF.Min(x0, x0 + d.X), MathF.Min(y0, y0 + d.Y), x1 - x0 + MathF.Abs(d.X), y1 - y0 + MathF.Abs(d.Y));
     }
 
     public void Update()
@@ -106,6 +170,21 @@ public sealed class sMano : Component, IUpdate
         if (mano == null) return;
         float vaiven = latir ? amplitud * (0.5f + 0.5f * MathF.Sin(_tiempo * frecuencia * MathF.Tau)) : 0f;
         mano.AnchoredPosition = _posicion - Direccion * vaiven;
+        if (Enmarcado) Enmarcar(vaiven);
+    }
+
+    /// <summary>The frame over the control (its rectangle is laid out from the fingertip), breathing with the nod.</summary>
+    private void Enmarcar(float vaiven)
+    {
+        if (marco?.GetComponent<UiRect>() is not { } rm || objetivo == null || mano == null) return;
+        var pantalla = Runtime.Input.ScreenSize;
+        float escala = mano.Canvas?.ScaleFactor(pantalla) ?? 1f;
+        if (escala <= 0) return;
+        var r = objetivo.ScreenRect(pantalla);
+        var punta = mano.ScreenRect(pantalla).Center;
+        rm.AnchoredPosition = (r.Center - punta) / escala;
+        float margen = 6 + vaiven * 0.4f;
+        rm.SizeDelta = new Vector2(r.Width, r.Height) / escala + new Vector2(2 * margen);
     }
 
     /// <summary>Turns a vector by degrees, counter-clockwise.</summary>

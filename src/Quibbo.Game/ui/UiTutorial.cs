@@ -92,7 +92,8 @@ public static class UiTutorial
         if (m.textoMensajeTutorial == null || m.tarjeta == null) return;
         bool conImagen = m.imagenTutorial != null && m.imagenTutorial.Object.ActiveSelf;
         float izquierda = conImagen ? Relleno + LadoImagen + 18 : Relleno;
-        float ancho = AnchoTarjeta - izquierda - Relleno;
+        float anchoTarjeta = m.tarjeta.SizeDelta.X > 0 ? m.tarjeta.SizeDelta.X : AnchoTarjeta;
+        float ancho = anchoTarjeta - izquierda - Relleno;
         // Texts written without spaces (Chinese, Japanese) get their breaks here: the renderer breaks only between words.
         m.textoMensajeTutorial.Text = PartirPalabrasLargas(m.textoOriginal, ancho, TamanoLetra);
         int lineas = LineasEstimadas(m.textoMensajeTutorial.Text, ancho, TamanoLetra);
@@ -102,8 +103,123 @@ public static class UiTutorial
         rt.SizeDelta = new Vector2(-(izquierda + Relleno), altoTexto);
         rt.AnchoredPosition = new Vector2((izquierda - Relleno) / 2, -Relleno + 4);
         float alto = Relleno + altoTexto + 14 + AltoBoton + 16;
-        m.tarjeta.SizeDelta = new Vector2(AnchoTarjeta, alto);
+        m.tarjeta.SizeDelta = new Vector2(anchoTarjeta, alto);
         if (m.sombra != null) m.sombra.SizeDelta = m.tarjeta.SizeDelta;
+    }
+
+    /// <summary>
+    /// Where a card may sit, in order of preference: along the bottom edge between the pad and the
+    /// spell buttons, under the top bar, or narrower at the left side over the pad or the right side
+    /// left of the camera controls. Anchor and pivot, position, width.
+    /// </summary>
+    public static readonly (Vector2 Ancla, Vector2 Posicion, float Ancho)[] Lugares =
+    [
+        (new Vector2(0.5f, 0), new Vector2(0, MargenInferior), AnchoTarjeta),
+        (new Vector2(0.5f, 1), new Vector2(0, -92), AnchoTarjeta),
+        (new Vector2(0, 1), new Vector2(16, -92), AnchoLateral),
+        (new Vector2(1, 1), new Vector2(-170, -160), AnchoLateral),
+    ];
+
+    public const float AnchoLateral = 430f;
+
+    /// <summary>Room the card keeps round what it must not hide (reference pixels).</summary>
+    public const float HolguraTarjeta = 30f;
+
+    // What a card must leave in sight, by weight: the hero above all, then the controls, then what lies in the level.
+    private const int PesoHeroe = 100, PesoControl = 20, PesoObjeto = 10;
+
+    /// <summary>
+    /// Puts the card in the first of its places that hides least of what the player must see: the
+    /// hero, the pickups and the rocks as the camera shows them now, and every control of the
+    /// interface; a place that leaves the screen counts as hiding everything.
+    /// </summary>
+    public static void ColocarTarjeta(SMensajeTutorial m)
+    {
+        if (m.tarjeta == null || m.Object.Runtime is not { } r) return;
+        var pantalla = r.Input.ScreenSize;
+        var puntos = PuntosQueVer(r, m, pantalla);
+        int mejor = 0, menor = int.MaxValue;
+        for (int i = 0; i < Lugares.Length && menor > 0; i++)
+        {
+            Poner(m, i);
+            int coste = Coste(m, puntos, pantalla);
+            if (coste < menor) (mejor, menor) = (i, coste);
+        }
+        Poner(m, mejor);
+    }
+
+    /// <summary>The place the card sits in (an index of <see cref="Lugares"/>).</summary>
+    public static int Lugar(SMensajeTutorial m)
+    {
+        if (m.tarjeta == null) return 0;
+        for (int i = 0; i < Lugares.Length; i++)
+            if (m.tarjeta.Pivot == Lugares[i].Ancla && m.tarjeta.AnchoredPosition == Lugares[i].Posicion) return i;
+        return 0;
+    }
+
+    private static int Coste(SMensajeTutorial m, List<(Vector2 Punto, int Peso)> puntos, Vector2 pantalla)
+    {
+        var rect = m.tarjeta!.ScreenRect(pantalla);
+        if (rect.X < 0 || rect.Y < 0 || rect.X + rect.Width > pantalla.X || rect.Y + rect.Height > pantalla.Y) return int.MaxValue - 1;
+        // A point just outside the card still hides half a block: keep a little room round it.
+        float margen = HolguraTarjeta * (m.tarjeta.Canvas?.ScaleFactor(pantalla) ?? 1f);
+        var holgado = new ScreenRect(rect.X - margen, rect.Y - margen, rect.Width + 2 * margen, rect.Height + 2 * margen);
+        int coste = 0;
+        foreach (var (punto, peso) in puntos)
+            if (holgado.Contains(punto)) coste += peso;
+        return coste;
+    }
+
+    private static void Poner(SMensajeTutorial m, int lugar)
+    {
+        var (ancla, posicion, ancho) = Lugares[lugar];
+        var t = m.tarjeta!;
+        t.AnchorMin = t.AnchorMax = t.Pivot = ancla;
+        t.AnchoredPosition = posicion;
+        t.SizeDelta = new Vector2(ancho, t.SizeDelta.Y);
+        AjustarTarjeta(m);
+        if (m.sombra == null) return;
+        m.sombra.AnchorMin = m.sombra.AnchorMax = m.sombra.Pivot = ancla;
+        m.sombra.AnchoredPosition = posicion + new Vector2(5, -6);
+    }
+
+    /// <summary>The screen points the card should not cover, with their weights.</summary>
+    public static List<(Vector2 Punto, int Peso)> PuntosQueVer(Runtime r, SMensajeTutorial m, Vector2 pantalla)
+    {
+        var puntos = new List<(Vector2, int)>();
+        if (Camera.Main(r) is { } camara)
+        {
+            foreach (var e in r.FindObjectsOfType<Core.SElementoMapa>())
+            {
+                var o = e.Object;
+                if (!o.IsAlive || o.IsDestroyPending || !o.ActiveInHierarchy) continue;
+                int peso = o.CompareTag(Core.Tags.Jugador) ? PesoHeroe
+                    : o.CompareTag(Core.Tags.Recogible) || e.moves ? PesoObjeto : 0;
+                if (peso == 0) continue;
+                var s = camara.WorldToScreen(o.Transform.Position, pantalla);
+                if (s.Z > 0) puntos.Add((new Vector2(s.X, s.Y), peso));
+            }
+        }
+        foreach (var c in r.FindObjectsOfType<UiControl>())
+        {
+            if (!c.Object.ActiveInHierarchy || EsDe(c.Transform, m.Transform) || c.GetComponent<UiRect>() is not { } rect) continue;
+            puntos.Add((rect.ScreenRect(pantalla).Center, PesoControl));
+        }
+        // The message's own hand must not lie over its text.
+        foreach (var mano in r.FindObjectsOfType<sMano>())
+        {
+            if (!mano.Object.ActiveInHierarchy || !EsDe(mano.Transform, m.Transform)) continue;
+            foreach (var parte in mano.partes)
+                if (parte.Rect.Object.ActiveInHierarchy) puntos.Add((parte.Rect.ScreenRect(pantalla).Center, PesoControl));
+        }
+        return puntos;
+    }
+
+    private static bool EsDe(Transform t, Transform raiz)
+    {
+        for (var p = t; p != null; p = p.Parent)
+            if (p == raiz) return true;
+        return false;
     }
 
     /// <summary>Breaks every word wider than the line into pieces that fit, with line breaks between them.</summary>
@@ -205,6 +321,13 @@ public static class UiTutorial
             mano.partes.Add(Parte(raiz, p.Nombre + " sombra", p.Centro + new Vector2(3, -4), p.Tamano, p.Redondez, SombraMano, false));
         foreach (var p in partes)
             mano.partes.Add(Parte(raiz, p.Nombre, p.Centro, p.Tamano, p.Redondez, p.Color, true));
+        // For a control boxed in by others, a glowing frame round it instead of the hand.
+        var marco = Imagen("Marco", raiz, Ancla.Centro, Vector2.Zero, Vector2.Zero, UiFabrica.ColorIndicador.WithAlpha(0.3f));
+        marco.Outline = true;
+        marco.Roundness = 0.3f;
+        marco.BlocksPointer = false;
+        marco.Object.SetActive(false);
+        mano.marco = marco;
         raiz.AddComponent(mano);
         mano.SetGiro(Vector3.Zero);
         return mano;

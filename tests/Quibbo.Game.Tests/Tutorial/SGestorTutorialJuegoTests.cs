@@ -204,16 +204,33 @@ public sealed class SGestorTutorialJuegoTests
         Assert.Equal(T(19), t.Texto);
     }
 
-    // The fingertip sits just under the control, in its middle, pointing up.
+    // The hand rests against the control from a side where it covers no other control, or, with no
+    // such side, a frame marks the control and the hand stays out of sight.
     private static void Apunta(TutorialEnNivel t, Quibbo.Engine.Core.SceneObject control)
     {
         var mano = t.Mano;
         Assert.NotNull(mano);
         var r = t.Rect(control);
+        if (mano.Enmarcado)
+        {
+            Assert.All(mano.partes, p => Assert.False(p.Rect.Object.ActiveInHierarchy));
+            var m = mano.marco!.GetComponent<UiRect>()!.ScreenRect(t.R.Input.ScreenSize);
+            Assert.True(m.Contains(new Vector2(r.X, r.Y)) && m.Contains(new Vector2(r.X + r.Width, r.Y + r.Height)), "the frame does not go round the control");
+            return;
+        }
         var p = t.Punta(mano);
-        Assert.Equal(Vector2.UnitY, mano.Direccion);
-        Assert.InRange(p.X, r.Center.X - 1, r.Center.X + 1);
-        Assert.InRange(p.Y, r.Y - 25, r.Y);
+        var d = mano.Direccion;
+        // The fingertip, moved a little along the way it points, reaches the control.
+        var dentro = p + d * 25;
+        Assert.True(r.Contains(dentro) || r.Contains(p + d * 12), $"the hand at {p} pointing {d} does not reach {control.Name}");
+        var caja = mano.Caja(t.R.Input.ScreenSize);
+        foreach (var otro in t.R.FindObjectsOfType<UiControl>().Where(c => c.Object.ActiveInHierarchy && c.Object != control))
+        {
+            var o = otro.GetComponent<UiRect>()!.ScreenRect(t.R.Input.ScreenSize);
+            if (o.Width >= t.R.Input.ScreenSize.X * 0.9f) continue;
+            bool solapa = caja.X < o.X + o.Width && o.X < caja.X + caja.Width && caja.Y < o.Y + o.Height && o.Y < caja.Y + caja.Height;
+            Assert.False(solapa, $"the hand pointing at {control.Name} covers {otro.Object.Name}");
+        }
     }
 
     [Theory]
