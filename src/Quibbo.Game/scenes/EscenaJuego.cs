@@ -16,6 +16,9 @@ public static class EscenaJuego
     /// <summary>A level file to play instead of the catalogue's selection (set by the launcher).</summary>
     public static DatosNivel? NivelSuelto { get; set; }
 
+    /// <summary>Seconds the loading picture covers the scene while the first level is built and first drawn.</summary>
+    public const float TiempoImagenCarga = 0.4f;
+
     public static void Construir(Runtime r)
     {
         var bus = r.CreateObject("Gestor eventos");
@@ -51,6 +54,7 @@ public static class EscenaJuego
         canvas.AddComponent<SAtajosNivel>();
 
         sGestorPistas.Crear(r);
+        ImagenCarga(canvas);
 
         var nivelObj = r.CreateObject("Gestor nivel");
         var nivel = nivelObj.AddComponent<SGestorNivel>();
@@ -61,5 +65,16 @@ public static class EscenaJuego
         DecoracionesFestivas.Construir(r);
         // Developers' level menus: only in runs started with --editor.
         MenusDepuracion.ConstruirEnJuego(r, canvas, nivel);
+    }
+
+    /// <summary>The game's title over the whole screen while the level is built; it takes no touches and hides itself.</summary>
+    private static void ImagenCarga(SceneObject canvas)
+    {
+        var fondo = UiFabrica.Panel(canvas, "Imagen loading", Ancla.Estirar, System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero, EscenaMenuSlots.Fondo);
+        fondo.Roundness = 0;
+        fondo.BlocksPointer = false;
+        UiFabrica.Texto(fondo.Object, "Titulo", "Quibbo", Ancla.Centro, new System.Numerics.Vector2(0, 40), new System.Numerics.Vector2(800, 140), 110, color: UiFabrica.ColorIndicador);
+        TextosInterfaz.Enlazar(UiFabrica.Texto(fondo.Object, "Pie", EscenaCarga.TextoCargando, Ancla.Centro, new System.Numerics.Vector2(0, -90), new System.Numerics.Vector2(600, 60), 32));
+        fondo.Object.AddComponent(new SImagenLoading { countdown = TiempoImagenCarga });
     }
 }
