@@ -44,6 +44,8 @@ public static class PanelPreferencias
         Idioma(t, FilaIdioma - arriba);
         (prefs.musicaOn, prefs.barraVolumenMusica) = FilaSonido(t, "Musica", IconNames.Music, FilaMusica - arriba);
         (prefs.efectosOn, prefs.barraVolumenEfectos) = FilaSonido(t, "Efectos", IconNames.Sound, FilaEfectos - arriba);
+        prefs.barraVolumenMusica.Object.AddComponent(new SBarraVolumenMusica { barraVolumenMusica = prefs.barraVolumenMusica });
+        prefs.barraVolumenEfectos.Object.AddComponent(new SBarraVolumenEfectos { barraVolumenEfectos = prefs.barraVolumenEfectos });
         if (menu != null) Mando(t, menu, FilaMando);
         velo.Object.AddComponent(prefs);
         PanelTeclas.Construir(velo.Object, t);

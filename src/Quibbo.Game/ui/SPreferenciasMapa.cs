@@ -19,8 +19,6 @@ public sealed class SPreferenciasMapa : Component
     {
         musicaOn?.ValueChanged += on => SGestorDeJuego.Instance?.SetMusicaOn(on);
         efectosOn?.ValueChanged += on => SGestorDeJuego.Instance?.SetEfectosOn(on);
-        barraVolumenMusica?.ValueChanged += v => SGestorDeJuego.Instance?.SetVolumenMusica(v);
-        barraVolumenEfectos?.ValueChanged += v => SGestorDeJuego.Instance?.SetVolumenSFX(v);
     }
 
     /// <summary>Puts the controls where the stored settings are, without writing them back.</summary>
@@ -30,7 +28,8 @@ public sealed class SPreferenciasMapa : Component
         if (juego == null) return;
         musicaOn?.SetWithoutNotify(juego.LeerMusicaOn());
         efectosOn?.SetWithoutNotify(juego.LeerEfectoOn());
-        barraVolumenMusica?.SetWithoutNotify(juego.LeerSliderVolumenMusica());
-        barraVolumenEfectos?.SetWithoutNotify(juego.LeerSliderVolumenEfectos());
+        // The bars read the game manager themselves.
+        barraVolumenMusica?.GetComponent<SBarraVolumenMusica>()?.ActualizarBarraVolumenMusica();
+        barraVolumenEfectos?.GetComponent<SBarraVolumenEfectos>()?.ActualizarBarraVolumenEfectos();
     }
 }
