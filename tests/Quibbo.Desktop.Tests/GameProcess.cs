@@ -11,6 +11,20 @@ public static class GameProcess
 
     public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null, int timeoutSeconds = 120)
     {
+        var result = RunOnce(args, environment, timeoutSeconds);
+        // A busy virtual display now and then refuses a new connection, and raylib cannot survive that:
+        // it says nothing about the game, so such a run is made again (a few times at most). A test that
+        // names its own display is asking about that display, and gets its answer at once.
+        bool suiteDisplay = environment == null || !environment.ContainsKey("DISPLAY");
+        for (int i = 0; i < 3 && suiteDisplay && DisplayRefused(result); i++) result = RunOnce(args, environment, timeoutSeconds);
+        return result;
+    }
+
+    private static bool DisplayRefused(Result r) =>
+        r.ExitCode != 0 && (r.Stderr.Contains("Failed to open display", StringComparison.Ordinal) || r.Stderr.Contains("could not open a window", StringComparison.Ordinal));
+
+    private static Result RunOnce(IEnumerable<string> args, IDictionary<string, string?>? environment, int timeoutSeconds)
+    {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,

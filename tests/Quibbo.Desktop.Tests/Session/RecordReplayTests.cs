@@ -22,10 +22,7 @@ public class RecordReplayTests
         var file = Path.Combine(data.Path, "attempt.txt");
         // Basic 23: into the patrol, the death panel's undo, then the stored route.
         string[] args = ["--world", "1", "--level", "23", "--play", "RRRRRUUUz.....UUUURURUURDDDDLRUUULULLLLLLL", "--record", file, "--data-dir", data.Path, "--no-msaa"];
-        var run = GameProcess.Run(args);
-        // A busy virtual display now and then refuses a new window: that says nothing about the game.
-        for (int i = 0; i < 2 && run.ExitCode == 2 && run.Stderr.Contains("could not open a window", StringComparison.Ordinal); i++) run = GameProcess.Run(args);
-        var played = Line(run);
+        var played = Line(GameProcess.Run(args));
         Assert.Equal("finished", played.GetProperty("result").GetString());
         Assert.Contains("\nend finished ", File.ReadAllText(file));
 
