@@ -8,48 +8,18 @@ namespace Quibbo.Game.Ui;
 /// A seasonal decoration placed around the level's map: one copy of the model just outside each
 /// corner of the floor, facing the middle. It is placed again for every map built.
 /// </summary>
-public sealed class sAdornoMapa : Component, IStart
+public sealed class sAdornoMapa : World.SAlrededorDelMapa
 {
     public Model? modelo;
 
-    private readonly List<SceneObject> _puestos = new();
+    protected override bool PuedeColocar => modelo != null && Object.ActiveInHierarchy;
 
-    public IReadOnlyList<SceneObject> Puestos => _puestos;
-
-    public override void Awake()
+    protected override void Colocar(SGestorMapa mapa, List<SceneObject> puestos)
     {
-        SGestorEventos.OnCargaMapaTerminada += Colocar;
-        SGestorEventos.OnDestruirMapa += Quitar;
-    }
-
-    public override void OnDestroy()
-    {
-        SGestorEventos.OnCargaMapaTerminada -= Colocar;
-        SGestorEventos.OnDestruirMapa -= Quitar;
-    }
-
-    public void Start()
-    {
-        if (Runtime.FindObjectOfType<SGestorMapa>() is { TieneMapa: true }) Colocar();
-    }
-
-    private void Colocar()
-    {
-        if (modelo == null || !Object.ActiveInHierarchy) return;
-        var mapa = Runtime.FindObjectOfType<SGestorMapa>();
-        if (mapa == null || !mapa.TieneMapa) return;
-        Quitar();
         foreach (var (pos, giro) in Lugares(mapa.TamanoMapa()))
         {
-            var o = Runtime.Instantiate(modelo, pos, Quaternion.CreateFromAxisAngle(Vector3.UnitY, giro), Object.Transform);
-            _puestos.Add(o);
+            puestos.Add(Runtime.Instantiate(modelo!, pos, Quaternion.CreateFromAxisAngle(Vector3.UnitY, giro), Object.Transform));
         }
-    }
-
-    private void Quitar()
-    {
-        foreach (var o in _puestos) Runtime.Destroy(o);
-        _puestos.Clear();
     }
 
     /// <summary>Where the copies go for a map of the given size, each turned to face the map's centre.</summary>

@@ -11,55 +11,26 @@ namespace Quibbo.Game.World;
 /// map beside the exit and looking at it, so their jump when the key is taken is seen. They stand
 /// outside the grid and never touch the game.
 /// </summary>
-public sealed class sAmigosNivel : Component, IStart
+public sealed class sAmigosNivel : SAlrededorDelMapa
 {
     public const int Cantidad = 3;
 
     // Their own fixed source: the friends must not change what the game's seeded source hands to the level.
     private readonly RandomSource _azar = new(32);
-    private readonly List<SceneObject> _puestos = new();
 
-    public IReadOnlyList<SceneObject> Puestos => _puestos;
-
-    public override void Awake()
+    protected override void Colocar(SGestorMapa mapa, List<SceneObject> puestos)
     {
-        SGestorEventos.OnCargaMapaTerminada += Colocar;
-        SGestorEventos.OnDestruirMapa += Quitar;
-    }
-
-    public override void OnDestroy()
-    {
-        SGestorEventos.OnCargaMapaTerminada -= Colocar;
-        SGestorEventos.OnDestruirMapa -= Quitar;
-    }
-
-    public void Start()
-    {
-        if (Runtime.FindObjectOfType<SGestorMapa>() is { TieneMapa: true }) Colocar();
-    }
-
-    private void Colocar()
-    {
-        var mapa = Runtime.FindObjectOfType<SGestorMapa>();
-        if (mapa == null || !mapa.TieneMapa) return;
-        Quitar();
         var salida = Runtime.FindObjectOfType<SLogicaFinalNivel>();
         if (salida == null) return;
         int i = 0;
         var centro = Vector3.Zero;
         foreach (var (pos, giro) in Lugares(mapa.TamanoMapa(), salida.Transform.Position))
         {
-            _puestos.Add(Runtime.Instantiate(ModelosAmigos.Amigo(i++, _azar), pos, Construir.GiroY(giro * 180f / MathF.PI), Object.Transform));
+            puestos.Add(Runtime.Instantiate(ModelosAmigos.Amigo(i++, _azar), pos, Construir.GiroY(giro * 180f / MathF.PI), Object.Transform));
             centro += pos / Cantidad;
         }
         var giroNube = Lugares(mapa.TamanoMapa(), salida.Transform.Position).First().Posicion - centro;
-        _puestos.Add(Runtime.Instantiate(ModelosAmigos.Nube, centro, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(giroNube.X, giroNube.Z) + MathF.PI / 2), Object.Transform));
-    }
-
-    private void Quitar()
-    {
-        foreach (var o in _puestos) Runtime.Destroy(o);
-        _puestos.Clear();
+        puestos.Add(Runtime.Instantiate(ModelosAmigos.Nube, centro, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(giroNube.X, giroNube.Z) + MathF.PI / 2), Object.Transform));
     }
 
     /// <summary>
