@@ -103,6 +103,9 @@ public static class EscenaMenuSlots
         si.Clicked += menu.LimpiarSlotartida;
         var no = BotonTexto(tarjeta.Object, "No", IdTextoNo, new Vector2(130, 70), Color.FromHex(0x4f8fd6));
         no.Clicked += menu.CerrarMenuConfirmacion;
+        // Deleting a save takes a deliberate choice: the keyboard starts on No, and Escape answers No.
+        no.DefaultFocus = true;
+        no.IsCancel = true;
         return velo.Object;
     }
 

@@ -168,4 +168,32 @@ public class KeyboardTests
         g.Press(KeyboardKey.Enter, 20);
         Assert.True(g.Scene != NombresEscena.MenuSlots || g.Runtime.Ui.Focus.Focused != before, $"Enter on {first} did nothing");
     }
+    [Fact]
+    public void The_delete_question_starts_on_No_and_Escape_answers_it_without_asking_to_quit()
+    {
+        using var g = DesktopGame.AsAPlayer();
+        var menu = g.Runtime.FindObjectOfType<SMenuSlotsPartida>()!;
+        // The first start's questions, answered from the keyboard: no cloud, then the privacy notice accepted.
+        for (int i = 0; i < 4 && g.FocusedName != "Boton rechazar"; i++) g.Press(KeyboardKey.Right);
+        g.Press(KeyboardKey.Enter, 5);
+        for (int i = 0; i < 4 && g.FocusedName != sPrivacyPolicy.NombreBotonAceptar; i++) g.Press(KeyboardKey.Tab);
+        g.Press(KeyboardKey.Enter, 5);
+        // Tab takes the focus to a slot's delete button.
+        for (int i = 0; i < 12 && g.FocusedName != "Borrar"; i++) g.Press(KeyboardKey.Tab);
+        Assert.Equal("Borrar", g.FocusedName);
+        g.Press(KeyboardKey.Enter, 5);
+        Assert.True(menu.menuConfirmacion!.ActiveSelf, "the delete question did not open");
+        Assert.Equal("No", g.FocusedName);
+
+        // Two Enters in a row never delete a save: the first answers No.
+        g.Press(KeyboardKey.Enter, 5);
+        Assert.False(menu.menuConfirmacion.ActiveSelf);
+
+        for (int i = 0; i < 12 && g.FocusedName != "Borrar"; i++) g.Press(KeyboardKey.Tab);
+        g.Press(KeyboardKey.Enter, 5);
+        Assert.True(menu.menuConfirmacion.ActiveSelf);
+        g.Press(KeyboardKey.Escape, 5);
+        Assert.False(menu.menuConfirmacion.ActiveSelf);
+        Assert.Empty(g.Runtime.FindObjectsOfType<SMenuSalir>());
+    }
 }
