@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Quibbo.Game.Content.Synth;
+using Quibbo.Game.Assets.Synth;
 
 namespace Quibbo.Bench;
 

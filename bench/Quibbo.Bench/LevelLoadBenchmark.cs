@@ -3,7 +3,7 @@ using Quibbo.Engine.Core;
 using Quibbo.Engine.UI;
 using Quibbo.Game.Core;
 using Quibbo.Game.Launch;
-using Quibbo.Game.Ui;
+using Quibbo.Game.UI.Level;
 
 namespace Quibbo.Bench;
 

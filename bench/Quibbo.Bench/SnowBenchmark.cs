@@ -41,7 +41,7 @@ public class SnowBenchmark
         for (int i = 0; i < 180; i++) _runtime.Step(1f / 60f);
         if (Season == "christmas, no snow")
         {
-            var snow = _runtime.FindObjectOfType<Quibbo.Game.Ui.sNieve>() ?? throw new InvalidOperationException("no snow at Christmas");
+            var snow = _runtime.FindObjectOfType<Quibbo.Game.UI.Decorations.SNieve>() ?? throw new InvalidOperationException("no snow at Christmas");
             _runtime.Destroy(snow.Object);
             _runtime.Step(1f / 60f);
         }

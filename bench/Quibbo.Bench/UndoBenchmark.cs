@@ -2,9 +2,9 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
-using Quibbo.Game.Game;
 using Quibbo.Game.Intentos;
 using Quibbo.Game.Launch;
+using Quibbo.Game.Management;
 
 namespace Quibbo.Bench;
 

@@ -1,7 +1,7 @@
 using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
-using Quibbo.Game.Game;
 using Quibbo.Game.Launch;
+using Quibbo.Game.Management;
 using Quibbo.Levels.Commands;
 
 namespace Quibbo.Levels.Tests;

@@ -2,9 +2,9 @@ using System.Diagnostics;
 using System.Text;
 using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
-using Quibbo.Game.Game;
-using Quibbo.Game.Game.Save;
 using Quibbo.Game.Launch;
+using Quibbo.Game.Management;
+using Quibbo.Game.Management.Save;
 
 namespace Quibbo.Stress;
 

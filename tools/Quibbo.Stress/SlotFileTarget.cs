@@ -1,7 +1,7 @@
 using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
-using Quibbo.Game.Game;
-using Quibbo.Game.Game.Save;
+using Quibbo.Game.Management;
+using Quibbo.Game.Management.Save;
 
 namespace Quibbo.Stress;
 

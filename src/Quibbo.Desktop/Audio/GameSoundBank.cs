@@ -1,5 +1,5 @@
-using Quibbo.Game.Content;
-using Quibbo.Game.Content.Synth;
+using Quibbo.Game.Assets;
+using Quibbo.Game.Assets.Synth;
 
 namespace Quibbo.Desktop.Audio;
 

@@ -1,4 +1,4 @@
-using Quibbo.Game.Content;
+using Quibbo.Game.Assets;
 
 namespace Quibbo.Desktop.Audio;
 

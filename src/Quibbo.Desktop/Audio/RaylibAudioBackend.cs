@@ -1,8 +1,8 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Quibbo.Engine.Audio;
-using Quibbo.Game.Content;
-using Quibbo.Game.Content.Synth;
+using Quibbo.Game.Assets;
+using Quibbo.Game.Assets.Synth;
 using Raylib_cs;
 
 namespace Quibbo.Desktop.Audio;

@@ -1,4 +1,4 @@
-using Quibbo.Game.Content;
+using Quibbo.Game.Assets;
 using Raylib_cs;
 
 namespace Quibbo.Desktop.Input;

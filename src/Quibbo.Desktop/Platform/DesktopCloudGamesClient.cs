@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Quibbo.Engine.Storage;
-using Quibbo.Game.Game.Save;
+using Quibbo.Game.Management.Save;
 using Quibbo.Game.Platform;
 
 namespace Quibbo.Desktop.Platform;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quibbo.Game.Ui;
+using Quibbo.Game.UI.Languages;
 using Raylib_cs;
 
 namespace Quibbo.Desktop.UI;

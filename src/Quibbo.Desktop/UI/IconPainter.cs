@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quibbo.Game.Content;
+using Quibbo.Game.Assets;
 using Raylib_cs;
 
 namespace Quibbo.Desktop.UI;

@@ -1,7 +1,7 @@
 using Quibbo.Desktop.Input;
 using Quibbo.Desktop.Rendering;
 using Quibbo.Engine.UI;
-using Quibbo.Game.Content;
+using Quibbo.Game.Assets;
 using Raylib_cs;
 using EngineColor = Quibbo.Engine.Rendering.Color;
 

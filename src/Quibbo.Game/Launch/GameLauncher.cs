@@ -1,9 +1,9 @@
 using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
-using Quibbo.Game.Game;
+using Quibbo.Game.Management;
 using Quibbo.Game.Platform;
 using Quibbo.Game.Scenes;
-using Quibbo.Game.Ui;
+using Quibbo.Game.UI.Languages;
 
 namespace Quibbo.Game.Launch;
 

@@ -52,7 +52,7 @@ public sealed class RecordedReplay : IScriptedRun
         var g = SGestorIntentos.Instance;
         int pasos = g?.Actual is { Resultado: not null } a ? a.Pasos : g?.Paso ?? 0;
         int diamantes = r?.FindObjectOfType<SGestorNivel>()?.diamantesRecogidos ?? 0;
-        var juego = Game.SGestorDeJuego.Instance;
+        var juego = Management.SGestorDeJuego.Instance;
         ResultJson = string.Create(CultureInfo.InvariantCulture,
             $"{{\"result\":\"{resultado}\",\"world\":{juego?.mundoSeleccionado ?? 0},\"level\":{juego?.nivelSeleccionado ?? 0},\"diamonds\":{diamantes},\"frames\":{r?.Time.FrameCount ?? 0},\"steps\":{pasos}}}");
         Done = true;

@@ -3,10 +3,10 @@ using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.UI;
 using Quibbo.Game.Core;
-using Quibbo.Game.Game;
+using Quibbo.Game.Management;
 using Quibbo.Game.Player;
 using Quibbo.Game.Spells;
-using Quibbo.Game.Ui;
+using Quibbo.Game.UI.Level;
 using Quibbo.Game.World;
 
 namespace Quibbo.Game.Launch;

@@ -1,6 +1,6 @@
 using Quibbo.Desktop.Audio;
-using Quibbo.Game.Content;
-using Quibbo.Game.Content.Synth;
+using Quibbo.Game.Assets;
+using Quibbo.Game.Assets.Synth;
 
 namespace Quibbo.Desktop.Tests.Audio;
 

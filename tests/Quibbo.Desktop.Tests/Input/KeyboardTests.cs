@@ -1,7 +1,9 @@
 using System.Numerics;
 using Quibbo.Game.Core;
 using Quibbo.Game.Scenes;
-using Quibbo.Game.Ui;
+using Quibbo.Game.UI.Dialogs;
+using Quibbo.Game.UI.Preferences;
+using Quibbo.Game.UI.Screens;
 using Raylib_cs;
 
 namespace Quibbo.Desktop.Tests.Input;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quibbo.Engine.UI;
 using Quibbo.Game.Scenes;
-using Quibbo.Game.Ui;
+using Quibbo.Game.UI.Preferences;
 using Raylib_cs;
 
 namespace Quibbo.Desktop.Tests.Input;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quibbo.Game.Core;
-using Quibbo.Game.Ui;
+using Quibbo.Game.UI.Dialogs;
 using Raylib_cs;
 
 namespace Quibbo.Desktop.Tests.Input;

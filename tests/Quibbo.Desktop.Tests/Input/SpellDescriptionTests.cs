@@ -1,9 +1,10 @@
 using System.Numerics;
 using Quibbo.Engine.UI;
 using Quibbo.Game.Spells;
-using Quibbo.Game.Ui;
+using Quibbo.Game.UI.Languages;
+using Quibbo.Game.UI.Level;
 using Raylib_cs;
-using Idioma = Quibbo.Game.Ui.SGestorDeIdiomas.Idiomas;
+using Idioma = Quibbo.Game.UI.Languages.SGestorDeIdiomas.Idiomas;
 
 namespace Quibbo.Desktop.Tests.Input;
 

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Quibbo.Desktop.Tests.Session;
 
 /// <summary>--record and --replay on the real binary: an attempt recorded in a window replays headless to the same end.</summary>
-[Collection(Window.WindowProcesses.Name)]
+[Collection(WindowProcesses.Name)]
 public class RecordReplayTests
 {
     private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null };

@@ -1,6 +1,6 @@
 using System.Reflection;
 using Quibbo.Desktop.UI;
-using Quibbo.Game.Content;
+using Quibbo.Game.Assets;
 
 namespace Quibbo.Desktop.Tests.UI;
 

@@ -2,8 +2,8 @@ using Quibbo.Desktop.Platform;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Time;
 using Quibbo.Game.Core;
-using Quibbo.Game.Game;
 using Quibbo.Game.Launch;
+using Quibbo.Game.Management;
 using Quibbo.Game.Platform;
 using Quibbo.Game.Scenes;
 

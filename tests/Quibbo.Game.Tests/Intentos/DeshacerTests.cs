@@ -4,9 +4,9 @@ using System.Text.Json;
 using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
 using Quibbo.Game.Enemies;
-using Quibbo.Game.Game;
 using Quibbo.Game.Intentos;
 using Quibbo.Game.Launch;
+using Quibbo.Game.Management;
 using Quibbo.Game.Tests.Fixtures;
 
 namespace Quibbo.Game.Tests.Intentos;

@@ -3,7 +3,7 @@ using Quibbo.Game.Core;
 using Quibbo.Game.Enemies;
 using Quibbo.Game.Player;
 using Quibbo.Game.Spells;
-using Quibbo.Game.Tests.Apoyo;
+using Quibbo.Game.Tests.Fixtures;
 using Quibbo.Game.World;
 
 namespace Quibbo.Game.Tests.Spells;

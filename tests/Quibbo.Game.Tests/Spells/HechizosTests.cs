@@ -1,12 +1,12 @@
 using System.Numerics;
 using Quibbo.Engine.Core;
-using Quibbo.Game.Content;
+using Quibbo.Game.Assets;
 using Quibbo.Game.Core;
 using Quibbo.Game.Enemies;
 using Quibbo.Game.Models;
 using Quibbo.Game.Player;
 using Quibbo.Game.Spells;
-using Quibbo.Game.Tests.Apoyo;
+using Quibbo.Game.Tests.Fixtures;
 
 namespace Quibbo.Game.Tests.Spells;
 

@@ -1,11 +1,12 @@
 using Quibbo.Engine.Core;
 using Quibbo.Game.Core;
-using Quibbo.Game.Game;
 using Quibbo.Game.Launch;
+using Quibbo.Game.Management;
 using Quibbo.Game.Scenes;
 using Quibbo.Game.Tests.Fixtures;
 using Quibbo.Game.Tutorial;
-using Quibbo.Game.Ui;
+using Quibbo.Game.UI.Languages;
+using Quibbo.Game.UI.Level;
 
 namespace Quibbo.Game.Tests.Tutorial;
 

@@ -4,7 +4,8 @@ using Quibbo.Game.Core;
 using Quibbo.Game.Player;
 using Quibbo.Game.Spells;
 using Quibbo.Game.Tutorial;
-using Quibbo.Game.Ui;
+using Quibbo.Game.UI.Kit;
+using Quibbo.Game.UI.Level;
 using static Quibbo.Game.Tests.Tutorial.TutorialEnNivel;
 using E = Quibbo.Game.Tutorial.SGestorTutorialJuego.estados;
 
@@ -323,7 +324,7 @@ public sealed class SGestorTutorialJuegoTests
         t.Step();
         Assert.Empty(t.Mensajes);
         Assert.Equal(E.FUERATUTORIAL, t.Estado);
-        Assert.True(Quibbo.Game.Game.SGestorDeJuego.Instance!.tutorialSkiped);
+        Assert.True(Quibbo.Game.Management.SGestorDeJuego.Instance!.tutorialSkiped);
 
         t.Nivel.Pulsar(Direcciones.Adelante);
         t.Nivel.HastaReposo();

@@ -7,7 +7,6 @@ using Quibbo.Game.Core;
 using Quibbo.Game.Launch;
 using Quibbo.Game.Scenes;
 using Quibbo.Game.Tutorial;
-using Quibbo.Game.Ui;
 
 namespace Quibbo.Game.Tests.Tutorial;
 

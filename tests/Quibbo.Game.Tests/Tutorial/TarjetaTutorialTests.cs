@@ -1,4 +1,4 @@
-using Quibbo.Game.Ui;
+using Quibbo.Game.UI.Level;
 
 namespace Quibbo.Game.Tests.Tutorial;
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.UI;
 using Quibbo.Game.Core;
-using Quibbo.Game.Game;
-using Quibbo.Game.Tests.Jugador;
+using Quibbo.Game.Management;
+using Quibbo.Game.Tests.Player;
 using Quibbo.Game.Tutorial;
-using Quibbo.Game.Ui;
+using Quibbo.Game.UI.Languages;
 
 namespace Quibbo.Game.Tests.Tutorial;
 

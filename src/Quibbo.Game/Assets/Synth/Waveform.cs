@@ -1,0 +1,11 @@
+namespace Quibbo.Game.Assets.Synth;
+
+/// <summary>The basic oscillator shapes.</summary>
+public enum Waveform
+{
+    Sine,
+    Square,
+    Triangle,
+    Saw,
+    Noise,
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Quibbo.Engine.Core;
+using Quibbo.Engine.Rendering;
+using Quibbo.Engine.UI;
+using Quibbo.Game.UI.Kit;
+using Quibbo.Game.UI.Languages;
+
+namespace Quibbo.Game.UI.Dialogs;
+
+/// <summary>A small message window with an OK button that closes it.</summary>
+public sealed class SMenuMensaje : Component
+{
+    public const int IdTextoOk = 39;
+    public const string NombreBotonOk = "Boton ok";
+
+    public UiText? textoMensaje;
+
+    public override void Awake()
+    {
+        textoMensaje ??= Object.GetComponentInChildren<UiText>();
+        if (UiModelo.Boton(Object, NombreBotonOk) is { } ok)
+        {
+            ok.Clicked += Cerrar;
+            ok.IsCancel = true;
+        }
+    }
+
+    public void PublicarMensaje(string texto)
+    {
+        if (textoMensaje != null) textoMensaje.Text = texto;
+    }
+
+    public void Cerrar() => Runtime.Destroy(Object);
+
+    public static readonly Model Modelo = new("Menu mensaje", () =>
+    {
+        var raiz = UiModelo.Velo("Menu mensaje", 0.5f);
+        var tarjeta = UiModelo.Panel(raiz, "Tarjeta", Ancla.Centro, Vector2.Zero, new Vector2(560, 250), Color.FromHex(0x2b2f45));
+        tarjeta.Roundness = 0.12f;
+        tarjeta.Outline = true;
+        var texto = UiModelo.Texto(tarjeta.Object, "Mensaje", "", Ancla.ArribaCentro, new Vector2(0, -30), new Vector2(500, 100), 36);
+        var ok = UiModelo.BotonConTexto(tarjeta.Object, NombreBotonOk, SGestorDeIdiomas.GetTexto(IdTextoOk), Ancla.AbajoCentro,
+            new Vector2(0, 34), new Vector2(200, 72), Color.FromHex(0x4f8fd6));
+        ok.Object.AddComponent(new STexto { texto = ok.GetComponent<UiText>(), idTexto = IdTextoOk });
+        raiz.AddComponent(new SMenuMensaje { textoMensaje = texto });
+        return raiz;
+    });
+}
