@@ -24,13 +24,16 @@ public sealed class CommandLineParser
     private readonly Option<string?> _record = new("--record") { Description = "Write the attempt (level, seed, inputs by step) to this file when the level ends" };
     private readonly Option<string?> _replay = new("--replay") { Description = "Play a recorded attempt back; prints the same JSON result line as --play" };
     private readonly Option<bool> _verbose = new("--verbose") { Description = "Trace lines on standard error too (they always go to quibbo.log in the data folder)" };
+    private readonly Option<string?> _edit = new("--edit") { Description = "Open a level file in the level editor (a new level when it does not exist)" };
+    private readonly Option<string[]> _size = new("--size") { Description = "Size of a new level for --edit: X Y Z (X = Z of 10, 15 or 20; Y of 2 to 4)", Arity = new ArgumentArity(3, 3), AllowMultipleArgumentsPerToken = true };
+    private readonly Option<string?> _look = new("--look") { Description = "Look of a new level for --edit: FOREST, DESERT, CAVE or JUNGLE" };
     private readonly Option<bool> _editor = new("--editor") { Description = "Editor branches: project data folder ./data, slot 3 fully open" };
 
     public CommandLineParser()
     {
         Root = new RootCommand("Quibbo: a block puzzle in three dimensions.")
         {
-            _world, _level, _slot, _levelFile, _headless, _dt, _play, _frames, _screenshot, _seed, _dataDir, _editor, _noMsaa, _record, _replay, _verbose,
+            _world, _level, _slot, _levelFile, _headless, _dt, _play, _frames, _screenshot, _seed, _dataDir, _editor, _noMsaa, _record, _replay, _verbose, _edit, _size, _look,
         };
     }
 
@@ -130,8 +133,38 @@ public sealed class CommandLineParser
         // A recording counts fixed steps; frames of another length would not replay alike.
         if (dt != null && (record != null || replay != null)) return ParseOutcome.Fail("--record and --replay count fixed steps: drop --dt");
 
+        var edit = result.GetValue(_edit);
+        var sizeText = result.GetValue(_size) is { Length: > 0 } given3 ? given3 : null;
+        var lookText = result.GetValue(_look);
+        int[]? size = null;
+        Quibbo.Game.Core.DatosNivel.TiposMundo? look = null;
+        if (edit == null && (sizeText != null || lookText != null)) return ParseOutcome.Fail("--size and --look describe a new level for --edit: add --edit FILE");
+        if (edit != null)
+        {
+            if (world != null || level != null || levelFile != null || play != null || replay != null || record != null)
+                return ParseOutcome.Fail("--edit opens the level editor: drop --world, --level, --level-file, --play, --replay and --record");
+            if (edit.Length == 0 || !IsPath(edit)) return ParseOutcome.Fail($"--edit '{edit}' is not a usable file name");
+            if (Directory.Exists(edit)) return ParseOutcome.Fail($"--edit '{edit}' is a folder, not a level file");
+            if (sizeText != null)
+            {
+                var n = sizeText.Select(t => int.TryParse(t, NumberStyles.None, CultureInfo.InvariantCulture, out int v) ? v : -1).ToArray();
+                if (n.Length != 3 || n[0] != n[2] || !Quibbo.Game.Editor.LevelEditor.Sides.Contains(n[0]) || !Quibbo.Game.Editor.LevelEditor.Heights.Contains(n[1]))
+                    return ParseOutcome.Fail($"--size must be X Y Z with X = Z of 10, 15 or 20 and Y of 2 to 4 (got '{string.Join(" ", sizeText)}')");
+                size = n;
+            }
+            if (lookText != null)
+            {
+                if (!Enum.TryParse<Quibbo.Game.Core.DatosNivel.TiposMundo>(lookText, ignoreCase: true, out var l) || !Enum.IsDefined(l) || lookText.Any(char.IsDigit))
+                    return ParseOutcome.Fail($"--look must be FOREST, DESERT, CAVE or JUNGLE (got '{lookText}')");
+                look = l;
+            }
+        }
+
         return new ParseOutcome(new DesktopOptions
         {
+            Edit = edit,
+            EditSize = size,
+            EditLook = look,
             World = world,
             Level = level,
             Slot = slot,

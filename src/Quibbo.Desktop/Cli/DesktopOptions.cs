@@ -25,6 +25,11 @@ public sealed record DesktopOptions
     public string? DataDir { get; init; }
     public bool Editor { get; init; }
 
+    /// <summary>The level file to open in the level editor (--edit), with the size and look of a new one.</summary>
+    public string? Edit { get; init; }
+    public int[]? EditSize { get; init; }
+    public Quibbo.Game.Core.DatosNivel.TiposMundo? EditLook { get; init; }
+
     /// <summary>
     /// Asked every frame: pace it with raylib's own limiter (sleep for the rest of the frame) instead
     /// of deadlines. Only the render benchmark sets it, to compare the two in one window.

@@ -21,7 +21,7 @@ public sealed class DesktopInput(IInputDevice device)
     private readonly TouchTracker _touches = new();
     private readonly List<(int, Vector2)> _points = new();
     private readonly HashSet<KeyboardKey> _queued = new();
-    private bool _mousePressed, _mouseReleased;
+    private bool _mousePressed, _mouseReleased, _rightPressed;
     private float _wheel;
     private readonly HashSet<KeyboardKey> _sinceCheck = new();
 
@@ -48,6 +48,7 @@ public sealed class DesktopInput(IInputDevice device)
         }
         _mousePressed |= device.IsMouseButtonPressed(MouseButton.Left);
         _mouseReleased |= device.IsMouseButtonReleased(MouseButton.Left);
+        _rightPressed |= device.IsMouseButtonPressed(MouseButton.Right);
         _wheel += device.MouseWheel;
     }
 
@@ -78,6 +79,9 @@ public sealed class DesktopInput(IInputDevice device)
         bool mouseDown = device.IsMouseButtonDown(MouseButton.Left);
         input.SetMouseButton(mouseDown, _mousePressed, _mouseReleased);
         _mousePressed = _mouseReleased = false;
+        // The right button reads as a key: only the level editor uses it (to erase).
+        input.SetKey(Quibbo.Game.Assets.KeyNames.MouseRight, device.IsMouseButtonDown(MouseButton.Right), _rightPressed);
+        _rightPressed = false;
         _wheel = 0;
 
         _points.Clear();

@@ -38,5 +38,10 @@ public static class KeyMap
         // Read by the level only to do nothing with them.
         (KeyNames.Plus, [KeyboardKey.KpAdd]),
         (KeyNames.Minus, [KeyboardKey.Minus, KeyboardKey.KpSubtract]),
+        (KeyNames.Ctrl, [KeyboardKey.LeftControl, KeyboardKey.RightControl]),
+        (KeyNames.Y, [KeyboardKey.Y]),
+        (KeyNames.PageUp, [KeyboardKey.PageUp]),
+        (KeyNames.PageDown, [KeyboardKey.PageDown]),
+        (KeyNames.F5, [KeyboardKey.F5]),
     ];
 }

@@ -36,6 +36,12 @@ public static class KeyNames
     public const string F11 = "f11"; // fullscreen
     public const string Plus = "+"; // does nothing in a level
     public const string Minus = "-"; // does nothing in a level
+    public const string Ctrl = "ctrl"; // the level editor: Ctrl+Z, Ctrl+Y, Ctrl+S
+    public const string Y = "y";
+    public const string PageUp = "pageup"; // the level editor's layers
+    public const string PageDown = "pagedown";
+    public const string F5 = "f5"; // the level editor's test play
+    public const string MouseRight = "mouse right"; // the right mouse button: the level editor erases
 
     /// <summary>Every name above.</summary>
     public static readonly IReadOnlyList<string> All =
@@ -44,5 +50,6 @@ public static class KeyNames
         Space, One, Two, Three, Escape, Enter, C, N,
         P, R, M, Z, Undo, X, Tab, Shift,
         Alt, Backspace, F11, Plus, Minus,
+        Ctrl, Y, PageUp, PageDown, F5, MouseRight,
     ];
 }

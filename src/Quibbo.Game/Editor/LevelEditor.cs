@@ -30,7 +30,7 @@ public sealed class LevelEditor
         Header = header;
     }
 
-    public DatosNivel.TiposMundo Look { get; }
+    public DatosNivel.TiposMundo Look { get; private set; }
 
     /// <summary>sizeX, sizeY (layers), sizeZ.</summary>
     public IReadOnlyList<int> Size { get; }
@@ -114,6 +114,15 @@ public sealed class LevelEditor
     public int Code(int x, int y, int z) => _cells[y][x][z];
 
     public bool Inside(int x, int z) => x >= 0 && x < SizeX && z >= 0 && z < SizeZ;
+
+    /// <summary>Changes the level's look (its cells stay as they are).</summary>
+    public void SetLook(DatosNivel.TiposMundo look)
+    {
+        if (look == Look) return;
+        Look = look;
+        _problems = null;
+        Dirty = true;
+    }
 
     public void LayerUp() => Layer = Math.Min(Layer + 1, Layers - 1);
 

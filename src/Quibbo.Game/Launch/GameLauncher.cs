@@ -52,12 +52,20 @@ public static class GameLauncher
         Intentos.SGestorIntentos.ArchivoGrabacion = options.Record;
         Intentos.SGestorIntentos.Repeticion = options.Replay;
         Intentos.SGestorIntentos.ArchivoNivel = options.LevelFile != null ? Path.GetFullPath(options.LevelFile) : null;
-        RegistrarEscenas(runtime, conMenus: options.LevelFile == null && options.LevelData == null);
+        RegistrarEscenas(runtime, conMenus: options.LevelFile == null && options.LevelData == null && options.Edit == null);
         Gestores.Crear(runtime);
         SGestorAvance.CrearAlmacenes(runtime);
         bool directo = options.LevelFile != null || options.LevelData != null || options.World != null || options.Play != null;
         if (directo && SGestorGooglePlaySaves.Instance is { } nube) nube.preguntarSiNoSeSabe = false;
-        if (options.LevelFile != null || options.LevelData != null)
+        if (options.Edit != null)
+        {
+            // Opened from the command line: Back has no map to go to, so it asks whether to quit.
+            Editor.EscenaEditor.Pedido = options.Edit;
+            Editor.EscenaEditor.Vuelta = null;
+            if (SGestorGooglePlaySaves.Instance is { } n) n.preguntarSiNoSeSabe = false;
+            runtime.Scenes.LoadNow(NombresEscena.Editor);
+        }
+        else if (options.LevelFile != null || options.LevelData != null)
         {
             // A level played from a file belongs to no world, so no save slot records it.
             var juego = SGestorDeJuego.Instance!;
@@ -95,6 +103,7 @@ public static class GameLauncher
     private static void RegistrarEscenas(Runtime r, bool conMenus)
     {
         r.Scenes.Register(NombresEscena.Juego, EscenaJuego.Construir);
+        r.Scenes.Register(NombresEscena.Editor, Editor.EscenaEditor.Construir);
         if (!conMenus) return;
         r.Scenes.Register(NombresEscena.Inicio, rt => EscenaInicio.Construir(rt));
         r.Scenes.Register(NombresEscena.Carga, EscenaCarga.Construir);
@@ -113,6 +122,7 @@ public static class GameLauncher
         // The managers' Awake reads the stored language; until then a game speaks the default one.
         SGestorDeIdiomas.idioma = SGestorDeIdiomas.Idiomas.Ingles;
         EscenaJuego.NivelSuelto = null;
+        Editor.EscenaEditor.Reiniciar();
         Intentos.SGestorIntentos.ArchivoGrabacion = null;
         Intentos.SGestorIntentos.Repeticion = null;
         Intentos.SGestorIntentos.ArchivoNivel = null;

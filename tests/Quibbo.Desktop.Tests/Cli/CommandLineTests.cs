@@ -28,6 +28,17 @@ public class CommandLineTests
     [InlineData("--world", "9", "--level", "1")]
     [InlineData("--world", "1")]
     [InlineData("--seed", "x")]
+    [InlineData("--edit", "new.txt", "--size", "10", "3", "15")]
+    [InlineData("--edit", "new.txt", "--size", "12", "3", "12")]
+    [InlineData("--edit", "new.txt", "--size", "10", "5", "10")]
+    [InlineData("--edit", "new.txt", "--size", "10", "three", "10")]
+    [InlineData("--edit", "new.txt", "--size", "10", "3")]
+    [InlineData("--edit", "new.txt", "--look", "SWAMP")]
+    [InlineData("--edit", "new.txt", "--look", "2")]
+    [InlineData("--size", "10", "3", "10")]
+    [InlineData("--look", "CAVE")]
+    [InlineData("--edit", "new.txt", "--world", "1", "--level", "1")]
+    [InlineData("--edit", "/")]
     public void Bad_values_exit_with_2_and_a_message(params string[] bad)
     {
         using var data = new TempFolder();
@@ -38,6 +49,25 @@ public class CommandLineTests
         Assert.StartsWith("quibbo: ", r.Stderr);
         Assert.Single(r.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("quibbo: ", StringComparison.Ordinal));
         Assert.Equal("", r.Stdout);
+    }
+
+    [Fact]
+    public void Edit_opens_the_editor_on_a_new_file_without_writing_it_and_leaves_a_damaged_one_as_it_was()
+    {
+        using var data = new TempFolder();
+        string fresh = Path.Combine(data.Path, "mine", "new.txt");
+        var r = GameProcess.Run(["--headless", "--data-dir", data.Path, "--frames", "5", "--edit", fresh, "--size", "15", "4", "15", "--look", "cave", "--verbose"], NoDisplay);
+        Assert.Equal(0, r.ExitCode);
+        Assert.Contains($"editor: {fresh}", r.Stderr);
+        Assert.False(File.Exists(fresh));
+
+        string damaged = Path.Combine(data.Path, "damaged.txt");
+        File.WriteAllText(damaged, "look FOREST\nsize 10 2 10\nlayer 0\n1 1 1\n");
+        var before = File.ReadAllBytes(damaged);
+        r = GameProcess.Run(["--headless", "--data-dir", data.Path, "--frames", "5", "--edit", damaged, "--verbose"], NoDisplay);
+        Assert.Equal(0, r.ExitCode);
+        Assert.Contains("nothing is written until you save", r.Stderr);
+        Assert.Equal(before, File.ReadAllBytes(damaged));
     }
 
     [Theory]

@@ -15,7 +15,7 @@ public sealed class ScriptedInputDevice : IInputDevice
     private readonly Queue<KeyboardKey> _queue = new();
     private readonly HashSet<(int, GamepadButton)> _padButtons = new();
     private readonly Dictionary<(int, GamepadAxis), float> _axes = new();
-    private bool _button, _buttonBefore;
+    private bool _button, _buttonBefore, _right, _rightBefore;
     private float _wheel, _wheelPending;
 
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
@@ -44,6 +44,10 @@ public sealed class ScriptedInputDevice : IInputDevice
 
     public void MouseUp() => _events.Add(() => _button = false);
 
+    public void RightDown() => _events.Add(() => _right = true);
+
+    public void RightUp() => _events.Add(() => _right = false);
+
     public void Scroll(float steps) => _events.Add(() => _wheelPending += steps);
 
     public void PadButton(int pad, GamepadButton b, bool down) => _events.Add(() =>
@@ -58,6 +62,7 @@ public sealed class ScriptedInputDevice : IInputDevice
     {
         Polls++;
         _buttonBefore = _button;
+        _rightBefore = _right;
         _queue.Clear();
         _wheelPending = 0;
         foreach (var e in _events) e();
@@ -69,11 +74,15 @@ public sealed class ScriptedInputDevice : IInputDevice
 
     public KeyboardKey NextPressedKey() => _queue.Count > 0 ? _queue.Dequeue() : KeyboardKey.Null;
 
-    public bool IsMouseButtonDown(MouseButton button) => button == MouseButton.Left && _button;
+    public bool IsMouseButtonDown(MouseButton button) => Now(button);
 
-    public bool IsMouseButtonPressed(MouseButton button) => button == MouseButton.Left && _button && !_buttonBefore;
+    public bool IsMouseButtonPressed(MouseButton button) => Now(button) && !Before(button);
 
-    public bool IsMouseButtonReleased(MouseButton button) => button == MouseButton.Left && !_button && _buttonBefore;
+    public bool IsMouseButtonReleased(MouseButton button) => !Now(button) && Before(button);
+
+    private bool Now(MouseButton b) => b == MouseButton.Left ? _button : b == MouseButton.Right && _right;
+
+    private bool Before(MouseButton b) => b == MouseButton.Left ? _buttonBefore : b == MouseButton.Right && _rightBefore;
 
     public int TouchPointCount => 0;
 

@@ -24,7 +24,6 @@ public static class MenusDepuracion
     public const string TextoJugar = "Play";
     public const string TextoEditor = "Editor";
     public const string TextoTituloEditor = "Level editor";
-    public const string TextoAvisoEditor = "The level editor is not built yet: pick a level and play it.";
 
     public static readonly Color Fondo = Color.FromHex(0x301b3f, 0.92f);
     public static readonly Color Boton = Color.FromHex(0x5b3a80);
@@ -66,36 +65,8 @@ public static class MenusDepuracion
         return panel.Object;
     }
 
-    /// <summary>The level editor scene: its level selector, the library placeholder and a hidden console behind the title.</summary>
-    public static void ConstruirEscenaEditor(Runtime r)
-    {
-        var canvas = r.CreateObject("Canvas");
-        canvas.Tag = Tags.Canvas;
-        canvas.AddComponent<UiCanvas>();
-        UiFabrica.Panel(canvas, "Fondo", Ancla.Estirar, Vector2.Zero, Vector2.Zero, Color.FromHex(0x1a1426)).Roundness = 0;
-
-        var titulo = UiFabrica.Boton(canvas, "Titulo", Ancla.ArribaCentro, new Vector2(0, -30), new Vector2(520, 90), null, Color.Clear);
-        UiFabrica.Texto(titulo.Object, "Texto", TextoTituloEditor, Ancla.Estirar, Vector2.Zero, Vector2.Zero, 56, color: UiFabrica.ColorIndicador);
-        UiFabrica.Texto(canvas, "Aviso", TextoAvisoEditor, Ancla.ArribaCentro, new Vector2(0, -130), new Vector2(900, 50), 28);
-
-        var panel = UiFabrica.Panel(canvas, "Menu mierder escena editor", Ancla.Centro, new Vector2(0, -40), new Vector2(520, 300), Fondo);
-        panel.Roundness = 0.1f;
-        var menu = new SMenuMierderEscenaEditor();
-        Selector(panel.Object, new Vector2(0, 60), out menu.nivelAnterior, out menu.nivelSeleccionado, out menu.nivelSiguiente);
-        menu.nivelCargar = UiFabrica.BotonConTexto(panel.Object, "Cargar nivel", Ancla.Centro, new Vector2(-120, -60), new Vector2(210, 70), TextoJugar);
-        menu.salirMenu = UiFabrica.BotonConTexto(panel.Object, "Salir menu", Ancla.Centro, new Vector2(120, -60), new Vector2(210, 70), TextoMapa);
-        panel.Object.AddComponent(menu);
-
-        r.CreateObject("Menu libreria").AddComponent<SMenuLibreria>();
-
-        var consola = UiFabrica.Panel(canvas, "Consola", Ancla.AbajoCentro, new Vector2(0, 20), new Vector2(1000, 120), Color.FromHex(0x000000, 0.8f));
-        consola.Roundness = 0.05f;
-        var lineas = UiFabrica.Texto(consola.Object, "Lineas", "", Ancla.Estirar, Vector2.Zero, new Vector2(-30, -20), 22, TextAlign.Left);
-        lineas.Wrap = true;
-        consola.Object.AddComponent(new SConsolaDepuracion { texto = lineas });
-        consola.Object.SetActive(false);
-        titulo.Object.AddComponent(new SBotonConsola { consola = consola.Object });
-    }
+    /// <summary>The level editor scene (with the level selector and the console of these menus in runs started with --editor).</summary>
+    public static void ConstruirEscenaEditor(Runtime r) => Editor.EscenaEditor.Construir(r);
 
     private static void Selector(SceneObject padre, Vector2 posicion, out UiButton? anterior, out UiText? numero, out UiButton? siguiente)
     {

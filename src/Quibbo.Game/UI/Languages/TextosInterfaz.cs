@@ -19,11 +19,14 @@ public static class TextosInterfaz
         "Your privacy", sPrivacyPolicy.TextoMensaje, "Privacy policy", "Terms of service", "Accept",
         .. Spells.Hechizos.Todos.Select(h => h.description),
         .. PanelTeclas.Textos(),
+        .. Editor.TextosEditor.Textos(),
     ];
 
     private static readonly Lazy<Dictionary<string, string>[]> Tabla = new(Leer);
 
     public static string NombreArchivo(SGestorDeIdiomas.Idiomas fila) => $"idiomas/interfaz/{fila}.txt";
+
+    public static string NombreArchivoEditor(SGestorDeIdiomas.Idiomas fila) => $"idiomas/editor/{fila}.txt";
 
     /// <summary>The caption in the language in use.</summary>
     public static string Get(string ingles)
@@ -67,6 +70,13 @@ public static class TextosInterfaz
             }
             using var lector = new StreamReader(s);
             tabla[(int)fila] = LeerArchivo(nombre, lector);
+            // The level editor's captions live in files of their own beside these.
+            string delEditor = NombreArchivoEditor(fila);
+            using var se = asm.GetManifestResourceStream(delEditor);
+            if (se == null) continue;
+            using var le = new StreamReader(se);
+            foreach (var (clave, texto) in LeerArchivo(delEditor, le))
+                if (!tabla[(int)fila].TryAdd(clave, texto)) throw new InvalidDataException($"{delEditor}: \"{clave}\" is also in {nombre}");
         }
         return tabla;
     }

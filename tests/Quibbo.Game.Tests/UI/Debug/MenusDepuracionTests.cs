@@ -49,7 +49,12 @@ public sealed class MenusDepuracionTests : IDisposable
         Assert.Null(r.FindObjectOfType<SAtajosDepuracion>());
         Assert.Empty(r.FindObjectsOfType<SMenuMierderEscenaJuego>());
         Assert.Empty(r.FindObjectsOfType<SMenuMierder>());
-        Assert.False(r.Scenes.Has(NombresEscena.Editor));
+        // The level editor is there for players too, without the developers' level selector and console.
+        r.Scenes.Load(NombresEscena.Editor);
+        Frames(2);
+        Assert.NotNull(r.FindObjectOfType<Quibbo.Game.Editor.SEditorNivel>());
+        Assert.Empty(r.FindObjectsOfType<SMenuMierderEscenaEditor>());
+        Assert.Null(r.FindObjectOfType<SBotonConsola>());
     }
 
     [Fact]

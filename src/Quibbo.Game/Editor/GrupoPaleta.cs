@@ -1,0 +1,11 @@
+namespace Quibbo.Game.Editor;
+
+/// <summary>The groups the editor's palette shows its codes in, in this order.</summary>
+public enum GrupoPaleta
+{
+    Terreno,
+    Bloques,
+    Recogibles,
+    Enemigos,
+    Trampas,
+}

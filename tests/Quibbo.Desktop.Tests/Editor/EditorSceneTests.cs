@@ -1,0 +1,194 @@
+using System.Numerics;
+using Quibbo.Desktop.Tests.Input;
+using Quibbo.Engine.UI;
+using Quibbo.Game.Core;
+using Quibbo.Game.Editor;
+using Quibbo.Game.Launch;
+using Quibbo.Game.Scenes;
+using Quibbo.Game.UI.Dialogs;
+using Raylib_cs;
+
+namespace Quibbo.Desktop.Tests.Editor;
+
+/// <summary>The level editor scene driven as a player drives it: the desktop's mouse and keys, through the real scene.</summary>
+[Collection(GameInProcess.Name)]
+public sealed class EditorSceneTests : IDisposable
+{
+    private readonly TempFolder _files = new();
+    private DesktopGame? _g;
+
+    public void Dispose()
+    {
+        _g?.Dispose();
+        _files.Dispose();
+    }
+
+    private const int Hero = (int)TiposBloque.PLAYER, Wall = (int)TiposBloque.OBSTACLE, Water = (int)TiposBloque.LIQUID, Empty = 0;
+
+    private DesktopGame Open(string file)
+    {
+        _g = new DesktopGame(new LaunchOptions { Edit = new PedidoEditor(file) });
+        _g.Frames(3);
+        Assert.Equal(NombresEscena.Editor, _g.Scene);
+        return _g;
+    }
+
+    private SEditorNivel Editor => _g!.Runtime.FindObjectOfType<SEditorNivel>()!;
+
+    private LevelEditor Level => Editor.Nivel!;
+
+    private Vector2 Cell(int x, int z) => _g!.WindowCentreOf($"Celda {x} {z}");
+
+    private void Click(string control)
+    {
+        _g!.Device.MoveMouse(_g.WindowCentreOf(control));
+        _g.Frames(1);
+        _g.Device.MouseDown();
+        _g.Frames(1);
+        _g.Device.MouseUp();
+        _g.Frames(2);
+    }
+
+    /// <summary>Holds a button down at the first cell, moves through the others one frame each, lets go at the last.</summary>
+    private void Drag(bool right, params (int X, int Z)[] cells)
+    {
+        var d = _g!.Device;
+        d.MoveMouse(Cell(cells[0].X, cells[0].Z));
+        _g.Frames(1);
+        if (right) d.RightDown(); else d.MouseDown();
+        _g.Frames(1);
+        foreach (var (x, z) in cells.Skip(1))
+        {
+            d.MoveMouse(Cell(x, z));
+            _g.Frames(1);
+        }
+        if (right) d.RightUp(); else d.MouseUp();
+        _g.Frames(2);
+    }
+
+    private void Chord(KeyboardKey held, KeyboardKey key)
+    {
+        _g!.Device.KeyDown(held);
+        _g.Frames(1);
+        _g.Press(key, 2);
+        _g.Device.KeyUp(held);
+        _g.Frames(1);
+    }
+
+    private int Count(int code)
+    {
+        int n = 0;
+        for (int x = 0; x < Level.SizeX; x++)
+            for (int z = 0; z < Level.SizeZ; z++)
+                n += Level.Code(x, Level.Layer, z) == code ? 1 : 0;
+        return n;
+    }
+
+    [Fact]
+    public void Paint_drag_erase_fill_undo_redo_layers_and_save_with_the_mouse_and_keys()
+    {
+        string file = Path.Combine(_files.Path, "levels", "mine.txt");
+        Open(file);
+        Assert.Equal(1, Level.Layer);
+
+        Click(SEditorNivel.PrefijoPaleta + TiposBloque.PLAYER);
+        Assert.Equal(Hero, Editor.Codigo);
+        Drag(false, (2, 3));
+        Assert.Equal(Hero, Level.Code(2, 1, 3));
+
+        // A quick drag skips cells between frames; the stroke still fills the line, and is one undo step.
+        Click(SEditorNivel.PrefijoPaleta + TiposBloque.OBSTACLE);
+        Drag(false, (0, 0), (1, 0), (5, 0));
+        Assert.Equal(6, Count(Wall));
+        Drag(true, (1, 0), (2, 0));
+        Assert.Equal(4, Count(Wall));
+        Assert.Equal(Empty, Level.Code(2, 1, 0));
+
+        // Shift + drag fills the rectangle between press and release.
+        Click(SEditorNivel.PrefijoPaleta + TiposBloque.LIQUID);
+        _g!.Device.KeyDown(KeyboardKey.LeftShift);
+        Drag(false, (5, 5), (6, 6), (7, 6));
+        _g.Device.KeyUp(KeyboardKey.LeftShift);
+        Assert.Equal(6, Count(Water));
+
+        Chord(KeyboardKey.LeftControl, KeyboardKey.Z);
+        Assert.Equal(0, Count(Water));
+        Chord(KeyboardKey.LeftControl, KeyboardKey.Z); // the erase
+        Chord(KeyboardKey.LeftControl, KeyboardKey.Z); // the whole drag
+        Assert.Equal(0, Count(Wall));
+        Chord(KeyboardKey.LeftControl, KeyboardKey.Y);
+        Chord(KeyboardKey.LeftControl, KeyboardKey.Y);
+        Chord(KeyboardKey.LeftControl, KeyboardKey.Y);
+        Assert.Equal((4, 6), (Count(Wall), Count(Water)));
+        Assert.Equal(Hero, Level.Code(2, 1, 3));
+
+        _g.Press(KeyboardKey.PageUp);
+        Assert.Equal(2, Level.Layer);
+        Assert.Equal("Layer 3/3", _g.Runtime.Find("Capa")!.GetComponent<UiText>()!.Text);
+        _g.Press(KeyboardKey.PageDown);
+        _g.Press(KeyboardKey.PageDown);
+        _g.Press(KeyboardKey.PageDown);
+        Assert.Equal(0, Level.Layer);
+
+        Assert.True(Level.Dirty);
+        Assert.Contains("not saved", Editor.titulo!.Text);
+        Chord(KeyboardKey.LeftControl, KeyboardKey.S);
+        Assert.False(Level.Dirty);
+        Assert.Equal("mine.txt", Editor.titulo.Text);
+        var saved = LevelContent.LoadFile(file);
+        Assert.Equal(Hero, saved.Codigo(2, 1, 3));
+        Assert.Equal(Water, saved.Codigo(6, 1, 6));
+    }
+
+    [Fact]
+    public void The_problem_list_names_what_to_fix_and_marks_its_cells_on_the_grid()
+    {
+        Open(Path.Combine(_files.Path, "two-heroes.txt"));
+        Click(SEditorNivel.PrefijoPaleta + TiposBloque.PLAYER);
+        Drag(false, (1, 1));
+        Drag(false, (8, 8));
+        var entries = Enumerable.Range(1, SEditorNivel.ProblemasMostrados)
+            .Select(i => _g!.Runtime.Objects.Single(o => o.Name == SEditorNivel.PrefijoProblema + i)).Where(o => o.ActiveSelf)
+            .Select(o => o.Transform.Find("Texto")!.Object.GetComponent<UiText>()!.Text).ToList();
+        Assert.Contains(entries, t => t.StartsWith("2 PLAYER cells"));
+        Assert.Contains(entries, t => t.Contains("LLAVE"));
+
+        int heroEntry = entries.FindIndex(t => t.StartsWith("2 PLAYER cells")) + 1;
+        Click(SEditorNivel.PrefijoProblema + heroEntry);
+        var marks = _g!.Runtime.Objects.Where(o => o.Name == "Marca problema" && o.ActiveInHierarchy)
+            .Select(o => o.GetComponent<UiRect>()!.AnchoredPosition).OrderBy(p => p.X).ToList();
+        float side = EscenaEditor.LadoRejilla / 10;
+        Assert.Equal([new Vector2(1 * side, 1 * side), new Vector2(8 * side, 8 * side)], marks);
+
+        // Undoing the second hero clears the entry.
+        Chord(KeyboardKey.LeftControl, KeyboardKey.Z);
+        Assert.DoesNotContain(Level.Problems, p => p.Message.StartsWith("2 PLAYER"));
+    }
+
+    [Fact]
+    public void Escape_asks_before_dropping_unsaved_edits_and_the_keyboard_answer_keeps_them()
+    {
+        string file = Path.Combine(_files.Path, "kept.txt");
+        File.WriteAllText(file, "# mine\n" + LevelText.Write(LevelEditor.New(10, 2, DatosNivel.TiposMundo.DESERT).Snapshot()));
+        var before = File.ReadAllBytes(file);
+        Open(file);
+        Drag(false, (4, 4));
+        Assert.True(Level.Dirty);
+
+        _g!.Press(KeyboardKey.Escape, 4);
+        Assert.NotNull(_g.Runtime.FindObjectOfType<SPreguntaEditor>());
+        // Painting under the question does nothing.
+        Drag(false, (5, 5));
+        Assert.Equal(Empty, Level.Code(5, 1, 5));
+        _g.Press(KeyboardKey.Escape, 4); // Escape answers "Keep editing"
+        Assert.Null(_g.Runtime.FindObjectOfType<SPreguntaEditor>());
+        Assert.Equal(NombresEscena.Editor, _g.Scene);
+        Assert.True(Level.Dirty);
+
+        _g.Press(KeyboardKey.Escape, 4);
+        Click(SPreguntaEditor.NombreSalir);
+        // Opened from the command line, leaving asks whether to quit; the file was never written.
+        Assert.NotNull(_g.Runtime.FindObjectOfType<SMenuSalir>());
+        Assert.Equal(before, File.ReadAllBytes(file));
+    }
+}
