@@ -134,8 +134,8 @@ public sealed class sGestorPistasTests
         var lista = ContenidoPistas.Mundo(SGestorDeJuego.MUNDOBASICO);
         // One record per level number up to the last level built in, gaps included.
         Assert.Equal(LevelContent.Available(SGestorDeJuego.MUNDOBASICO)[^1], lista.Count);
-        // Level 5 ("stepping stones") puts one rock into the gap and takes three diamonds.
-        Assert.Equal([new Vector3(3, 1, 4)], lista[4].lugarCubos);
-        Assert.Equal([1, 2, 3], lista[4].ordenDiamantes.Select(o => o.ordinal));
+        // Level 4 ("the island") sinks one rock in the water beside the island and takes three diamonds.
+        Assert.Equal([new Vector3(3, 0, 5)], lista[3].lugarCubos);
+        Assert.Equal([1, 2, 3], lista[3].ordenDiamantes.Select(o => o.ordinal));
     }
 }
