@@ -84,8 +84,11 @@ public class HeadlessRun : IDisposable
         while (Runtime.Time.Elapsed < fin - 1e-6) Runtime.Step(dt);
     }
 
-    /// <summary>Shuts this runtime down as quitting would (stored settings written); the data folder stays.</summary>
-    protected void Cerrar()
+    /// <summary>
+    /// Shuts this runtime down as quitting would (stored settings written); the data folder stays until
+    /// the run is disposed, so another run can be started on it (<c>carpeta:</c>) to see what this one stored.
+    /// </summary>
+    public void Cerrar()
     {
         if (_cerrada) return;
         _cerrada = true;

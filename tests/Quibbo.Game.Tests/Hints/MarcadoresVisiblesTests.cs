@@ -5,7 +5,7 @@ using Quibbo.Game.Core;
 using Quibbo.Game.Hints;
 using Quibbo.Game.Launch;
 using Quibbo.Game.Management;
-using Quibbo.Game.Scenes;
+using Quibbo.Game.Tests.Fixtures;
 
 namespace Quibbo.Game.Tests.Hints;
 
@@ -18,47 +18,37 @@ public sealed class MarcadoresVisiblesTests
     [InlineData(SGestorDeJuego.MUNDODIVORODA)]
     public void No_hint_marker_of_a_built_in_level_lies_inside_a_solid_block(int mundo)
     {
-        var carpeta = Directory.CreateTempSubdirectory("quibbo-marcadores-");
-        var r = new Runtime(new RuntimeOptions { DataFolder = carpeta.FullName, Seed = 1, Headless = true, LogSink = _ => { } });
+        using var run = new HeadlessRun();
+        var r = run.Runtime;
         var ocultos = new List<string>();
-        try
+        run.Lanzar(new LaunchOptions { World = mundo, Level = 1 });
+        for (int i = 0; i < 30 && r.FindObjectOfType<SGestorMapa>() is not { TieneMapa: true }; i++) run.Step();
+        var mapa = r.FindObjectOfType<SGestorMapa>()!;
+        var pistas = r.FindObjectOfType<sGestorPistas>()!;
+        var registros = ContenidoPistas.Mundo(mundo);
+        int vistos = 0;
+        for (int nivel = 1; nivel <= registros.Count; nivel++)
         {
-            GameLauncher.Start(r, new LaunchOptions { World = mundo, Level = 1, Headless = true });
-            for (int i = 0; i < 30 && r.FindObjectOfType<SGestorMapa>() is not { TieneMapa: true }; i++) r.Step(1f / 60);
-            var mapa = r.FindObjectOfType<SGestorMapa>()!;
-            var pistas = r.FindObjectOfType<sGestorPistas>()!;
-            var registros = ContenidoPistas.Mundo(mundo);
-            int vistos = 0;
-            for (int nivel = 1; nivel <= registros.Count; nivel++)
+            var registro = registros[nivel - 1];
+            if (registro.lugarCubos.Count + registro.lugarHechizos.Count + registro.ordenDiamantes.Count == 0) continue;
+            // As the next-level button does: select the level and rebuild the map in place.
+            SGestorDeJuego.Instance!.SeleccionarNivel(nivel);
+            r.FindObjectOfType<SGestorNivel>()!.CargarNivel();
+            pistas.MostrarPistaCubos();
+            pistas.MostrarPistaHechizos();
+            pistas.MostrarPistaOrdenDiamantes();
+            bool Solida(Vector3 celda) => mapa.Contenido(celda)?.GetComponent<SElementoMapa>() is { } em && em.Blocks() && em.Walkable();
+            foreach (var m in r.FindObjectsOfType<sPista>().Where(m => !m.Object.IsRemovalPending && m.nivel == nivel))
             {
-                var registro = registros[nivel - 1];
-                if (registro.lugarCubos.Count + registro.lugarHechizos.Count + registro.ordenDiamantes.Count == 0) continue;
-                // As the next-level button does: select the level and rebuild the map in place.
-                SGestorDeJuego.Instance!.SeleccionarNivel(nivel);
-                r.FindObjectOfType<SGestorNivel>()!.CargarNivel();
-                pistas.MostrarPistaCubos();
-                pistas.MostrarPistaHechizos();
-                pistas.MostrarPistaOrdenDiamantes();
-                bool Solida(Vector3 celda) => mapa.Contenido(celda)?.GetComponent<SElementoMapa>() is { } em && em.Blocks() && em.Walkable();
-                foreach (var m in r.FindObjectsOfType<sPista>().Where(m => !m.Object.IsRemovalPending && m.nivel == nivel))
-                {
-                    vistos++;
-                    if (!SeVe(m.Object, Solida)) ocultos.Add($"level {nivel}: {m.Object.Name} at {m.Transform.Position} is all inside solid blocks");
-                }
-                SGestorEventos.SolicitarOcultarPistaCubo();
-                SGestorEventos.SolicitarOcultarPistaHechizos();
-                SGestorEventos.SolicitarOcultarPistaDiamantes();
-                r.Step(1f / 60);
+                vistos++;
+                if (!SeVe(m.Object, Solida)) ocultos.Add($"level {nivel}: {m.Object.Name} at {m.Transform.Position} is all inside solid blocks");
             }
-            Assert.True(vistos > 0);
+            SGestorEventos.SolicitarOcultarPistaCubo();
+            SGestorEventos.SolicitarOcultarPistaHechizos();
+            SGestorEventos.SolicitarOcultarPistaDiamantes();
+            run.Step();
         }
-        finally
-        {
-            r.Shutdown();
-            SGestorEventos.Reiniciar();
-            EscenaJuego.NivelSuelto = null;
-            carpeta.Delete(recursive: true);
-        }
+        Assert.True(vistos > 0);
         Assert.True(ocultos.Count == 0, string.Join("\n", ocultos));
     }
 

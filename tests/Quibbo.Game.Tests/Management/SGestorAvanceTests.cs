@@ -1,5 +1,6 @@
 using Quibbo.Game.Management;
 using Quibbo.Game.Management.Save;
+using Quibbo.Game.Tests.Fixtures;
 
 namespace Quibbo.Game.Tests.Management;
 
@@ -248,38 +249,29 @@ public class SGestorAvanceTests
     [Fact]
     public void Direct_play_on_a_chosen_slot_records_the_level_in_that_slot_only()
     {
-        var carpeta = Directory.CreateTempSubdirectory("quibbo-avance-").FullName;
-        var runtime = new Engine.Core.Runtime(new Engine.Core.RuntimeOptions { DataFolder = carpeta, LogSink = _ => { } });
-        try
-        {
-            Quibbo.Game.Core.SGestorEventos.Reiniciar();
-            var previo = Enumerable.Range(0, 120).Select(i => new NivelAvance(i, i == 0 ? 2 : 0, i is not (0 or 1 or 20))).ToList();
-            SlotFile.Write(Path.Combine(carpeta, "AdvLevs2.gd"), previo, ProgressStreamNames.MundoBasico);
-            var juego = runtime.CreateObject("Gestor de juego").AddComponent<SGestorDeJuego>();
-            var avance = SGestorAvance.CrearAlmacenes(runtime);
-            juego.mundoSeleccionado = Basico;
-            juego.nivelSeleccionado = 21;
+        using var run = new HeadlessRun(semilla: null);
+        var runtime = run.Runtime;
+        var carpeta = run.Carpeta;
+        var previo = Enumerable.Range(0, 120).Select(i => new NivelAvance(i, i == 0 ? 2 : 0, i is not (0 or 1 or 20))).ToList();
+        SlotFile.Write(Path.Combine(carpeta, "AdvLevs2.gd"), previo, ProgressStreamNames.MundoBasico);
+        var juego = runtime.CreateObject("Gestor de juego").AddComponent<SGestorDeJuego>();
+        var avance = SGestorAvance.CrearAlmacenes(runtime);
+        juego.mundoSeleccionado = Basico;
+        juego.nivelSeleccionado = 21;
 
-            avance.PrepararPartidaDirecta(2);
-            runtime.Step(1f / 60);
-            var catalogo = runtime.CreateObject("Catalogo").AddComponent(new Quibbo.Game.Core.SGestorNivel { mapaIniciado = true });
-            catalogo.diamantesRecogidos = 3;
-            Quibbo.Game.Core.SGestorEventos.EventoTerminarNivel();
+        avance.PrepararPartidaDirecta(2);
+        run.Step();
+        var catalogo = runtime.CreateObject("Catalogo").AddComponent(new Quibbo.Game.Core.SGestorNivel { mapaIniciado = true });
+        catalogo.diamantesRecogidos = 3;
+        Quibbo.Game.Core.SGestorEventos.EventoTerminarNivel();
 
-            Assert.Equal(2, sGestorAvanceExtras.Instance!.slotSeleccionado);
-            Assert.Equal(3, SlotFile.Read(Path.Combine(carpeta, "AdvLevs2.gd"))[20].diamantes);
-            Assert.Equal(0, SlotFile.Read(Path.Combine(carpeta, "AdvLevs1.gd"))[20].diamantes);
-            Assert.Equal(0, SlotFile.Read(Path.Combine(carpeta, "AdvLevs3.gd"))[20].diamantes);
-            Assert.False(avance.estadoNiveles2[21].bloqueado);
-            // The progress read before the first frame is still there after it.
-            Assert.Equal(2, SlotFile.Read(Path.Combine(carpeta, "AdvLevs2.gd"))[0].diamantes);
-            Assert.Equal([0, 1, 20, 21], avance.estadoNiveles2.Where(r => !r.bloqueado).Select(r => r.nivel));
-        }
-        finally
-        {
-            runtime.Shutdown();
-            Quibbo.Game.Core.SGestorEventos.Reiniciar();
-            Directory.Delete(carpeta, recursive: true);
-        }
+        Assert.Equal(2, sGestorAvanceExtras.Instance!.slotSeleccionado);
+        Assert.Equal(3, SlotFile.Read(Path.Combine(carpeta, "AdvLevs2.gd"))[20].diamantes);
+        Assert.Equal(0, SlotFile.Read(Path.Combine(carpeta, "AdvLevs1.gd"))[20].diamantes);
+        Assert.Equal(0, SlotFile.Read(Path.Combine(carpeta, "AdvLevs3.gd"))[20].diamantes);
+        Assert.False(avance.estadoNiveles2[21].bloqueado);
+        // The progress read before the first frame is still there after it.
+        Assert.Equal(2, SlotFile.Read(Path.Combine(carpeta, "AdvLevs2.gd"))[0].diamantes);
+        Assert.Equal([0, 1, 20, 21], avance.estadoNiveles2.Where(r => !r.bloqueado).Select(r => r.nivel));
     }
 }

@@ -1,10 +1,7 @@
 using System.Numerics;
-using Quibbo.Engine.Core;
-using Quibbo.Engine.Time;
 using Quibbo.Game.Core;
 using Quibbo.Game.Launch;
-using Quibbo.Game.Management;
-using Quibbo.Game.Scenes;
+using Quibbo.Game.Tests.Fixtures;
 using Quibbo.Game.World;
 
 namespace Quibbo.Game.Tests.UI.Screens;
@@ -13,24 +10,6 @@ namespace Quibbo.Game.Tests.UI.Screens;
 [Collection(EstadoDeClase.Nombre)]
 public sealed class AmigosEnNivelTests
 {
-    private const float Dt = 1f / 60;
-
-    private static Runtime Lanzar(DirectoryInfo carpeta, int nivel, string jugada, out ScriptedPlay play)
-    {
-        var r = new Runtime(new RuntimeOptions { DataFolder = carpeta.FullName, Seed = 1, Headless = true, Clock = new ManualClock(new DateTime(2026, 3, 10, 12, 0, 0)), LogSink = _ => { } });
-        play = GameLauncher.Start(r, new LaunchOptions { World = 1, Level = nivel, Play = jugada, Headless = true })!;
-        return r;
-    }
-
-    private static void Cerrar(Runtime r, DirectoryInfo carpeta)
-    {
-        r.Shutdown();
-        SGestorEventos.Reiniciar();
-        EscenaJuego.NivelSuelto = null;
-        Quibbo.Game.Platform.PlatformServices.Install(new Quibbo.Game.Platform.PlatformServices());
-        carpeta.Delete(recursive: true);
-    }
-
     private static Vector3 Salida(DatosNivel d)
     {
         for (int y = 0; y < d.SizeY; y++)
@@ -43,34 +22,23 @@ public sealed class AmigosEnNivelTests
     [Fact]
     public void In_the_first_level_the_friends_wait_outside_the_map_by_the_exit_and_jump_once_the_key_is_taken()
     {
-        var carpeta = Directory.CreateTempSubdirectory("quibbo-amigos-");
         // The first level's solution up to the key (it lies on the last cell before the exit).
         string solucion = LevelContent.Solution(1, 1)!;
-        var r = Lanzar(carpeta, 1, solucion[..^1], out var play);
-        try
+        using var run = new ScriptedRun(new LaunchOptions { World = 1, Level = 1, Play = solucion[..^1] });
+        run.Jugar();
+        var r = run.Runtime;
+        var mapa = r.FindObjectOfType<SGestorMapa>()!;
+        var amigos = r.FindObjectsOfType<sQuibbies>();
+        Assert.Equal(SAmigosNivel.Cantidad, amigos.Count);
+        var salida = Salida(mapa.NivelActual!);
+        foreach (var a in amigos)
         {
-            for (int i = 0; i < 20_000 && !play.Done; i++)
-            {
-                play.BeforeFrame(r);
-                if (!play.Done) r.Step(Dt);
-            }
-            var mapa = r.FindObjectOfType<SGestorMapa>()!;
-            var amigos = r.FindObjectsOfType<sQuibbies>();
-            Assert.Equal(SAmigosNivel.Cantidad, amigos.Count);
-            var salida = Salida(mapa.NivelActual!);
-            foreach (var a in amigos)
-            {
-                var p = a.Transform.Position;
-                Assert.False(mapa.DentroDelMapa(new Vector3(MathF.Round(p.X), 0, MathF.Round(p.Z))), $"a friend stands in the map at {p}");
-                Assert.True(Vector3.Distance(p with { Y = 0 }, salida with { Y = 0 }) < 3f, $"a friend at {p} is far from the exit at {salida}");
-            }
-            Assert.All(amigos, a => Assert.Equal(sQuibbies.Estados.SALTANDO, a.estado));
-            for (int i = 0; i < 60; i++) r.Step(Dt);
-            Assert.All(amigos, a => Assert.True(a.gestorAnimaciones!.Restarts >= 2));
+            var p = a.Transform.Position;
+            Assert.False(mapa.DentroDelMapa(new Vector3(MathF.Round(p.X), 0, MathF.Round(p.Z))), $"a friend stands in the map at {p}");
+            Assert.True(Vector3.Distance(p with { Y = 0 }, salida with { Y = 0 }) < 3f, $"a friend at {p} is far from the exit at {salida}");
         }
-        finally
-        {
-            Cerrar(r, carpeta);
-        }
+        Assert.All(amigos, a => Assert.Equal(sQuibbies.Estados.SALTANDO, a.estado));
+        run.Step(60);
+        Assert.All(amigos, a => Assert.True(a.gestorAnimaciones!.Restarts >= 2));
     }
 }

@@ -1,11 +1,11 @@
 using Quibbo.Engine.Core;
-using Quibbo.Engine.Time;
 using Quibbo.Engine.UI;
 using Quibbo.Game.Core;
 using Quibbo.Game.Launch;
 using Quibbo.Game.Management;
 using Quibbo.Game.Player;
 using Quibbo.Game.Scenes;
+using Quibbo.Game.Tests.Fixtures;
 using Quibbo.Game.UI.Languages;
 using Quibbo.Game.UI.Map;
 using Quibbo.Game.UI.Screens;
@@ -17,38 +17,15 @@ namespace Quibbo.Game.Tests.UI.Screens;
 [Collection(EstadoDeClase.Nombre)]
 public sealed class CelebracionTests : IDisposable
 {
-    private const float Dt = 1f / 60;
-    private readonly DirectoryInfo _carpeta = Directory.CreateTempSubdirectory("quibbo-celebracion-");
-    private readonly List<string> _log = new();
-    private readonly Runtime _r;
-    private readonly ScriptedPlay _jugada;
+    private readonly ScriptedRun _run = new(new LaunchOptions { World = 1, Level = SLogicaFinalNivel.UltimoNivelMundoBasico, Slot = 2, Play = LevelContent.Solution(1, SLogicaFinalNivel.UltimoNivelMundoBasico)! });
+    private Runtime _r => _run.Runtime;
+    private ScriptedPlay _jugada => _run.Jugada;
 
-    public CelebracionTests()
-    {
-        var opciones = new LaunchOptions { World = 1, Level = SLogicaFinalNivel.UltimoNivelMundoBasico, Slot = 2, Play = LevelContent.Solution(1, SLogicaFinalNivel.UltimoNivelMundoBasico)!, Headless = true };
-        Assert.Null(GameLauncher.Validate(opciones));
-        _r = new Runtime(new RuntimeOptions { DataFolder = _carpeta.FullName, Seed = 1, Headless = true, Clock = new ManualClock(new DateTime(2026, 3, 10, 12, 0, 0)), LogSink = _log.Add });
-        _jugada = GameLauncher.Start(_r, opciones)!;
-    }
-
-    public void Dispose()
-    {
-        _r.Shutdown();
-        SGestorEventos.Reiniciar();
-        EscenaJuego.NivelSuelto = null;
-        Quibbo.Game.Platform.PlatformServices.Install(new Quibbo.Game.Platform.PlatformServices());
-        try
-        {
-            _carpeta.Delete(recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _run.Dispose();
 
     private void Paso(int n = 1)
     {
-        for (int i = 0; i < n; i++) _r.Step(Dt);
+        _run.Step(n);
     }
 
     /// <summary>Plays the stored solution to the final exit, then waits for the scene that follows.</summary>
@@ -57,7 +34,7 @@ public sealed class CelebracionTests : IDisposable
         for (int i = 0; i < 20_000 && !_jugada.Done; i++)
         {
             _jugada.BeforeFrame(_r);
-            if (!_jugada.Done) _r.Step(Dt);
+            if (!_jugada.Done) _r.Step(HeadlessRun.Dt);
         }
         Assert.Contains("\"result\":\"finished\"", _jugada.ResultJson, StringComparison.Ordinal);
         // Five seconds of game time at the slow speed, then the scene change at the end of a frame.
@@ -81,7 +58,7 @@ public sealed class CelebracionTests : IDisposable
     {
         HastaLaCelebracion();
 
-        Assert.DoesNotContain(_log, l => l.Contains("does not exist", StringComparison.Ordinal));
+        Assert.DoesNotContain(_run.Log, l => l.Contains("does not exist", StringComparison.Ordinal));
         // The party runs at the game's own pace again, with its music.
         Assert.Equal(1f, _r.Time.TimeScale);
         Assert.Equal(Gestores.MusicaMenu, SGestorDeJuego.Instance!.musica!.Clip);
