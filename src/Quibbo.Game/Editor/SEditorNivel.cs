@@ -73,7 +73,7 @@ public sealed class SEditorNivel : Component, IUpdate
             Nivel = sesion.Nivel;
             Archivo = sesion.Archivo;
             Codigo = sesion.Codigo;
-            vista?.Girar(sesion.Giros);
+            vista?.Fijar(sesion.Giros);
             Avisar(sesion.Aviso);
         }
         else

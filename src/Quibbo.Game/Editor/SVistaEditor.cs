@@ -45,6 +45,13 @@ public sealed class SVistaEditor : Component, IUpdate
 
     public void Girar(int pasos) => Giros = ((Giros + pasos) % 4 + 4) % 4;
 
+    /// <summary>Turns the view at once (the editor coming back from a test play as it was).</summary>
+    public void Fijar(int giros)
+    {
+        Girar(giros - Giros);
+        _angulo = Giros * 90f;
+    }
+
     public void Update()
     {
         var nivel = editor?.Nivel;

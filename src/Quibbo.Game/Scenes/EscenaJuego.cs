@@ -70,6 +70,8 @@ public static class EscenaJuego
         DecoracionesFestivas.Construir(r);
         // Developers' level menus: only in runs started with --editor.
         MenusDepuracion.ConstruirEnJuego(r, canvas, nivel);
+        // A test play of the level editor: the way back, and the win kept as the level's solution.
+        if (Editor.EscenaEditor.EnPrueba) Editor.SPruebaEditor.Construir(r);
     }
 
     /// <summary>The game's title over the whole screen while the level is built; it takes no touches and hides itself.</summary>

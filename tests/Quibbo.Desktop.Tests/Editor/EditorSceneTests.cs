@@ -191,4 +191,57 @@ public sealed class EditorSceneTests : IDisposable
         Assert.NotNull(_g.Runtime.FindObjectOfType<SMenuSalir>());
         Assert.Equal(before, File.ReadAllBytes(file));
     }
+
+    /// <summary>A corridor along x on layer 1: hero, three diamonds, the key and the exit in a row.</summary>
+    private static string Corridor()
+    {
+        var e = LevelEditor.New(10, 2, DatosNivel.TiposMundo.FOREST);
+        int[] row = [Hero, (int)TiposBloque.DIAMOND, (int)TiposBloque.DIAMOND, (int)TiposBloque.DIAMOND, (int)TiposBloque.LLAVE, (int)TiposBloque.DESTINY];
+        for (int x = 0; x < row.Length; x++) e.Paint(x, 0, row[x]);
+        return "# a corridor\n" + LevelText.Write(e.Snapshot());
+    }
+
+    [Fact]
+    public void F5_test_plays_the_level_as_drawn_keeps_the_win_as_its_solution_and_comes_back_as_it_was_left()
+    {
+        string file = Path.Combine(_files.Path, "corridor.txt");
+        File.WriteAllText(file, Corridor());
+        Open(file);
+        // An edit not saved yet: the play is of the level as drawn, and keeping the win saves it with the solution.
+        Click(SEditorNivel.PrefijoPaleta + TiposBloque.OBSTACLE);
+        Drag(false, (0, 5));
+        _g!.Press(KeyboardKey.D);
+        _g.Press(KeyboardKey.PageDown);
+        var level = Level;
+
+        _g.Press(KeyboardKey.F5, 2);
+        _g.Until(() => _g.Scene == NombresEscena.Juego && _g.Runtime.FindObjectOfType<SGestorMapa>()?.TieneMapa == true, 120);
+        Assert.Equal(Wall, _g.Runtime.FindObjectOfType<SGestorMapa>()!.NivelActual!.Codigo(0, 1, 5));
+        var play = _g.Runtime.FindObjectOfType<SPruebaEditor>()!;
+        Assert.False(play.guardarSolucion!.Object.ActiveSelf);
+
+        _g.Device.KeyDown(KeyboardKey.Right);
+        _g.Until(() => play.guardarSolucion.Object.ActiveSelf, 900);
+        _g.Device.KeyUp(KeyboardKey.Right);
+        Assert.Equal("RRRRR", play.Letras.Replace(".", ""));
+        Click(SPruebaEditor.NombreGuardarSolucion);
+        string solution = Path.ChangeExtension(file, ".solution");
+        Assert.True(File.Exists(solution));
+        Assert.Equal(Wall, LevelContent.LoadFile(file).Codigo(0, 1, 5));
+
+        _g.Press(KeyboardKey.F5, 4);
+        Assert.Equal(NombresEscena.Editor, _g.Scene);
+        Assert.Same(level, Level);
+        Assert.Equal(0, Level.Layer);
+        Assert.Equal(3, _g.Runtime.FindObjectOfType<SVistaEditor>()!.Giros);
+        Assert.True(Level.CanUndo);
+        Assert.Contains(".solution", Editor.aviso!.Text);
+
+        // The kept letters finish the level with every diamond, as the project's own solutions do.
+        _g.Dispose();
+        _g = null;
+        var run = GameProcess.Run(["--headless", "--data-dir", Path.Combine(_files.Path, "data"), "--level-file", file, "--play", SolutionText.Moves(File.ReadAllText(solution))]);
+        Assert.Contains("\"result\":\"finished\"", run.Stdout);
+        Assert.Contains("\"diamonds\":3", run.Stdout);
+    }
 }
