@@ -20,7 +20,10 @@ public sealed class DesktopInput(IInputDevice device)
 {
     private readonly TouchTracker _touches = new();
     private readonly List<(int, Vector2)> _points = new();
-    private readonly HashSet<KeyboardKey> _queued = new();
+    // Presses from the queue not yet handed to a frame, by key: two taps of one key between two
+    // frames are two presses, so the second is handed to the next frame rather than merged.
+    private readonly Dictionary<KeyboardKey, int> _queued = new();
+    private readonly List<KeyboardKey> _handed = new();
     private bool _mousePressed, _mouseReleased, _rightPressed;
     private float _wheel;
     private readonly HashSet<KeyboardKey> _sinceCheck = new();
@@ -43,7 +46,7 @@ public sealed class DesktopInput(IInputDevice device)
     {
         for (var k = device.NextPressedKey(); k != KeyboardKey.Null; k = device.NextPressedKey())
         {
-            _queued.Add(k);
+            _queued[k] = _queued.GetValueOrDefault(k) + 1;
             _sinceCheck.Add(k);
         }
         _mousePressed |= device.IsMouseButtonPressed(MouseButton.Left);
@@ -66,11 +69,18 @@ public sealed class DesktopInput(IInputDevice device)
             foreach (var k in keys)
             {
                 down |= device.IsKeyDown(k);
-                queued |= _queued.Contains(k);
+                queued |= _queued.ContainsKey(k);
             }
             input.SetKey(name, down, queued);
         }
-        _queued.Clear();
+        // One press of each key per frame; the rest wait for the frames after.
+        _handed.Clear();
+        _handed.AddRange(_queued.Keys);
+        foreach (var k in _handed)
+        {
+            if (_queued[k] > 1) _queued[k]--;
+            else _queued.Remove(k);
+        }
 
         var screen = device.ScreenSize;
         input.ScreenSize = screen;

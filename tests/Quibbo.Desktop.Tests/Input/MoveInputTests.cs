@@ -50,6 +50,7 @@ public class MoveInputTests
     }
 
     [Theory]
+    [InlineData(0)] // both between the same two frames
     [InlineData(3)] // the second while the first step is under way
     [InlineData(10)]
     public void Two_quick_taps_move_two_cells(int framesBetween)
