@@ -105,6 +105,15 @@ public sealed class Transform
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
+    /// <summary>Moves this transform after its siblings: an interface object is then drawn above them.</summary>
+    public void SetAsLastSibling()
+    {
+        if (Parent?._children is not { } siblings || siblings[^1] == this) return;
+        siblings.Remove(this);
+        siblings.Add(this);
+        UI.UiRect.LayoutChanged();
+    }
+
     public Transform? Find(string name)
     {
         if (_children == null) return null;

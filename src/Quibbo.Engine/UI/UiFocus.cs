@@ -9,8 +9,19 @@ namespace Quibbo.Engine.UI;
 /// dialog's veil or a panel covers is out of reach, as it is for the mouse). Full-screen controls
 /// (veils that only swallow clicks) never take it.
 /// </summary>
-public sealed class UiFocus(UiSystem ui, Runtime runtime)
+public sealed class UiFocus
 {
+    private readonly UiSystem ui;
+    private readonly Runtime runtime;
+
+    public UiFocus(UiSystem ui, Runtime runtime)
+    {
+        this.ui = ui;
+        this.runtime = runtime;
+        ui.Used += _ => PlayerActed();
+    }
+
+
     private readonly List<UiControl> _candidates = new();
     private readonly List<UiButton> _buttons = new();
 
@@ -30,7 +41,97 @@ public sealed class UiFocus(UiSystem ui, Runtime runtime)
         return ui.ControlAt(rect.Center, out _) == c;
     }
 
-    private bool Candidate(UiControl c) => c.Focusable && !FullScreen(c) && Reachable(c);
+    private bool Candidate(UiControl c) => c.Focusable && !FullScreen(c) && Reachable(c) && InLayer(c);
+
+    // The layer that owns the keys now (as of the last Refresh), and the focus each layer under it had.
+    private UiRect? _layer;
+    private int _layerIndex = -1;
+    private readonly List<(UiRect? Layer, UiControl? Focused)> _below = new();
+
+    /// <summary>The unscaled time at which the layer that owns the keys now came up.</summary>
+    public double LayerSince { get; private set; }
+
+    /// <summary>The layer on top came up by itself as play went on (the end of a level, a card), not from a key press on the screen under it.</summary>
+    public bool LayerOpenedByItself { get; private set; }
+
+    private bool InLayer(UiControl c)
+    {
+        if (_layer == null) return true;
+        var order = ui.DrawOrder;
+        for (int i = order.Count - 1; i > _layerIndex && i >= 0; i--)
+            if (order[i].Object == c.Object) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The window or panel on top, which takes the keys: the topmost live full-screen rectangle that
+    /// takes the pointer (a window's veil), or a rectangle marked <see cref="UiRect.TakesKeys"/> (a
+    /// card that leaves the play in sight). Only controls drawn above it take the focus. Null when
+    /// the screen itself has the keys.
+    /// </summary>
+    public UiRect? Layer() => FindLayer(out _);
+
+    private UiRect? FindLayer(out int index)
+    {
+        var order = ui.DrawOrder;
+        for (int i = order.Count - 1; i >= 0; i--)
+        {
+            var r = order[i];
+            if ((r.TakesKeys && r.Object.ActiveInHierarchy) || Veil(r))
+            {
+                index = i;
+                return r;
+            }
+        }
+        index = -1;
+        return null;
+    }
+
+    private bool Veil(UiRect r)
+    {
+        var o = r.Object;
+        bool takesPointer = o.GetComponent<UiControl>() is { Enabled: true } || o.GetComponent<UiImage>() is { Enabled: true, BlocksPointer: true, Color.A: > 0 };
+        if (!takesPointer) return false;
+        var rect = r.ScreenRect(Screen);
+        return rect.Width * rect.Height >= 0.8f * Screen.X * Screen.Y;
+    }
+
+    private long _activatedAtFrame = -10;
+
+    /// <summary>
+    /// The player pressed something that may open a window (a button by pointer, key or pad, or a
+    /// key that goes back): a layer coming up now was opened by them, not by the play going on.
+    /// </summary>
+    public void PlayerActed() => _activatedAtFrame = runtime.Time.FrameCount;
+
+    /// <summary>
+    /// Follows the layer on top: a layer that comes up takes the focus from the screen under it (which
+    /// is remembered), and when it goes the focus goes back to the control that had it.
+    /// </summary>
+    private void FollowLayer()
+    {
+        var layer = FindLayer(out _layerIndex);
+        if (layer == _layer) return;
+        UiControl? back = null;
+        int found = -1;
+        for (int i = _below.Count - 1; i >= 0 && found < 0; i--)
+            if (_below[i].Layer == layer) found = i;
+        if (found >= 0)
+        {
+            // Back to a layer that was open under the one that went: its focus comes back.
+            back = _below[found].Focused;
+            _below.RemoveRange(found, _below.Count - found);
+        }
+        else
+        {
+            _below.Add((_layer, Focused));
+            LayerSince = runtime.Time.UnscaledElapsed;
+            // A press a frame or two ago opened it; otherwise it came up as play went on.
+            LayerOpenedByItself = runtime.Time.FrameCount - _activatedAtFrame > 2;
+        }
+        _layer = layer;
+        Focused = back;
+    }
 
     private bool FullScreen(UiControl c)
     {
@@ -61,13 +162,14 @@ public sealed class UiFocus(UiSystem ui, Runtime runtime)
 
     private Vector2 Centre(UiControl c) => c.Object.GetComponent<UiRect>()!.ScreenRect(Screen).Center;
 
-    /// <summary>Keeps the focus on a control that can take it: else the screen's default, else the first in reading order.</summary>
+    /// <summary>Keeps the focus on a control that can take it: else the one it had before the window on top opened, else the first default in reading order, else the first control.</summary>
     public UiControl? Refresh()
     {
+        FollowLayer();
         if (Focused != null && Candidate(Focused)) return Focused;
         var list = Candidates();
         Focused = null;
-        for (int i = list.Count - 1; i >= 0 && Focused == null; i--) if (list[i].DefaultFocus) Focused = list[i];
+        for (int i = 0; i < list.Count && Focused == null; i++) if (list[i].DefaultFocus) Focused = list[i];
         if (Focused == null && list.Count > 0) Focused = list[0];
         return Focused;
     }
@@ -122,6 +224,7 @@ public sealed class UiFocus(UiSystem ui, Runtime runtime)
     public bool Activate()
     {
         if (Refresh() is not { } f) return false;
+        PlayerActed();
         f.Activate(f.Object.GetComponent<UiRect>()!.ScreenRect(Screen));
         return true;
     }
@@ -172,14 +275,7 @@ public sealed class UiFocus(UiSystem ui, Runtime runtime)
     {
         var order = ui.DrawOrder;
         for (int i = order.Count - 1; i >= 0; i--)
-        {
-            var r = order[i];
-            var o = r.Object;
-            bool takesPointer = o.GetComponent<UiControl>() is { Enabled: true } || o.GetComponent<UiImage>() is { Enabled: true, BlocksPointer: true, Color.A: > 0 };
-            if (!takesPointer) continue;
-            var rect = r.ScreenRect(Screen);
-            if (rect.Width * rect.Height >= 0.8f * Screen.X * Screen.Y) return true;
-        }
+            if (Veil(order[i])) return true;
         return false;
     }
 

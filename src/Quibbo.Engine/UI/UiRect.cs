@@ -38,6 +38,12 @@ public sealed class UiRect : Component
     /// <summary>Something that places rectangles changed: every rectangle works its place out again when next asked.</summary>
     internal static void LayoutChanged() => Interlocked.Increment(ref s_layoutVersion);
 
+    /// <summary>
+    /// While live, this rectangle's controls take the keys as a window's would, although it covers
+    /// only part of the screen (a card over the play): see <see cref="UiFocus.Layer"/>.
+    /// </summary>
+    public bool TakesKeys { get; set; }
+
     /// <summary>Degrees, counter-clockwise.</summary>
     public float Rotation { get; set; }
 

@@ -301,6 +301,7 @@ public sealed class SGestorDeJuego : Component, IStart, IUpdate
     /// </summary>
     public void Atras()
     {
+        Runtime.Ui.Focus.PlayerActed();
         if (Runtime.Ui.Focus.Cancel()) return;
         var escena = Runtime.Scenes.ActiveScene;
         bool primera = escena == Scenes.NombresEscena.MenuSlots

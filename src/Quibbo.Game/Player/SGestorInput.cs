@@ -296,13 +296,22 @@ public sealed class SGestorInput : Component, IStart, IUpdate
     {
         var k = Runtime.Input;
         // A window over the level (the exit question) takes the keys: they move its focus, not the hero.
-        if (Runtime.Ui.Focus.ModalOpen()) return false;
+        var foco = Runtime.Ui.Focus;
+        if (foco.ModalOpen()) return false;
         // A held direction whose key goes up is let go even when an earlier key of the chain is
         // down; otherwise rolling from one arrow to another leaves the first one stuck.
         if (moverArriba && k.GetKeyUp(KeyNames.Up)) SetMoverArriba(false);
         else if (moverAbajo && k.GetKeyUp(KeyNames.Down)) SetMoverAbajo(false);
         else if (moverDerecha && k.GetKeyUp(KeyNames.Right)) SetMoverDerecha(false);
         else if (moverIzquierda && k.GetKeyUp(KeyNames.Left)) SetMoverIzquierda(false);
+        // A card over the play (a tutorial message) takes the arrows, Space and Enter for its
+        // buttons; the hero stands still under it, and the camera keys stay the player's.
+        if (foco.Layer() != null)
+        {
+            SoltarTodas();
+            TeclasCamara(k);
+            return false;
+        }
 
         // A key that went down counts even when it is up again (a tap shorter than a frame): it is
         // pressed and let go at once, and the press stays remembered for the hero.
@@ -318,15 +327,21 @@ public sealed class SGestorInput : Component, IStart, IUpdate
         {
             if (k.GetKeyDown(KeyNames.Space)) LanzarHechizo();
             else if (k.GetKeyDown(KeyNames.Tab)) { }
-            else if (k.GetKeyDown(KeyNames.D)) camara?.GirarCamaraAntihorario();
-            else if (k.GetKeyDown(KeyNames.A)) camara?.GirarCamaraHorario();
-            else if (k.GetKeyDown(KeyNames.Plus) || k.GetKeyDown(KeyNames.Minus) || k.GetKeyDown(KeyNames.Enter)) { }
-            else if (k.GetKeyDown(KeyNames.One)) targetTarget?.SetMode(1);
-            else if (k.GetKeyDown(KeyNames.Two)) targetTarget?.SetMode(2);
-            else if (k.GetKeyDown(KeyNames.Three)) targetTarget?.SetMode(3);
+            else TeclasCamara(k);
             return false;
         }
         return true;
+    }
+
+    /// <summary>The camera's branches of the key chain: A/D turn, 1–3 choose what it follows; +, − and Enter do nothing.</summary>
+    private void TeclasCamara(InputState k)
+    {
+        if (k.GetKeyDown(KeyNames.D)) camara?.GirarCamaraAntihorario();
+        else if (k.GetKeyDown(KeyNames.A)) camara?.GirarCamaraHorario();
+        else if (k.GetKeyDown(KeyNames.Plus) || k.GetKeyDown(KeyNames.Minus) || k.GetKeyDown(KeyNames.Enter)) { }
+        else if (k.GetKeyDown(KeyNames.One)) targetTarget?.SetMode(1);
+        else if (k.GetKeyDown(KeyNames.Two)) targetTarget?.SetMode(2);
+        else if (k.GetKeyDown(KeyNames.Three)) targetTarget?.SetMode(3);
     }
 
     /// <summary>Presses the direction while its key is down or went down this frame; a key already up again is let go at once.</summary>

@@ -204,10 +204,12 @@ public sealed class SGestorTutorialJuego : Component, IUpdate
         scriptMensajeTutorial?.ActivarImagenTutorial(hechizo.icon);
     }
 
-    /// <summary>The skip button: the tutorial is over for this game, and whatever it shows goes away.</summary>
+    /// <summary>
+    /// The skip button: this level's lesson is over and whatever it shows goes away. Later levels
+    /// (and a replay of this one) teach their own lessons, as every map load sets the lesson anew.
+    /// </summary>
     public void SaltarTutorial()
     {
-        if (Juego != null) Juego.tutorialSkiped = true;
         estado = estados.FUERATUTORIAL;
         if (go != null && go.GetComponent<SAnimacionMano>() != null) Runtime.Destroy(go);
         SGestorEventos.AcabarFaseTutorial();

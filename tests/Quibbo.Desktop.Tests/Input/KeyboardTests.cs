@@ -104,7 +104,8 @@ public class KeyboardTests
         var start = g.HeroCell;
         g.Device.Tap(KeyboardKey.Left);
         g.Until(() => g.Runtime.Find("Reintentar") != null, 300);
-        g.Frames(2);
+        // The panel takes keys once the moment for the keys pressed before it came up is over.
+        g.Frames((int)(SNavegacionTeclado.EsperaPanel * 60) + 2);
         Assert.Equal("Reintentar", g.FocusedName);
         g.Press(KeyboardKey.Enter, 30);
         Assert.Null(g.Runtime.Find("Reintentar"));

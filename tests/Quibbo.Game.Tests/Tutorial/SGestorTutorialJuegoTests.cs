@@ -317,22 +317,24 @@ public sealed class SGestorTutorialJuegoTests
     }
 
     [Fact]
-    public void Skip_ends_the_tutorial_for_the_game_even_when_the_level_is_replayed()
+    public void Skip_ends_this_lesson_and_a_replay_of_the_level_teaches_it_again()
     {
         using var t = new TutorialEnNivel(1, capas: [Suelo, "PDK.."]);
         t.Mensajes.Single().botonSaltar!.Click();
         t.Step();
         Assert.Empty(t.Mensajes);
         Assert.Equal(E.FUERATUTORIAL, t.Estado);
-        Assert.True(Quibbo.Game.Management.SGestorDeJuego.Instance!.tutorialSkiped);
+        Assert.False(Quibbo.Game.Management.SGestorDeJuego.Instance!.tutorialSkiped);
 
+        // The rest of this lesson stays quiet: the diamond brings no card.
         t.Nivel.Pulsar(Direcciones.Adelante);
         t.Nivel.HastaReposo();
         Assert.Empty(t.Mensajes);
 
+        // Each map load sets the lesson anew, so a skip is never final.
         t.R.FindObjectOfType<SMenuInGame>()!.CargarNivelActual();
         t.Step(3);
-        Assert.Empty(t.Mensajes);
+        Assert.Equal(T(4), t.Texto);
     }
 
     [Fact]

@@ -21,6 +21,9 @@ public sealed class SNavegacionTeclado : Component, IUpdate
             return;
         }
         foco.Refresh();
+        // A panel that came up by itself (the end of a level, a death, a tutorial card) takes no
+        // keys pressed just before it appeared: the arrow the player tapped walking into the exit.
+        if (EnNivel && foco.LayerOpenedByItself && Runtime.Time.UnscaledElapsed - foco.LayerSince < EsperaPanel) return;
         var k = Runtime.Input;
         if (k.GetKeyDown(KeyNames.Up)) foco.Move(0, 1);
         else if (k.GetKeyDown(KeyNames.Down)) foco.Move(0, -1);
@@ -30,6 +33,11 @@ public sealed class SNavegacionTeclado : Component, IUpdate
         else if ((k.GetKeyDown(KeyNames.Enter) && !k.GetKey(KeyNames.Alt)) || k.GetKeyDown(KeyNames.Space)) foco.Activate();
     }
 
-    /// <summary>Everywhere but in a level in play.</summary>
-    public bool Activa() => Runtime.Scenes.ActiveScene != NombresEscena.Juego || Runtime.Ui.Focus.ModalOpen();
+    /// <summary>Seconds a panel that came up by itself ignores the keys (about one step of the hero).</summary>
+    public const double EsperaPanel = 0.25;
+
+    /// <summary>Everywhere but in a level in play with nothing over it that takes the keys.</summary>
+    public bool Activa() => !EnNivel || Runtime.Ui.Focus.Layer() != null;
+
+    private bool EnNivel => Runtime.Scenes.ActiveScene == NombresEscena.Juego;
 }

@@ -56,6 +56,8 @@ public static class InterfazNivel
         menuObj.AddComponent(menu);
         InterfazPistas.Construir(menu);
         BotonesSuperiores(r, menu);
+        // The windows the menu opens under itself (the hint menu) lie above the panels of play.
+        menuObj.Transform.SetAsLastSibling();
         return menu;
     }
 

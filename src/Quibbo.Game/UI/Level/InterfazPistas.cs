@@ -76,6 +76,8 @@ public static class InterfazPistas
             marca.IconColor = UiFabrica.ColorIndicador;
 
             var boton = UiFabrica.Boton(fila.Object, "Boton", Ancla.CentradaEn(Ancla.Derecha), new Vector2(-90, 0), new Vector2(150, 60), null);
+            // The keyboard starts on the first kind's button, not on the close X.
+            boton.DefaultFocus = true;
             var mostrar = TextosInterfaz.Enlazar(UiFabrica.Texto(boton.Object, "Mostrar", "Show", Ancla.Estirar, Vector2.Zero, Vector2.Zero, 30));
             var ocultar = TextosInterfaz.Enlazar(UiFabrica.Texto(boton.Object, "Ocultar", "Hide", Ancla.Estirar, Vector2.Zero, Vector2.Zero, 30));
             var panel = fila.Object.AddComponent(new sPanelPista

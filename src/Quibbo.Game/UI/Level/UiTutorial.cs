@@ -61,6 +61,8 @@ public static class UiTutorial
         var tarjeta = Imagen("Tarjeta", raiz, abajo, new Vector2(0, MargenInferior), new Vector2(AnchoTarjeta, 160), Tarjeta);
         tarjeta.Roundness = 0.14f;
         tarjeta.Outline = true;
+        // While the card is up the keys are its own (OK, Skip), not the hero's; the camera keys stay.
+        tarjeta.Object.GetComponent<UiRect>()!.TakesKeys = true;
 
         var imagen = Imagen("Imagen", tarjeta.Object, new Ancla(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1)),
             new Vector2(Relleno, -Relleno + 4), new Vector2(LadoImagen, LadoImagen), Color.FromHex(0x26324a, 0.9f));
@@ -75,6 +77,9 @@ public static class UiTutorial
             new Vector2(-Relleno + 8, 16), new Vector2(130, AltoBoton), SGestorDeIdiomas.GetTexto(39), BotonOk, UiFabrica.ColorIcono);
         var saltar = Boton("Saltar", tarjeta.Object, new Ancla(Vector2.Zero, Vector2.Zero, Vector2.Zero),
             new Vector2(Relleno - 8, 16), new Vector2(130, AltoBoton), SGestorDeIdiomas.GetTexto(31), Color.FromHex(0x26324a, 0.6f), TextoSaltar);
+        // Enter or Space reads on; Escape closes the card as OK does.
+        ok.DefaultFocus = true;
+        ok.IsCancel = true;
 
         raiz.AddComponent(new SMensajeTutorial
         {

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Quibbo.Engine.UI;
+using Quibbo.Game.Core;
+using Quibbo.Game.Hints;
+using Quibbo.Game.Player;
+using Quibbo.Game.Scenes;
+using Quibbo.Game.Tutorial;
+using Quibbo.Game.Ui;
+using Raylib_cs;
+
+namespace Quibbo.Desktop.Tests.Input;
+
+/// <summary>
+/// A window or panel that opens over a screen takes the keyboard: the focus goes into it, keys reach
+/// only it, Escape closes it first, and when it closes the focus goes back where it came from.
+/// </summary>
+[Collection(GameInProcess.Name)]
+public class WindowFocusTests
+{
+    private static void Click(DesktopGame g, string control)
+    {
+        g.Device.MoveMouse(g.WindowCentreOf(control));
+        g.Frame();
+        g.Device.MouseDown();
+        g.Frame();
+        g.Device.MouseUp();
+        g.Frames(3);
+    }
+
+    /// <summary>The focused control lies in the window of that name.</summary>
+    public static bool Inside(DesktopGame g, string window)
+    {
+        for (var t = g.Runtime.Ui.Focus.Focused?.Object.Transform; t != null; t = t.Parent)
+            if (t.Object.Name == window) return true;
+        return false;
+    }
+
+    [Fact]
+    public void The_hints_window_takes_the_keyboard_and_Escape_closes_only_it()
+    {
+        using var g = DesktopGame.Level(1, 24);
+        int speed = g.Runtime.FindObjectOfType<SGestorDeVelocidad>()!.GetVelocidad();
+        Click(g, "Boton pistas");
+        Assert.NotNull(g.Runtime.FindObjectOfType<sMenuPistas>());
+        Assert.True(Inside(g, "Menu pistas"), $"the focus is on {g.FocusedName}, outside the hints window");
+
+        // Tab walks the window's own controls only, and Enter never reaches the top bar behind it.
+        for (int i = 0; i < 4; i++)
+        {
+            g.Press(KeyboardKey.Tab, 2);
+            Assert.True(Inside(g, "Menu pistas"), $"Tab took the focus to {g.FocusedName}");
+        }
+        Assert.Equal(speed, g.Runtime.FindObjectOfType<SGestorDeVelocidad>()!.GetVelocidad());
+
+        g.Press(KeyboardKey.Escape, 5);
+        Assert.Null(g.Runtime.FindObjectOfType<sMenuPistas>());
+        Assert.Equal(NombresEscena.Juego, g.Scene);
+    }
+
+    private static SMensajeTutorial? Card(DesktopGame g) =>
+        g.Runtime.FindObjectsOfType<SMensajeTutorial>().FirstOrDefault(m => m.Object.IsAlive && !m.Object.IsDestroyPending);
+
+    /// <summary>Waits out the moment a panel that came up by itself ignores the keys.</summary>
+    private static void Settle(DesktopGame g) => g.Frames((int)(SNavegacionTeclado.EsperaPanel * 60) + 2);
+
+    /// <summary>Types moves as a player would, reading each tutorial card that comes up (Enter) before going on.</summary>
+    private static void Play(DesktopGame g, string moves)
+    {
+        foreach (char c in moves.Where(char.IsLetter))
+        {
+            if (Card(g) != null)
+            {
+                Settle(g);
+                g.Press(KeyboardKey.Enter, 3);
+            }
+            g.Device.Tap(c switch { 'U' => KeyboardKey.Up, 'D' => KeyboardKey.Down, 'L' => KeyboardKey.Left, _ => KeyboardKey.Right });
+            g.Frames(2);
+            for (int still = 0, i = 0; still < 5 && i < 240 && !Finished(g); i++)
+            {
+                g.Frame();
+                still = g.Hero.EnReposo ? still + 1 : 0;
+            }
+        }
+    }
+
+    private static bool Finished(DesktopGame g) => g.Runtime.Find("Siguiente") is { ActiveInHierarchy: true };
+
+    [Fact]
+    public void A_tutorial_card_takes_the_keys_from_the_hero_and_Enter_reads_on()
+    {
+        using var g = DesktopGame.Level(1, 1);
+        Assert.NotNull(Card(g));
+        Settle(g);
+        Assert.Equal("Ok", g.FocusedName);
+        var start = g.HeroCell;
+        g.Device.Tap(KeyboardKey.Up);
+        g.Frames(30);
+        Assert.Equal(start, g.HeroCell);
+        Assert.True(Inside(g, "Mensaje tutorial"), $"an arrow took the focus to {g.FocusedName}");
+
+        // Skip is one arrow away; back on OK, Enter closes the card and the arrows walk again.
+        g.Press(KeyboardKey.Left);
+        Assert.Equal("Saltar", g.FocusedName);
+        g.Press(KeyboardKey.Right);
+        g.Press(KeyboardKey.Enter, 3);
+        Assert.Null(Card(g));
+        g.Device.Tap(KeyboardKey.Up);
+        g.UntilHeroRests();
+        Assert.Equal(start + new Vector3(0, 0, 1), g.HeroCell);
+    }
+
+    [Fact]
+    public void Escape_closes_a_tutorial_card_and_stays_in_the_level()
+    {
+        using var g = DesktopGame.Level(1, 1);
+        Settle(g);
+        g.Press(KeyboardKey.Escape, 5);
+        Assert.Null(Card(g));
+        Assert.Equal(NombresEscena.Juego, g.Scene);
+    }
+
+    [Fact]
+    public void Skip_ends_this_lesson_only_and_the_next_level_teaches_its_own()
+    {
+        using var g = DesktopGame.Level(1, 1);
+        Settle(g);
+        g.Press(KeyboardKey.Left);
+        Assert.Equal("Saltar", g.FocusedName);
+        g.Press(KeyboardKey.Enter, 3);
+        Assert.Null(Card(g));
+
+        // T1 from its stored solution: with the lesson skipped no card comes up on the way.
+        Play(g, "UUUUUUU RRR DD L DDDDD RR UUU R UUU R R DD R");
+        g.Until(() => Finished(g), 120);
+        Settle(g);
+        Assert.Equal("Siguiente", g.FocusedName);
+        g.Press(KeyboardKey.Enter, 5);
+        g.Until(() => Card(g) != null, 240);
+        Assert.Equal(2, Quibbo.Game.Game.SGestorDeJuego.Instance!.nivelSeleccionado);
+    }
+
+    [Theory]
+    [InlineData(4)] // as the panel comes up
+    [InlineData(10)] // while the hero is still stepping into the exit
+    public void An_arrow_tapped_walking_into_the_exit_leaves_the_end_panel_on_next(int framesAfterLastStep)
+    {
+        using var g = DesktopGame.Level(1, 21);
+        const string Solution = "URRURULRRRUURRRRDDDDDLLLLLUULLLUUUURRRRRRRRULUUR";
+        Play(g, Solution[..^1]);
+        g.Device.Tap(KeyboardKey.Right);
+        g.Frames(framesAfterLastStep);
+        g.Device.Tap(KeyboardKey.Right);
+        g.Until(() => Finished(g), 120);
+        Settle(g);
+        Assert.Equal("Siguiente", g.FocusedName);
+        Assert.NotNull(g.Runtime.Find("Mapa"));
+    }
+}
