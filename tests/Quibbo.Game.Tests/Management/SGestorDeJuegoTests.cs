@@ -217,6 +217,11 @@ public sealed class SGestorDeJuegoTests
     {
         // A level file has no map to go back to: its back key asks whether to quit, never twice.
         using var p = Partida.Con(NivelDibujado.SobreSuelo("P.."));
+        // The first level's tutorial card is on top: the back key closes it first.
+        Assert.NotEmpty(p.Runtime.FindObjectsOfType<Quibbo.Game.Tutorial.SMensajeTutorial>());
+        Pulsar(p, "escape");
+        Assert.Empty(p.Runtime.FindObjectsOfType<Quibbo.Game.Tutorial.SMensajeTutorial>());
+        Assert.Empty(p.Runtime.FindObjectsOfType<SMenuSalir>());
         p.Runtime.Input.SetKey("escape", true);
         p.Step(3); // held: one press
         var ventana = Assert.Single(p.Runtime.FindObjectsOfType<SMenuSalir>());
