@@ -2,6 +2,7 @@ using System.Numerics;
 using Quibbo.Game.Core;
 using Quibbo.Game.Scenes;
 using Quibbo.Game.UI.Dialogs;
+using Quibbo.Game.UI.Kit;
 using Quibbo.Game.UI.Preferences;
 using Quibbo.Game.UI.Screens;
 using Raylib_cs;

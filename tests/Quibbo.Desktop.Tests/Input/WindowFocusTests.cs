@@ -5,7 +5,7 @@ using Quibbo.Game.Hints;
 using Quibbo.Game.Player;
 using Quibbo.Game.Scenes;
 using Quibbo.Game.Tutorial;
-using Quibbo.Game.Ui;
+using Quibbo.Game.UI.Kit;
 using Raylib_cs;
 
 namespace Quibbo.Desktop.Tests.Input;
@@ -136,7 +136,7 @@ public class WindowFocusTests
         Assert.Equal("Siguiente", g.FocusedName);
         g.Press(KeyboardKey.Enter, 5);
         g.Until(() => Card(g) != null, 240);
-        Assert.Equal(2, Quibbo.Game.Game.SGestorDeJuego.Instance!.nivelSeleccionado);
+        Assert.Equal(2, Quibbo.Game.Management.SGestorDeJuego.Instance!.nivelSeleccionado);
     }
 
     [Theory]
