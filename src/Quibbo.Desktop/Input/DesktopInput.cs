@@ -22,11 +22,12 @@ public sealed class DesktopInput(IInputDevice device)
     private readonly List<(int, Vector2)> _points = new();
     // Presses from the queue not yet handed to a frame, by key: two taps of one key between two
     // frames are two presses, so the second is handed to the next frame rather than merged.
-    private readonly Dictionary<KeyboardKey, int> _queued = new();
-    private readonly List<KeyboardKey> _handed = new();
+    // Room made up front, so the first key of a run makes no garbage in its frame.
+    private readonly Dictionary<KeyboardKey, int> _queued = new(16);
+    private readonly List<KeyboardKey> _handed = new(16);
     private bool _mousePressed, _mouseReleased, _rightPressed;
     private float _wheel;
-    private readonly HashSet<KeyboardKey> _sinceCheck = new();
+    private readonly HashSet<KeyboardKey> _sinceCheck = new(16);
 
     public DesktopInput() : this(new RaylibInputDevice())
     {
@@ -63,8 +64,11 @@ public sealed class DesktopInput(IInputDevice device)
     public void Read(InputState input)
     {
         int pad = PadMap.FirstPad(device);
-        foreach (var (name, keys) in KeyMap.Keys)
+        // Indexed: an enumerator taken through the interface would be a new object every frame.
+        var map = KeyMap.Keys;
+        for (int m = 0; m < map.Count; m++)
         {
+            var (name, keys) = map[m];
             bool down = PadMap.Holds(device, pad, name), queued = false;
             foreach (var k in keys)
             {

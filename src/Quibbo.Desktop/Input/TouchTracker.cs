@@ -17,8 +17,9 @@ public sealed class TouchTracker
     {
         _touches.Clear();
         _seen.Clear();
-        foreach (var (id, pos) in points)
+        for (int i = 0; i < points.Count; i++)
         {
+            var (id, pos) = points[i];
             if (!_seen.Add(id)) continue;
             if (_last.TryGetValue(id, out var before))
             {

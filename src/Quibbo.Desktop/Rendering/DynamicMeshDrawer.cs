@@ -27,8 +27,9 @@ public sealed class DynamicMeshDrawer : IDisposable
     {
         _transparent.Clear();
         foreach (var b in _order) b.Clear();
-        foreach (var r in renderers)
+        for (int i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             var material = r.SharedMaterial;
             var key = SurfaceKey.Of(material);
             if (key.Invisible) continue;

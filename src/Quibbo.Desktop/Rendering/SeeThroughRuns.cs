@@ -31,8 +31,9 @@ public sealed class SeeThroughRuns : IDisposable
         _used = 0;
         int vertices = 0;
         float gloss = float.NaN, emission = float.NaN;
-        foreach (var (_, r, detail) in sorted)
+        for (int i = 0; i < sorted.Count; i++)
         {
+            var (_, r, detail) = sorted[i];
             var m = r.SharedMaterial;
             var shape = meshes.Indexed(r.Shape, detail);
             // Matte pieces carry their emission in their vertices: a glowing spark and a plain one share a run.

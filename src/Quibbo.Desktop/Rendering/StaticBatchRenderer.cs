@@ -29,8 +29,10 @@ public sealed class StaticBatchRenderer : IDisposable
 
     public void Sync(IReadOnlyList<MeshRenderer> statics, MeshLibrary meshes)
     {
-        foreach (var b in _batches.Sync(statics))
+        var changed = _batches.Sync(statics);
+        for (int i = 0; i < changed.Count; i++)
         {
+            var b = changed[i];
             Unload(b);
             Rebuilds++;
             if (b.Pieces.Count == 0) continue;

@@ -34,8 +34,9 @@ public sealed class StaticBatches
     {
         _frame++;
         _changed.Clear();
-        foreach (var r in current)
+        for (int i = 0; i < current.Count; i++)
         {
+            var r = current[i];
             if (!_pieces.TryGetValue(r, out var p))
             {
                 p = new StaticPiece(r);

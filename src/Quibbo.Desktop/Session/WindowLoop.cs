@@ -18,8 +18,9 @@ namespace Quibbo.Desktop.Session;
 public static class WindowLoop
 {
     /// <param name="presented">Told the time (raylib's clock, seconds) each frame was presented; the render benchmark logs them.</param>
+    /// <param name="device">Where the input comes from; the window's own keyboard, mouse and pads unless a test plays them.</param>
     public static int Run(DesktopOptions options, RuntimeOptions runtimeOptions, LaunchOptions launch, TextWriter stdout, TextWriter stderr,
-        Action<double>? presented = null)
+        Action<double>? presented = null, IInputDevice? device = null)
     {
         RaylibLog.Install();
         // Multisampling is free on a graphics card; a software rasterizer pays for every sample (see bench/README.md).
@@ -46,7 +47,7 @@ public static class WindowLoop
         });
         var scene = new SceneRenderer();
         var ui = new UiRenderer(FontAtlas.BundledFontPath());
-        var input = new DesktopInput();
+        var input = new DesktopInput(device ?? new RaylibInputDevice());
         var placement = new WindowPlacement();
         placement.Restore(runtime.Settings);
 
@@ -65,6 +66,8 @@ public static class WindowLoop
             var driver = new RunDriver(runtime, play, options.Frames);
             var steps = new FixedStepClock();
             var pacer = new FramePacer();
+            // Made once: a method group handed over each frame would be a new delegate each frame.
+            Action pollBetweenFrames = input.PollBetweenFrames;
             // raylib would wait inside EndDrawing without looking at the events; the pacer waits instead.
             // (raylib's own limiter stays selectable for the render benchmark's comparison.)
             bool raylibLimiter = false;
@@ -72,8 +75,10 @@ public static class WindowLoop
             // The first frame steps once, so the start-up is not a frame late.
             double frameSeconds = FrameTime.FixedStep;
             string shown = "";
+            var allocations = new FrameAllocations();
             while (!driver.Finished && !Raylib.WindowShouldClose())
             {
+                allocations.Begin();
                 if (options.RaylibFrameLimiter?.Invoke() is bool limiter && limiter != raylibLimiter)
                 {
                     raylibLimiter = limiter;
@@ -94,9 +99,11 @@ public static class WindowLoop
                 placement.Update(input, runtime.Settings);
                 // Vsync may be missing (virtual displays); the frame-rate target keeps the loop from spinning.
                 if (raylibLimiter) input.PollBetweenFrames();
-                else pacer.Wait(runtime.Time.TargetFrameRate, input.PollBetweenFrames);
+                else pacer.Wait(runtime.Time.TargetFrameRate, pollBetweenFrames);
                 frameSeconds = Raylib.GetFrameTime();
+                if (allocations.End(shown, runtime.SceneVersion) is { } report) runtimeOptions.LogSink?.Invoke(report);
             }
+            if (allocations.Report() is { } last) runtimeOptions.LogSink?.Invoke(last);
             runtimeOptions.LogSink?.Invoke(StartupTrace.Line($"{runtime.Time.FrameCount} frames run"));
             if (options.Screenshot != null && !Screenshot.Write(options.Screenshot, () => Draw(runtime, scene, ui), stderr)) code = 1;
             GameSession.Finish(driver, play, stdout, stderr);

@@ -195,8 +195,10 @@ public sealed class FontAtlas : IDisposable
         var main = _faces[0].File;
         float baseline = at.Y + size * main.Ascender / (main.Ascender - main.Descender);
         bool missing = false;
-        foreach (var g in shaped.Glyphs)
+        var glyphs = shaped.Glyphs;
+        for (int n = 0; n < glyphs.Count; n++)
         {
+            var g = glyphs[n];
             var face = _faces[g.Font];
             if (!face.Loaded || !face.Index.TryGetValue(g.Glyph, out int i))
             {

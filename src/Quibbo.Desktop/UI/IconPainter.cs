@@ -182,17 +182,16 @@ public static class IconPainter
 
     private static void Arrow(IconPen p, float degrees)
     {
-        float[] head = [0.9f, 0, 0.1f, 0.75f, 0.1f, -0.75f];
-        float[] shaft = [-0.85f, 0.28f, 0.15f, 0.28f, 0.15f, -0.28f, -0.85f, -0.28f];
-        p.Polygon(Turned(head, degrees));
-        p.Polygon(Turned(shaft, degrees));
+        // The arrows are drawn every frame: their points turn on the stack, not in new arrays.
+        Span<float> turned = stackalloc float[8];
+        p.Polygon(Turned([0.9f, 0, 0.1f, 0.75f, 0.1f, -0.75f], degrees, turned));
+        p.Polygon(Turned([-0.85f, 0.28f, 0.15f, 0.28f, 0.15f, -0.28f, -0.85f, -0.28f], degrees, turned));
     }
 
-    private static float[] Turned(float[] xy, float degrees)
+    private static ReadOnlySpan<float> Turned(ReadOnlySpan<float> xy, float degrees, Span<float> into)
     {
-        var r = new float[xy.Length];
-        for (int i = 0; i < xy.Length; i += 2) (r[i], r[i + 1]) = IconPen.Turn(xy[i], xy[i + 1], degrees);
-        return r;
+        for (int i = 0; i < xy.Length; i += 2) (into[i], into[i + 1]) = IconPen.Turn(xy[i], xy[i + 1], degrees);
+        return into[..xy.Length];
     }
 
     /// <summary>An open ring with an arrow head at one end, pointing the way of the turn.</summary>
@@ -247,7 +246,7 @@ public static class IconPainter
         var brote = p.WithColor(new Color(95, 207, 90, 255));
         brote.Line(0, 0.4f, 0, 0.62f, 0.07f);
         brote.Polygon(0, 0.62f, 0.18f, 0.78f, 0.42f, 0.74f, 0.3f, 0.58f);
-        foreach (float x in new[] { -0.25f, 0.25f })
+        for (float x = -0.25f; x <= 0.25f; x += 0.5f)
         {
             p.WithColor(new Color(255, 255, 255, 255)).Circle(x, -0.06f, 0.15f);
             p.WithColor(new Color(30, 26, 46, 255)).Circle(x + 0.04f, -0.06f, 0.075f);
@@ -358,7 +357,7 @@ public static class IconPainter
 
     private static void Star(IconPen p, float outer, float inner)
     {
-        var pts = new (float X, float Y)[10];
+        Span<(float X, float Y)> pts = stackalloc (float X, float Y)[10];
         for (int k = 0; k < 10; k++) pts[k] = IconPen.Turn(0, k % 2 == 0 ? outer : inner, k * 36);
         for (int k = 0; k < 10; k++)
         {

@@ -24,7 +24,7 @@ public readonly struct IconPen(Vector2 centre, float half, Color color)
         Raylib.DrawLineEx(At(x1, y1), At(x2, y2), thickness * half, Color);
 
     /// <summary>A polyline with round joints, so thick strokes do not show gaps at their corners.</summary>
-    public void Stroke(float thickness, params float[] xy)
+    public void Stroke(float thickness, params ReadOnlySpan<float> xy)
     {
         for (int i = 0; i + 3 < xy.Length; i += 2) Line(xy[i], xy[i + 1], xy[i + 2], xy[i + 3], thickness);
         for (int i = 2; i + 3 < xy.Length; i += 2) Circle(xy[i], xy[i + 1], thickness / 2);
@@ -62,7 +62,7 @@ public readonly struct IconPen(Vector2 centre, float half, Color color)
     }
 
     /// <summary>A filled convex polygon, points in order around it.</summary>
-    public void Polygon(params float[] xy)
+    public void Polygon(params ReadOnlySpan<float> xy)
     {
         for (int i = 2; i + 3 < xy.Length; i += 2) Triangle(xy[0], xy[1], xy[i], xy[i + 1], xy[i + 2], xy[i + 3]);
     }

@@ -101,10 +101,12 @@ public sealed class UiRenderer : IDisposable
 
     private void NoteTexts(IReadOnlyList<UiRect> order)
     {
-        foreach (var r in order)
+        // Indexed, not foreach: an enumerator taken through the interface is a new object every frame.
+        for (int i = 0; i < order.Count; i++)
         {
-            if (r.Object.GetComponent<UiText>() is { } t) _atlas.Require(t.Text);
-            if (r.Object.GetComponent<UiDropdown>() is { } d)
+            var o = order[i].Object;
+            if (o.GetComponent<UiText>() is { } t) _atlas.Require(t.Text);
+            if (o.GetComponent<UiDropdown>() is { } d)
             {
                 foreach (var option in d.Options) _atlas.Require(option);
             }

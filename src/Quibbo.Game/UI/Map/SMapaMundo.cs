@@ -53,6 +53,21 @@ public sealed class SMapaMundo : Component, IStart, IUpdate
     private readonly Dictionary<UiButton, Vector2> _tamanoBase = new();
 
     public UiButton?[] Normales => [mundo, mundo1, mundo2, mundo3, mundo4, mundo5, mundo6, mundo7, mundo8];
+
+    /// <summary>One of <see cref="Normales"/> without making the array: the map asks every frame.</summary>
+    private UiButton? Normal(int i) => i switch
+    {
+        0 => mundo,
+        1 => mundo1,
+        2 => mundo2,
+        3 => mundo3,
+        4 => mundo4,
+        5 => mundo5,
+        6 => mundo6,
+        7 => mundo7,
+        8 => mundo8,
+        _ => null,
+    };
     public UiButton?[] Verdes => [mundoVerde, mundo1Verde, mundo2Verde, mundo3Verde, mundo4Verde, mundo5Verde, mundo6Verde, mundo7Verde, mundo8Verde];
     public SceneObject?[] Rutas => [null, ruta1, ruta2, ruta3, ruta4, ruta5, ruta6, ruta7, ruta8];
 
@@ -138,7 +153,7 @@ public sealed class SMapaMundo : Component, IStart, IUpdate
         botonUltimoMundoDesbloqueado = ultimoMundoDesbloqueado switch
         {
             0 => mundo,
-            >= 1 and <= UltimaAreaMostrada => Normales[ultimoMundoDesbloqueado],
+            >= 1 and <= UltimaAreaMostrada => Normal(ultimoMundoDesbloqueado),
             _ => null,
         };
         var b = botonUltimoMundoDesbloqueado;
