@@ -13,13 +13,13 @@ public sealed class XdgUrlOpener(Action<string> log, string program = XdgUrlOpen
 {
     public const string Program = "xdg-open";
 
-    public void Open(string url)
+    public bool Open(string url)
     {
         var target = DesktopTarget(url);
         if (target == null)
         {
             log($"not opening {url}: not a web or store address");
-            return;
+            return false;
         }
         var start = new ProcessStartInfo(program)
         {
@@ -32,10 +32,12 @@ public sealed class XdgUrlOpener(Action<string> log, string program = XdgUrlOpen
         {
             // Not waited for: the browser lives on its own.
             using var process = Process.Start(start);
+            return process != null;
         }
         catch (Win32Exception e)
         {
             log($"could not open {target}: {e.Message}");
+            return false;
         }
     }
 

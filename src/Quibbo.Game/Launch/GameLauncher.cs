@@ -3,6 +3,7 @@ using Quibbo.Game.Core;
 using Quibbo.Game.Management;
 using Quibbo.Game.Platform;
 using Quibbo.Game.Scenes;
+using Quibbo.Game.UI.Dialogs;
 using Quibbo.Game.UI.Languages;
 
 namespace Quibbo.Game.Launch;
@@ -82,6 +83,9 @@ public static class GameLauncher
             juego.nivelSeleccionado = nivel;
             EscenaJuego.NivelSuelto = null;
             runtime.Scenes.LoadNow(NombresEscena.Juego);
+            // A player's first start may come straight into a level: the privacy notice comes first
+            // there too. A scripted or replayed run plays by itself and answers nothing.
+            if (options.Play == null && options.Replay == null) sPrivacyPolicy.Abrir(runtime);
         }
         else if (options.Play != null)
         {

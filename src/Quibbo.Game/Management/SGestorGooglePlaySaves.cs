@@ -16,7 +16,7 @@ namespace Quibbo.Game.Management;
 /// game as raw bytes. Every answer of the client is taken on the frame loop by a routine. Single
 /// instance; survives scene loads.
 /// </summary>
-public sealed class SGestorGooglePlaySaves : Component, IStart
+public sealed class SGestorGooglePlaySaves : Component, IStart, IUpdate
 {
     public const int NoPreguntado = 2;
     public const int Conectado = 1;
@@ -46,6 +46,9 @@ public sealed class SGestorGooglePlaySaves : Component, IStart
     public Model? menuMensaje;
     public Model? logingMensaje;
     public UiText? debugging;
+
+    /// <summary>The question waits for the privacy notice: nothing is asked about the player's data before it is accepted.</summary>
+    private bool _esperaPolitica;
 
     private bool _isProcessing;
     private byte[] _loadedData = [];
@@ -89,7 +92,8 @@ public sealed class SGestorGooglePlaySaves : Component, IStart
                 break;
             case NoPreguntado:
                 Traza("GP ??");
-                if (menuAceptarGooglePlay != null) AbrirSobreTodo(menuAceptarGooglePlay);
+                if (ClavesAjustes.PoliticaAceptada.Leer(Runtime.Settings) > 0) Preguntar();
+                else _esperaPolitica = true;
                 break;
             case Conectado:
                 Traza("GP SI");
@@ -101,6 +105,18 @@ public sealed class SGestorGooglePlaySaves : Component, IStart
                 Terminado();
                 break;
         }
+    }
+
+    public void Update()
+    {
+        if (!_esperaPolitica || ClavesAjustes.PoliticaAceptada.Leer(Runtime.Settings) <= 0) return;
+        _esperaPolitica = false;
+        Preguntar();
+    }
+
+    private void Preguntar()
+    {
+        if (menuAceptarGooglePlay != null) AbrirSobreTodo(menuAceptarGooglePlay);
     }
 
     public void IniciarServicioPlayGames()

@@ -11,14 +11,15 @@ public sealed class LoggedUrlOpener(Action<string>? log = null) : IUrlOpener
     /// <summary>Addresses asked for in this run, in order.</summary>
     public IReadOnlyList<string> Opened => _opened;
 
-    public void Open(string url)
+    public bool Open(string url)
     {
         if (!GameLinks.IsAllowed(url))
         {
             log?.Invoke($"not opening {url}: not a web or store address");
-            return;
+            return false;
         }
         _opened.Add(url);
         log?.Invoke($"open {url}: no browser in this run");
+        return false;
     }
 }

@@ -26,5 +26,6 @@ public sealed class PlatformServices
     /// <summary>Called by the launcher (and the tests' base harness) when a game starts.</summary>
     public static void Install(PlatformServices services) => Current = services;
 
-    public static void OpenUrl(string url) => Current.UrlOpener.Open(url);
+    /// <summary>False when the address could not be handed to a browser (see <see cref="IUrlOpener.Open"/>).</summary>
+    public static bool OpenUrl(string url) => Current.UrlOpener.Open(url);
 }

@@ -19,9 +19,11 @@ public sealed class DesktopGame : IDisposable
     public const float Dt = 1f / 60f;
     private readonly TempFolder _data = new();
 
-    public DesktopGame(LaunchOptions launch)
+    /// <param name="firstStart">A fresh data folder as a new player has it; otherwise the privacy notice was accepted on an earlier run.</param>
+    public DesktopGame(LaunchOptions launch, bool firstStart = false)
     {
         Runtime = new Runtime(new RuntimeOptions { DataFolder = _data.Path, Seed = 7, LogSink = _ => { } });
+        if (!firstStart) Runtime.Settings.SetInt("PoliticaAceptada", 1);
         Input = new DesktopInput(Device);
         GameLauncher.Start(Runtime, launch);
         Device.Poll();
@@ -39,18 +41,18 @@ public sealed class DesktopGame : IDisposable
     }
 
     /// <summary>A level of the game, entered as with --world W --level N (the menus exist behind it).</summary>
-    public static DesktopGame Level(int world, int level)
+    public static DesktopGame Level(int world, int level, bool firstStart = false)
     {
-        var g = new DesktopGame(new LaunchOptions { World = world, Level = level });
+        var g = new DesktopGame(new LaunchOptions { World = world, Level = level }, firstStart);
         g.Until(() => g.Runtime.FindObjectOfType<SGestorMapa>()?.TieneMapa == true, 120);
         g.Frames(2);
         return g;
     }
 
-    /// <summary>The game started as a player starts it, run until the slot menu is up.</summary>
+    /// <summary>The game started as a new player starts it (a fresh data folder), run until the slot menu is up.</summary>
     public static DesktopGame AsAPlayer()
     {
-        var g = new DesktopGame(new LaunchOptions());
+        var g = new DesktopGame(new LaunchOptions(), firstStart: true);
         g.Until(() => g.Scene == Quibbo.Game.Scenes.NombresEscena.MenuSlots, 600);
         g.Frames(2);
         return g;

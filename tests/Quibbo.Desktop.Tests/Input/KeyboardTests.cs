@@ -177,11 +177,10 @@ public class KeyboardTests
     {
         using var g = DesktopGame.AsAPlayer();
         var menu = g.Runtime.FindObjectOfType<SMenuSlotsPartida>()!;
-        // The first start's questions, answered from the keyboard: no cloud, then the privacy notice accepted.
-        for (int i = 0; i < 4 && g.FocusedName != "Boton rechazar"; i++) g.Press(KeyboardKey.Right);
-        g.Press(KeyboardKey.Enter, 5);
+        // The first start's questions, answered from the keyboard: the privacy notice accepted, then no copies.
         for (int i = 0; i < 4 && g.FocusedName != sPrivacyPolicy.NombreBotonAceptar; i++) g.Press(KeyboardKey.Tab);
         g.Press(KeyboardKey.Enter, 5);
+        g.Press(KeyboardKey.Escape, 5);
         // Tab takes the focus to a slot's delete button.
         for (int i = 0; i < 12 && g.FocusedName != "Borrar"; i++) g.Press(KeyboardKey.Tab);
         Assert.Equal("Borrar", g.FocusedName);

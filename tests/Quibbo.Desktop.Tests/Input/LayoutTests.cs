@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quibbo.Engine.UI;
 using Quibbo.Game.Scenes;
+using Quibbo.Game.UI.Dialogs;
 using Quibbo.Game.UI.Preferences;
 using Raylib_cs;
 
@@ -101,10 +102,14 @@ public class LayoutTests
     public void The_first_questions_and_the_slot_menu(int w, int h)
     {
         using var g = DesktopGame.AsAPlayer();
-        Check(g, "first question", w, h);
-        Assert.True(g.Runtime.Ui.Focus.PressButton("Boton rechazar"));
         Check(g, "privacy", w, h);
-        Assert.True(g.Runtime.Ui.Focus.PressButton("Boton aceptar"));
+        Assert.True(g.Runtime.Ui.Focus.PressButton(sPrivacyPolicy.NombreBotonPolitica));
+        Check(g, "privacy policy", w, h);
+        Assert.True(g.Runtime.Ui.Focus.PressButton(SVentanaPolitica.NombreBotonCerrar));
+        g.Frames(2);
+        Assert.True(g.Runtime.Ui.Focus.PressButton(sPrivacyPolicy.NombreBotonAceptar));
+        Check(g, "cloud question", w, h);
+        Assert.True(g.Runtime.Ui.Focus.PressButton("Boton rechazar"));
         Check(g, "slot menu", w, h);
     }
 }

@@ -81,10 +81,10 @@ public sealed class UrlOpenerTests
     }
 
     [Fact]
-    public void A_missing_opener_is_logged_and_nothing_else_happens()
+    public void A_missing_opener_is_logged_and_reported_as_not_opened()
     {
         var registro = new List<string>();
-        new XdgUrlOpener(registro.Add, "/nonexistent/quibbo-xdg-open").Open(GameLinks.PrivacyPolicy);
+        Assert.False(new XdgUrlOpener(registro.Add, "/nonexistent/quibbo-xdg-open").Open(GameLinks.PrivacyPolicy));
         Assert.Single(registro);
         Assert.StartsWith($"could not open {GameLinks.PrivacyPolicy}", registro[0]);
     }

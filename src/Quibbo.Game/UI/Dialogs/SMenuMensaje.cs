@@ -32,17 +32,22 @@ public sealed class SMenuMensaje : Component
 
     public void Cerrar() => Runtime.Destroy(Object);
 
-    public static readonly Model Modelo = new("Menu mensaje", () =>
+    public static readonly Model Modelo = new("Menu mensaje", () => Construir(new Vector2(560, 250), new Vector2(500, 100), 36));
+
+    /// <summary>The same window with room for a longer message (an address to copy by hand).</summary>
+    public static readonly Model ModeloLargo = new("Menu mensaje", () => Construir(new Vector2(820, 320), new Vector2(760, 170), 28));
+
+    private static SceneObject Construir(Vector2 carta, Vector2 caja, float letra)
     {
         var raiz = UiModelo.Velo("Menu mensaje", 0.5f);
-        var tarjeta = UiModelo.Panel(raiz, "Tarjeta", Ancla.Centro, Vector2.Zero, new Vector2(560, 250), Color.FromHex(0x2b2f45));
+        var tarjeta = UiModelo.Panel(raiz, "Tarjeta", Ancla.Centro, Vector2.Zero, carta, Color.FromHex(0x2b2f45));
         tarjeta.Roundness = 0.12f;
         tarjeta.Outline = true;
-        var texto = UiModelo.Texto(tarjeta.Object, "Mensaje", "", Ancla.ArribaCentro, new Vector2(0, -30), new Vector2(500, 100), 36);
+        var texto = UiModelo.Texto(tarjeta.Object, "Mensaje", "", Ancla.ArribaCentro, new Vector2(0, -30), caja, letra);
         var ok = UiModelo.BotonConTexto(tarjeta.Object, NombreBotonOk, SGestorDeIdiomas.GetTexto(IdTextoOk), Ancla.AbajoCentro,
             new Vector2(0, 34), new Vector2(200, 72), Color.FromHex(0x4f8fd6));
         ok.Object.AddComponent(new STexto { texto = ok.GetComponent<UiText>(), idTexto = IdTextoOk });
         raiz.AddComponent(new SMenuMensaje { textoMensaje = texto });
         return raiz;
-    });
+    }
 }

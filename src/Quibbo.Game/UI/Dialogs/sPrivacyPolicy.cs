@@ -9,8 +9,9 @@ using Quibbo.Game.UI.Languages;
 namespace Quibbo.Game.UI.Dialogs;
 
 /// <summary>
-/// The privacy panel, shown until the player accepts it: two links (privacy policy, terms of
-/// service) that open in the browser and an accept button that removes the panel for good.
+/// The privacy panel, shown until the player accepts it: the policy (read in the game itself, so
+/// no browser is needed to know what is accepted), the terms of service (a web page; without a
+/// browser the address is shown) and an accept button that removes the panel for good.
 /// </summary>
 public sealed class sPrivacyPolicy : Component
 {
@@ -40,9 +41,9 @@ public sealed class sPrivacyPolicy : Component
         VentanaDialogo.BuscarBoton(panel, NombreBotonAceptar)?.Clicked += Aceptar;
     }
 
-    public void AbrirPoliticaPrivacidad() => PlatformServices.OpenUrl(GameLinks.PrivacyPolicy);
+    public void AbrirPoliticaPrivacidad() => SVentanaPolitica.Abrir(Runtime);
 
-    public void AbrirTerminosDeServicio() => PlatformServices.OpenUrl(GameLinks.TermsOfService);
+    public void AbrirTerminosDeServicio() => EnlaceExterno.Abrir(Runtime, GameLinks.TermsOfService);
 
     public void Aceptar()
     {

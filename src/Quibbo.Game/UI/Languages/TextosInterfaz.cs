@@ -17,6 +17,8 @@ public static class TextosInterfaz
     [
         "Hints", "Rocks", "Spells", "Diamond order", "Show", "Hide", "Loading...",
         "Your privacy", sPrivacyPolicy.TextoMensaje, "Privacy policy", "Terms of service", "Accept",
+        SVentanaPolitica.TextoPolitica, SVentanaPolitica.TextoCerrar, EnlaceExterno.TextoSinNavegador,
+        Management.Cloud.SMenuAceptarGooglePlay.TextoPregunta,
         .. Spells.Hechizos.Todos.Select(h => h.description),
         .. PanelTeclas.Textos(),
         .. Editor.TextosEditor.Textos(),

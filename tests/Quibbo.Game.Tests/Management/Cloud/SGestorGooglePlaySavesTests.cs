@@ -25,6 +25,10 @@ public sealed class SGestorGooglePlaySavesTests
         var p = Partida.SoloGestores(preguntarNube: true);
         try
         {
+            // Nothing is asked about the player's data before the privacy notice is accepted.
+            p.Step(2);
+            Assert.Null(Pregunta(p));
+            ClavesAjustes.PoliticaAceptada.Escribir(p.Runtime.Settings, 1);
             p.Step(2);
             var pregunta = Pregunta(p) ?? throw new InvalidOperationException("the question was not shown");
             Assert.Equal(SMenuAceptarGooglePlay.TextoPregunta, pregunta.texto!.Text);

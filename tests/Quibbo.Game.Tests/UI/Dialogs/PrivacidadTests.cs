@@ -11,7 +11,7 @@ public sealed class PrivacidadTests
     private static Partida EnNivel(string? carpeta = null) => Partida.Con(NivelDibujado.SobreSuelo("P.."), carpeta: carpeta);
 
     [Fact]
-    public void The_links_open_their_pages_and_leave_the_panel_until_it_is_accepted_then_it_never_shows_again()
+    public void The_policy_and_the_terms_open_over_the_panel_which_stays_until_accepted_then_never_shows_again()
     {
         using var p = EnNivel();
         var politica = sPrivacyPolicy.Abrir(p.Runtime);
@@ -19,10 +19,25 @@ public sealed class PrivacidadTests
         var panel = politica.panel!;
         Assert.True(panel.IsAlive && panel.ActiveInHierarchy);
 
+        // The policy is read in the game itself: what is kept, where, and that nothing is sent.
         VentanaDialogo.BuscarBoton(panel, sPrivacyPolicy.NombreBotonPolitica)!.Click();
+        p.Step();
+        var ventana = p.Runtime.FindObjectOfType<SVentanaPolitica>() ?? throw new InvalidOperationException("the policy did not open");
+        string texto = ventana.texto!.Text;
+        foreach (var dicho in new[] { p.Runtime.DataFolder, "settings.txt", "analytics.jsonl", "quibbo.log", "sync folder", "sends nothing" })
+            Assert.Contains(dicho, texto);
+        ventana.Cerrar();
+        p.Step();
+        Assert.Null(p.Runtime.FindObjectOfType<SVentanaPolitica>());
+
+        // The terms stay a web page; a run with no browser says so and shows the address.
         VentanaDialogo.BuscarBoton(panel, sPrivacyPolicy.NombreBotonTerminos)!.Click();
         p.Step();
-        Assert.Equal([GameLinks.PrivacyPolicy, GameLinks.TermsOfService], p.EnlacesAbiertos);
+        Assert.Equal([GameLinks.TermsOfService], p.EnlacesAbiertos);
+        var aviso = p.Runtime.FindObjectOfType<SMenuMensaje>() ?? throw new InvalidOperationException("no word that the page could not open");
+        Assert.Contains(GameLinks.TermsOfService, aviso.textoMensaje!.Text);
+        aviso.Cerrar();
+        p.Step();
         Assert.True(panel.IsAlive);
         Assert.False(p.Runtime.Settings.HasKey("PoliticaAceptada"));
 
