@@ -33,6 +33,8 @@ public sealed class TarjetaALaVistaTests : IDisposable
     {
         _r = new Runtime(new RuntimeOptions { DataFolder = _carpeta.FullName, Seed = 1, Headless = true, Clock = new ManualClock(new DateTime(2026, 3, 10, 12, 0, 0)), LogSink = _ => { } });
         _r.Input.ScreenSize = pantalla;
+        // The privacy notice was accepted on an earlier run, so it covers nothing here.
+        _r.Settings.SetInt("PoliticaAceptada", 1);
         GameLauncher.Start(_r, new LaunchOptions { World = 1, Level = nivel, Headless = true });
         for (int i = 0; i < 90; i++) _r.Step(1f / 60);
         return _r;

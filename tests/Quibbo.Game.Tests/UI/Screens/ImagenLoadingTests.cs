@@ -19,6 +19,8 @@ public sealed class ImagenLoadingTests
         var r = new Runtime(new RuntimeOptions { DataFolder = carpeta.FullName, Seed = 1, Headless = true, Clock = new ManualClock(new DateTime(2026, 3, 10, 12, 0, 0)), LogSink = _ => { } });
         try
         {
+            // The privacy notice was accepted on an earlier run, so it covers nothing here.
+            r.Settings.SetInt("PoliticaAceptada", 1);
             GameLauncher.Start(r, new LaunchOptions { World = 1, Level = 5, Headless = true });
             r.Step(1f / 60);
             var imagen = r.FindObjectOfType<SImagenLoading>()!;
