@@ -85,7 +85,7 @@ public static class GameLauncher
             runtime.Scenes.LoadNow(NombresEscena.Juego);
             // A player's first start may come straight into a level: the privacy notice comes first
             // there too. A scripted or replayed run plays by itself and answers nothing.
-            if (options.Play == null && options.Replay == null) sPrivacyPolicy.Abrir(runtime);
+            if (options.Play == null && options.Replay == null) sPrivacyPolicy.AbrirEncima(runtime);
         }
         else if (options.Play != null)
         {

@@ -77,6 +77,11 @@ public class FirstStartTests
         // The notice is on top: the hero stays put while it is read.
         g.Press(KeyboardKey.Up, 30);
         Assert.Equal(before, g.HeroCell);
+        // Its policy opens above it, over the level's own cards.
+        FocusOn(g, sPrivacyPolicy.NombreBotonPolitica);
+        g.Press(KeyboardKey.Enter, 5);
+        Assert.Equal(SVentanaPolitica.NombreBotonCerrar, g.FocusedName);
+        g.Press(KeyboardKey.Enter, 5);
         FocusOn(g, sPrivacyPolicy.NombreBotonAceptar);
         g.Press(KeyboardKey.Enter, 5);
         Assert.Equal(1, g.Runtime.Settings.GetInt("PoliticaAceptada"));

@@ -17,7 +17,7 @@ public static class EnlaceExterno
     public static bool Abrir(Runtime r, string url)
     {
         if (PlatformServices.OpenUrl(url)) return true;
-        var ventana = VentanaDialogo.Abrir(r, SMenuMensaje.ModeloLargo).GetComponent<SMenuMensaje>()!;
+        var ventana = VentanaDialogo.AbrirEncima(r, SMenuMensaje.ModeloLargo).GetComponent<SMenuMensaje>()!;
         ventana.PublicarMensaje(TextosInterfaz.Get(TextoSinNavegador) + "\n" + url);
         return false;
     }

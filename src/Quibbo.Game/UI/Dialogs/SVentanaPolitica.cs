@@ -65,5 +65,5 @@ public sealed class SVentanaPolitica : Component, IStart
         return raiz;
     });
 
-    public static SVentanaPolitica Abrir(Runtime r) => VentanaDialogo.Abrir(r, Modelo).GetComponent<SVentanaPolitica>()!;
+    public static SVentanaPolitica Abrir(Runtime r) => VentanaDialogo.AbrirEncima(r, Modelo).GetComponent<SVentanaPolitica>()!;
 }

@@ -71,6 +71,17 @@ public sealed class sPrivacyPolicy : Component
     /// <summary>Opens the panel on a menu (under the scene's interface), unless it was accepted before.</summary>
     public static sPrivacyPolicy Abrir(Runtime r) => VentanaDialogo.Abrir(r, Modelo).GetComponent<sPrivacyPolicy>()!;
 
+    /// <summary>
+    /// Opens the panel on a canvas of its own above everything (a level's cards and panels), for a
+    /// first start that goes straight into a level.
+    /// </summary>
+    public static sPrivacyPolicy AbrirEncima(Runtime r)
+    {
+        var raiz = r.Instantiate(Modelo, System.Numerics.Vector3.Zero);
+        VentanaDialogo.AsegurarCanvas(raiz);
+        return raiz.GetComponent<sPrivacyPolicy>()!;
+    }
+
     private static void Traducido(UiButton boton)
     {
         if (boton.Object.Transform.Find("Texto")?.Object.GetComponent<UiText>() is { } texto) TextosInterfaz.Enlazar(texto);

@@ -103,6 +103,17 @@ public static class VentanaDialogo
         if (raiz.GetComponent<UiRect>()?.Canvas == null) raiz.AddComponent(new UiCanvas { SortOrder = orden });
     }
 
+    /// <summary>
+    /// Creates a window model on a canvas of its own just above the windows that open outside any
+    /// interface, for one opened from such a window (the privacy notice's policy and messages).
+    /// </summary>
+    public static SceneObject AbrirEncima(Runtime r, Model modelo)
+    {
+        var raiz = r.Instantiate(modelo, Vector3.Zero);
+        AsegurarCanvas(raiz, OrdenCanvasPropio + 1);
+        return raiz;
+    }
+
     /// <summary>Creates a window model under the scene's interface (the object tagged "Canvas"), or on a canvas of its own.</summary>
     public static SceneObject Abrir(Runtime r, Model modelo) =>
         r.Instantiate(modelo, Vector3.Zero, r.FindWithTag(Core.Tags.Canvas)?.Transform);
