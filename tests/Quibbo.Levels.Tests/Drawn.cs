@@ -1,5 +1,5 @@
 using Quibbo.Game.Core;
-using Quibbo.Levels.Model;
+using Quibbo.Game.Solver;
 
 namespace Quibbo.Levels.Tests;
 

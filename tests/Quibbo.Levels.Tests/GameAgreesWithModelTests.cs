@@ -1,5 +1,5 @@
 using Quibbo.Game.Core;
-using Quibbo.Levels.Model;
+using Quibbo.Game.Solver;
 using Quibbo.Levels.Replay;
 
 namespace Quibbo.Levels.Tests;

@@ -115,6 +115,7 @@ public static class EscenaEditor
 
         canvas.AddComponent(editor);
         editor.Elegir(editor.Codigo);
+        r.CreateObject("Resolutor editor").AddComponent(new SResolutorEditor { editor = editor, texto = editor.textoResolutor, barra = editor.barraResolutor });
     }
 
     private static readonly Ancla ArribaEstirada = new(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1));
@@ -229,11 +230,19 @@ public static class EscenaEditor
 
     private static void PieVista(SceneObject canvas, SEditorNivel editor)
     {
-        var pie = UiFabrica.Panel(canvas, "Pie vista", Ancla.AbajoDerecha, new Vector2(-6, 6), new Vector2(1280 - AnchoPaleta - LadoRejilla - 40, 70), Barra.WithAlpha(0.8f));
+        float ancho = 1280 - AnchoPaleta - LadoRejilla - 40;
+        var pie = UiFabrica.Panel(canvas, "Pie vista", Ancla.AbajoDerecha, new Vector2(-6, 6), new Vector2(ancho, 104), Barra.WithAlpha(0.85f));
         pie.Roundness = 0.12f;
-        editor.aviso = UiFabrica.Texto(pie.Object, "Aviso", "", Ancla.ArribaIzquierda, new Vector2(10, -4), new Vector2(1280 - AnchoPaleta - LadoRejilla - 60, 36), 16, TextAlign.Left);
+        editor.aviso = UiFabrica.Texto(pie.Object, "Aviso", "", Ancla.ArribaIzquierda, new Vector2(10, -4), new Vector2(ancho - 20, 34), 15, TextAlign.Left);
         editor.aviso.Wrap = true;
-        var ayuda = UiFabrica.Texto(pie.Object, "Ayuda", TextosEditor.Ayuda, Ancla.AbajoIzquierda, new Vector2(10, 4), new Vector2(1280 - AnchoPaleta - LadoRejilla - 60, 28), 13, TextAlign.Left, Color.FromHex(0xb8c0d0));
+        editor.textoResolutor = UiFabrica.Texto(pie.Object, "Resolutor", "", Ancla.Izquierda, new Vector2(10, 4), new Vector2(ancho - 150, 26), 19, TextAlign.Left, Color.FromHex(0x9fd8ff));
+        editor.textoResolutor.ShrinkToFit = true;
+        var fondo = UiFabrica.Panel(pie.Object, "Barra resolutor", Ancla.Derecha, new Vector2(-10, 4), new Vector2(124, 12), Color.FromHex(0x2a3550));
+        fondo.Roundness = 0.5f;
+        fondo.Object.SetActive(true);
+        editor.barraResolutor = UiFabrica.Panel(fondo.Object, "Progreso", Ancla.Estirar, Vector2.Zero, Vector2.Zero, Color.FromHex(0x6fc0ff));
+        editor.barraResolutor.Roundness = 0.5f;
+        var ayuda = UiFabrica.Texto(pie.Object, "Ayuda", TextosEditor.Ayuda, Ancla.AbajoIzquierda, new Vector2(10, 4), new Vector2(ancho - 20, 30), 13, TextAlign.Left, Color.FromHex(0xb8c0d0));
         ayuda.Wrap = true;
         TextosInterfaz.Enlazar(ayuda);
     }

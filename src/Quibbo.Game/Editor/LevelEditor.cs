@@ -45,6 +45,9 @@ public sealed class LevelEditor
     /// <summary>The layer being drawn (0 is the bottom).</summary>
     public int Layer { get; private set; } = 1;
 
+    /// <summary>Counts the changes to the level (edits, undo, redo, look): whoever shows it redraws when it moves on.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Edits not yet saved.</summary>
     public bool Dirty { get; private set; }
 
@@ -121,6 +124,7 @@ public sealed class LevelEditor
         if (look == Look) return;
         Look = look;
         _problems = null;
+        Version++;
         Dirty = true;
     }
 
@@ -161,6 +165,7 @@ public sealed class LevelEditor
             }
         if (changes.Count == 0) return;
         _problems = null;
+        Version++;
         Dirty = true;
         if (_stroke != null) _stroke.AddRange(changes);
         else Record([.. changes]);
@@ -195,6 +200,7 @@ public sealed class LevelEditor
         _cells[cell.Y][cell.X][cell.Z] = code;
         Layer = cell.Y;
         _problems = null;
+        Version++;
         Dirty = true;
     }
 

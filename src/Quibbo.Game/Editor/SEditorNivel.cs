@@ -39,6 +39,8 @@ public sealed class SEditorNivel : Component, IUpdate
     public UiText? textoCapa;
     public UiText? aviso;
     public UiText? cabeceraProblemas;
+    public UiText? textoResolutor;
+    public UiImage? barraResolutor;
     public readonly List<(UiButton Boton, UiText Texto)> problemas = new();
     public readonly Dictionary<int, SceneObject> indicadoresPaleta = new();
     public UiImage? marcoRellenar;

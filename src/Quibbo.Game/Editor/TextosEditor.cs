@@ -23,11 +23,24 @@ public static class TextosEditor
     public const string VolverEditor = "Back to the editor";
     public const string GuardarSolucion = "Keep as the solution";
     public const string SolucionGuardada = "Solution kept";
+    public const string MisNiveles = "My levels";
+    public const string Valido = "Valid";
+    public const string Resuelto = "Solved";
+    public const string Ganado = "Won";
+    public const string Jugar = "Play";
+    public const string Editar = "Edit";
+    public const string SinNiveles = "No levels of your own yet";
+    public const string Resolviendo = "Solving in the model...";
+    public const string Mejor = "shortest: {0} moves, {1} pushes";
+    public const string SinSolucion = "no solution in the model";
+    public const string NecesitaJuego = "needs the game (enemies, ice, water spell)";
+    public const string Rendido = "the model gave up after {0} positions";
 
     public static IEnumerable<string> Textos() =>
     [
         Titulo, Guardar, Deshacer, Rehacer, Rellenar, Capa, Probar, SinGuardar, Guardado, SinProblemas, Problemas,
         PreguntaSalir, Salir, SeguirEditando, Aspecto, Ayuda, HacerNivel, VolverEditor, GuardarSolucion, SolucionGuardada,
+        MisNiveles, Valido, Resuelto, Ganado, Jugar, Editar, SinNiveles, Resolviendo, Mejor, SinSolucion, NecesitaJuego, Rendido,
         .. PaletaEditor.Textos(),
     ];
 }

@@ -81,6 +81,8 @@ public static class EscenaMenu
         // Hidden from the start: the basic map hides it on its first frame, but another world's map may open first.
         mapa.menuPreferenciasJugador.SetActive(false);
         preferencias.Clicked += mapa.AbrirMenuPreferenciasJugador;
+        // The player's own levels and the level editor, over the maps and their panels.
+        Editor.SMisNiveles.Construir(canvas);
         return selector;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quibbo.Desktop.Tests.Input;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Assets;
 using Quibbo.Game.Core;
 using Quibbo.Game.Editor;
 using Quibbo.Game.Launch;
@@ -243,5 +244,72 @@ public sealed class EditorSceneTests : IDisposable
         var run = GameProcess.Run(["--headless", "--data-dir", Path.Combine(_files.Path, "data"), "--level-file", file, "--play", SolutionText.Moves(File.ReadAllText(solution))]);
         Assert.Contains("\"result\":\"finished\"", run.Stdout);
         Assert.Contains("\"diamonds\":3", run.Stdout);
+    }
+
+    [Fact]
+    public void The_solver_answers_after_a_pause_and_the_next_edit_asks_again()
+    {
+        string file = Path.Combine(_files.Path, "corridor.txt");
+        File.WriteAllText(file, Corridor());
+        Open(file);
+        var solver = _g!.Runtime.FindObjectOfType<SResolutorEditor>()!;
+        UiText Line() => _g.Runtime.Find("Resolutor")!.GetComponent<UiText>()!;
+        _g.Until(() => { Thread.Sleep(2); return solver.Ultimo != null; }, 600);
+        Assert.Equal("shortest: 5 moves, 0 pushes", Line().Text);
+
+        // Walls round the hero: the old answer goes at once, the new one comes after the pause.
+        Click(SEditorNivel.PrefijoPaleta + TiposBloque.OBSTACLE);
+        Drag(false, (1, 0), (0, 1));
+        Assert.Null(solver.Ultimo);
+        Assert.Equal("", Line().Text);
+        _g.Until(() => { Thread.Sleep(2); return solver.Ultimo != null; }, 600);
+        Assert.Equal("no solution in the model", Line().Text);
+
+        Click(SEditorNivel.PrefijoPaleta + TiposBloque.HORIZONTALPATROL);
+        Drag(false, (8, 8));
+        _g.Until(() => { Thread.Sleep(2); return solver.Ultimo != null; }, 600);
+        Assert.Equal("needs the game (enemies, ice, water spell)", Line().Text);
+    }
+
+    [Fact]
+    public void My_levels_on_the_map_lists_the_files_with_their_marks_and_plays_one_without_touching_the_save_slots()
+    {
+        _g = DesktopGame.Level(1, 1);
+        string folder = Path.Combine(_g.Runtime.DataFolder, EscenaEditor.CarpetaNiveles);
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "corridor.txt"), Corridor());
+        File.WriteAllText(Path.Combine(folder, "broken.txt"), "look FOREST\nsize 10 2 10\nlayer 0\n1 1\n");
+        Click("Boton mapa");
+        _g.Frames(5);
+        Assert.Equal(NombresEscena.Menu, _g.Scene);
+        var slots = Directory.GetFiles(_g.Runtime.DataFolder, "*.gd").ToDictionary(f => f, File.ReadAllBytes);
+        Assert.NotEmpty(slots);
+
+        Click(SMisNiveles.NombreBoton);
+        var mine = _g.Runtime.FindObjectOfType<SMisNiveles>()!;
+        Assert.True(mine.panel!.ActiveSelf);
+        Assert.Equal(["broken", "corridor"], mine.filas.Where(f => f.raiz!.ActiveSelf).Select(f => f.nombre!.Text));
+        Assert.Equal(IconNames.Close, mine.filas[0].valido!.Icon);
+        Assert.Equal(IconNames.Check, mine.filas[1].valido!.Icon);
+
+        // A damaged file says why and stays on the list.
+        Click("Jugar 1");
+        Assert.Equal(NombresEscena.Menu, _g.Scene);
+        Assert.Contains("broken.txt", mine.aviso!.Text);
+
+        Click("Jugar 2");
+        _g.Until(() => _g.Scene == NombresEscena.Juego && _g.Runtime.FindObjectOfType<SGestorMapa>()?.TieneMapa == true, 120);
+        _g.Frames(30);
+        _g.Device.KeyDown(KeyboardKey.Right);
+        _g.Until(() => _g.Runtime.FindObjectOfType<SGestorMapa>()!.NivelActual is { } n && _g.HeroCell.X >= 5, 900);
+        _g.Device.KeyUp(KeyboardKey.Right);
+        _g.Frames(120);
+        Assert.All(slots, s => Assert.Equal(s.Value, File.ReadAllBytes(s.Key)));
+
+        // Escape on the end panel takes the way back to the map, where the catalogue's levels play again.
+        _g.Press(KeyboardKey.Escape, 6);
+        Assert.Equal(NombresEscena.Menu, _g.Scene);
+        Assert.Null(EscenaJuego.NivelSuelto);
+        Assert.Equal(1, Quibbo.Game.Management.SGestorDeJuego.Instance!.MundoSeleccionado());
     }
 }

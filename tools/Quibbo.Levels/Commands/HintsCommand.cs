@@ -2,8 +2,8 @@ using System.CommandLine;
 using System.Text.Json;
 using Quibbo.Engine.Storage;
 using Quibbo.Game.Core;
+using Quibbo.Game.Solver;
 using Quibbo.Levels.Hints;
-using Quibbo.Levels.Model;
 
 namespace Quibbo.Levels.Commands;
 

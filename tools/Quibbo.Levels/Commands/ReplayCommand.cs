@@ -2,7 +2,7 @@ using System.CommandLine;
 using Quibbo.Engine.Storage;
 using Quibbo.Game.Core;
 using Quibbo.Game.Intentos;
-using Quibbo.Levels.Model;
+using Quibbo.Game.Solver;
 using Quibbo.Levels.Replay;
 
 namespace Quibbo.Levels.Commands;

@@ -1,6 +1,6 @@
 using System.CommandLine;
 using Quibbo.Game.Core;
-using Quibbo.Levels.Model;
+using Quibbo.Game.Solver;
 
 namespace Quibbo.Levels.Commands;
 

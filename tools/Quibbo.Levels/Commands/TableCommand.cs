@@ -2,8 +2,8 @@ using System.CommandLine;
 using System.Text;
 using Quibbo.Engine.Storage;
 using Quibbo.Game.Core;
+using Quibbo.Game.Solver;
 using Quibbo.Levels.Audit;
-using Quibbo.Levels.Model;
 using Quibbo.Levels.Replay;
 
 namespace Quibbo.Levels.Commands;
@@ -91,8 +91,8 @@ internal static class TableCommand
 
         ## The puzzle model
 
-        `tools/Quibbo.Levels/Model` holds a model of the deterministic mechanics, written apart from the
-        game so that the game can be checked against it: `solve` searches it breadth-first (so a solution
+        `src/Quibbo.Game/Solver` holds a model of the deterministic mechanics, written apart from the
+        game's components (the level editor runs it too) so that the game can be checked against it: `solve` searches it breadth-first (so a solution
         found is a shortest one in moves, and an exhausted search proves a level unsolvable), `replay`
         plays a stored solution through both the real game (headless) and the model. Each letter goes from
         one position at rest to the next:

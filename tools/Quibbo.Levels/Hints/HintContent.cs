@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quibbo.Game.Core;
 using Quibbo.Game.Hints;
-using Quibbo.Levels.Model;
+using Quibbo.Game.Solver;
 
 namespace Quibbo.Levels.Hints;
 

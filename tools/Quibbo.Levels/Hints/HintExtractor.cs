@@ -1,4 +1,4 @@
-using Quibbo.Levels.Model;
+using Quibbo.Game.Solver;
 
 namespace Quibbo.Levels.Hints;
 

@@ -1,4 +1,4 @@
-namespace Quibbo.Levels.Model;
+namespace Quibbo.Game.Solver;
 
 /// <summary>
 /// The four play letters and the grid step each one makes with the camera unturned (no quarter turns):

@@ -1,4 +1,4 @@
-namespace Quibbo.Levels.Model;
+namespace Quibbo.Game.Solver;
 
 /// <summary>Explores every reachable position, then walks back from those that finish with every diamond.</summary>
 public static class TrapAnalysis

@@ -1,4 +1,4 @@
-namespace Quibbo.Levels.Model;
+namespace Quibbo.Game.Solver;
 
 /// <summary>Compares position keys by content.</summary>
 public sealed class ByteKeyComparer : IEqualityComparer<byte[]>

@@ -1,4 +1,4 @@
-namespace Quibbo.Levels.Model;
+namespace Quibbo.Game.Solver;
 
 /// <summary>
 /// Shortest-first (A*) search over the hero's moves in the puzzle model, guided by a distance that never
@@ -13,7 +13,9 @@ public static class Solver
     // A move costs this much and a push one more: the search finds the fewest moves, and among those the fewest pushes.
     private const int PushWeight = 1000;
 
-    public static SolveResult Solve(Board level, int limit = DefaultLimit)
+    /// <param name="cancel">Stops the search (it throws <see cref="OperationCanceledException"/>): the level editor's next edit.</param>
+    /// <param name="progress">Told the positions seen now and then, for a progress bar against <paramref name="limit"/>.</param>
+    public static SolveResult Solve(Board level, int limit = DefaultLimit, CancellationToken cancel = default, Action<int>? progress = null)
     {
         var start = Mechanics.Start(level);
         int total = level.Count(Cell.Diamond);
@@ -36,8 +38,14 @@ public static class Solver
         int bestPartialNode = -1, bestPartialDiamonds = -1;
         char bestPartialLetter = ' ';
         var closed = new HashSet<int>();
+        int taken = 0;
         while (open.TryDequeue(out int head, out var priority))
         {
+            if ((++taken & 1023) == 0)
+            {
+                cancel.ThrowIfCancellationRequested();
+                progress?.Invoke(seen.Count);
+            }
             if (priority.G != cost[head] || !closed.Add(head)) continue;
             var board = start.FromKey(keys[head]);
             foreach (var (move, outcome, next) in Mechanics.Successors(board))

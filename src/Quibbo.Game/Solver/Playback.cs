@@ -1,4 +1,4 @@
-namespace Quibbo.Levels.Model;
+namespace Quibbo.Game.Solver;
 
 /// <summary>Plays letters through the model the way a scripted play does; letters other than U D L R only wait.</summary>
 public static class Playback

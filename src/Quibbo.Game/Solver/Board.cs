@@ -1,6 +1,6 @@
 using Quibbo.Game.Core;
 
-namespace Quibbo.Levels.Model;
+namespace Quibbo.Game.Solver;
 
 /// <summary>
 /// One position of a level in the puzzle model: every cell's content, with the hero among them.

@@ -1,4 +1,4 @@
-namespace Quibbo.Levels.Model;
+namespace Quibbo.Game.Solver;
 
 /// <summary>
 /// The deterministic rules of a hero's move, from one position at rest to the next one at rest.

@@ -1,4 +1,4 @@
-namespace Quibbo.Levels.Model;
+namespace Quibbo.Game.Solver;
 
 /// <summary>What a step collected, in order, as grid positions of the cells where the hero took them.</summary>
 public sealed class Events

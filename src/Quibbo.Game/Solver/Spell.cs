@@ -1,4 +1,4 @@
-namespace Quibbo.Levels.Model;
+namespace Quibbo.Game.Solver;
 
 /// <summary>The spells a pickup can give, with what casting one does in the model.</summary>
 public enum Spell : byte

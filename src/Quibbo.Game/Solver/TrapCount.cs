@@ -1,4 +1,4 @@
-namespace Quibbo.Levels.Model;
+namespace Quibbo.Game.Solver;
 
 /// <summary>
 /// How forgiving a level is: of the positions the hero can reach, how many can no longer lead to a full solution.

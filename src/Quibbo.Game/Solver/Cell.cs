@@ -1,4 +1,4 @@
-namespace Quibbo.Levels.Model;
+namespace Quibbo.Game.Solver;
 
 /// <summary>What a cell holds, as far as the puzzle mechanics care.</summary>
 public enum Cell : byte
