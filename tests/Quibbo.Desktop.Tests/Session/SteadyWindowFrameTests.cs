@@ -22,6 +22,8 @@ public sealed partial class SteadyWindowFrameTests
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "the window test needs a display: run it under xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet test");
         using var data = new TempFolder();
+        // A returning player: the privacy notice was accepted, so Escape leaves the level for the map.
+        File.WriteAllText(Path.Combine(data.Path, "settings.txt"), "int PoliticaAceptada 1\n");
         Task? escape = null;
         var r = GameProcess.Run(
             ["--world", "1", "--level", "21", "--frames", "900", "--verbose", "--no-msaa", "--data-dir", data.Path],
