@@ -83,6 +83,7 @@ public static class EscenaMenuSlots
         jugar.Clicked += () => menu.CargarSlotPartida(slot);
         var borrar = UiFabrica.Boton(o, "Borrar", Ancla.Derecha, new Vector2(-18, 0), new Vector2(92, 92), IconNames.Close, Borrar.WithAlpha(0.85f));
         borrar.Clicked += () => menu.PeticionLimpiarSlotPartida(slot);
+        menu.botonesBorrar[slot - 1] = borrar;
     }
 
     private static UiText Etiqueta(SceneObject padre, string nombre, int id, Vector2 pos, Vector2 tamano, float letra, TextAlign alineacion)

@@ -172,31 +172,87 @@ public class KeyboardTests
         g.Press(KeyboardKey.Enter, 20);
         Assert.True(g.Scene != NombresEscena.MenuSlots || g.Runtime.Ui.Focus.Focused != before, $"Enter on {first} did nothing");
     }
+    /// <summary>Answers the first start's questions from the keyboard: the privacy notice accepted, then no copies.</summary>
+    internal static void AnswerFirstStart(DesktopGame g)
+    {
+        // The privacy notice (accepted) and the copies question (Escape answers No), whichever are up.
+        for (int round = 0; round < 3 && g.Runtime.Ui.Focus.Layer() != null; round++)
+        {
+            for (int i = 0; i < 4 && g.FocusedName != sPrivacyPolicy.NombreBotonAceptar && PrivacyUp(g); i++) g.Press(KeyboardKey.Tab);
+            g.Press(PrivacyUp(g) ? KeyboardKey.Enter : KeyboardKey.Escape, 5);
+        }
+    }
+
+    private static bool PrivacyUp(DesktopGame g) => g.Runtime.Find(sPrivacyPolicy.NombreBotonAceptar) is { ActiveInHierarchy: true };
+
+    /// <summary>Tutorial 1 won with its three diamonds from the keyboard, then Escape back to the slot menu.</summary>
+    internal static DesktopGame AfterTutorialOne()
+    {
+        var g = DesktopGame.Level(1, 1);
+        WindowFocusTests.Settle(g);
+        g.Press(KeyboardKey.Enter, 3);
+        WindowFocusTests.Play(g, "UUUUUUU RRR DD L DDDDD RR UUU R UUU R R DD R");
+        g.Until(() => WindowFocusTests.Finished(g), 120);
+        WindowFocusTests.Settle(g);
+        g.Press(KeyboardKey.Escape, 10);
+        g.Until(() => g.Scene == NombresEscena.Menu, 120);
+        g.Frames(5);
+        g.Press(KeyboardKey.Escape, 10);
+        g.Until(() => g.Scene == NombresEscena.MenuSlots, 120);
+        g.Frames(5);
+        AnswerFirstStart(g);
+        return g;
+    }
+
     [Fact]
     public void The_delete_question_starts_on_No_and_Escape_answers_it_without_asking_to_quit()
     {
-        using var g = DesktopGame.AsAPlayer();
+        using var g = AfterTutorialOne();
         var menu = g.Runtime.FindObjectOfType<SMenuSlotsPartida>()!;
-        // The first start's questions, answered from the keyboard: the privacy notice accepted, then no copies.
-        for (int i = 0; i < 4 && g.FocusedName != sPrivacyPolicy.NombreBotonAceptar; i++) g.Press(KeyboardKey.Tab);
-        g.Press(KeyboardKey.Enter, 5);
-        g.Press(KeyboardKey.Escape, 5);
-        // Tab takes the focus to a slot's delete button.
+        // Tab takes the focus to the slot's delete button.
         for (int i = 0; i < 12 && g.FocusedName != "Borrar"; i++) g.Press(KeyboardKey.Tab);
         Assert.Equal("Borrar", g.FocusedName);
+        var x = g.Runtime.Ui.Focus.Focused;
         g.Press(KeyboardKey.Enter, 5);
         Assert.True(menu.menuConfirmacion!.ActiveSelf, "the delete question did not open");
         Assert.Equal("No", g.FocusedName);
 
-        // Two Enters in a row never delete a save: the first answers No.
+        // Two Enters in a row never delete a save: the first answers No, and the focus is back on the X.
         g.Press(KeyboardKey.Enter, 5);
         Assert.False(menu.menuConfirmacion.ActiveSelf);
+        Assert.Same(x, g.Runtime.Ui.Focus.Focused);
 
-        for (int i = 0; i < 12 && g.FocusedName != "Borrar"; i++) g.Press(KeyboardKey.Tab);
         g.Press(KeyboardKey.Enter, 5);
         Assert.True(menu.menuConfirmacion.ActiveSelf);
         g.Press(KeyboardKey.Escape, 5);
         Assert.False(menu.menuConfirmacion.ActiveSelf);
         Assert.Empty(g.Runtime.FindObjectsOfType<SMenuSalir>());
+        Assert.Same(x, g.Runtime.Ui.Focus.Focused);
+    }
+
+    [Fact]
+    public void A_slot_shows_the_tutorial_diamonds_won_and_only_a_slot_with_progress_can_be_deleted()
+    {
+        using var g = AfterTutorialOne();
+        var menu = g.Runtime.FindObjectOfType<SMenuSlotsPartida>()!;
+        Assert.Equal(("1", "3/60"), (menu.level1!.Text, menu.diamantes1!.Text));
+        Assert.Equal(("-", "-"), (menu.level2!.Text, menu.diamantes2!.Text));
+
+        // Only slot 1's X takes the focus; a click on slot 2's asks nothing.
+        var reached = new HashSet<Quibbo.Engine.UI.UiControl>();
+        for (int i = 0; i < 16; i++)
+        {
+            g.Press(KeyboardKey.Tab, 2);
+            if (g.FocusedName == "Borrar") reached.Add(g.Runtime.Ui.Focus.Focused!);
+        }
+        Assert.Equal([menu.botonesBorrar[0]!], reached);
+        var slot2 = menu.botonesBorrar[1]!.Object.GetComponent<Quibbo.Engine.UI.UiRect>()!.ScreenRect(g.Device.ScreenSize);
+        g.Device.MoveMouse(new Vector2(slot2.Center.X, g.Device.ScreenSize.Y - slot2.Center.Y));
+        g.Frame();
+        g.Device.MouseDown();
+        g.Frame();
+        g.Device.MouseUp();
+        g.Frames(3);
+        Assert.False(menu.menuConfirmacion!.ActiveSelf);
     }
 }

@@ -57,14 +57,14 @@ public class WindowFocusTests
         Assert.Equal(NombresEscena.Juego, g.Scene);
     }
 
-    private static SMensajeTutorial? Card(DesktopGame g) =>
+    internal static SMensajeTutorial? Card(DesktopGame g) =>
         g.Runtime.FindObjectsOfType<SMensajeTutorial>().FirstOrDefault(m => m.Object.IsAlive && !m.Object.IsDestroyPending);
 
     /// <summary>Waits out the moment a panel that came up by itself ignores the keys.</summary>
-    private static void Settle(DesktopGame g) => g.Frames((int)(SNavegacionTeclado.EsperaPanel * 60) + 2);
+    internal static void Settle(DesktopGame g) => g.Frames((int)(SNavegacionTeclado.EsperaPanel * 60) + 2);
 
     /// <summary>Types moves as a player would, reading each tutorial card that comes up (Enter) before going on.</summary>
-    private static void Play(DesktopGame g, string moves)
+    internal static void Play(DesktopGame g, string moves)
     {
         foreach (char c in moves.Where(char.IsLetter))
         {
@@ -83,7 +83,7 @@ public class WindowFocusTests
         }
     }
 
-    private static bool Finished(DesktopGame g) => g.Runtime.Find("Siguiente") is { ActiveInHierarchy: true };
+    internal static bool Finished(DesktopGame g) => g.Runtime.Find("Siguiente") is { ActiveInHierarchy: true };
 
     [Fact]
     public void A_tutorial_card_takes_the_keys_from_the_hero_and_Enter_reads_on()

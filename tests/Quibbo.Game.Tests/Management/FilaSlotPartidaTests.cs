@@ -6,8 +6,8 @@ public class FilaSlotPartidaTests
 {
     [Theory]
     [InlineData(0, 0, 0, "-", "-")]
-    [InlineData(0, 0, 2, "1", "0/0")]
-    [InlineData(0, 7, 2, "1", "0/0")]
+    [InlineData(0, 0, 2, "1", "2/60")]
+    [InlineData(0, 7, 2, "1", "2/60")]
     [InlineData(1, 3, 5, "2", "3/6")]
     [InlineData(98, 250, 300, "99", "250/297")]
     [InlineData(99, 290, 300, "100", "290/300")]

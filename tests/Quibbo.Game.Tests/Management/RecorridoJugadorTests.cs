@@ -50,7 +50,7 @@ public sealed class RecorridoJugadorTests
         Assert.False(mapa.menuElegirNivel.ActiveSelf);
         a.Pulsar(a.Boton("Volver"));
         a.Hasta(NombresEscena.MenuSlots);
-        Assert.Equal(("1", "0/0"), (a.Unico<SMenuSlotsPartida>().level2!.Text, a.Unico<SMenuSlotsPartida>().diamantes2!.Text));
+        Assert.Equal(("1", "2/60"), (a.Unico<SMenuSlotsPartida>().level2!.Text, a.Unico<SMenuSlotsPartida>().diamantes2!.Text));
         a.Pulsar(BotonDeFila(a, 2, "Jugar"));
         Assert.Empty(a.Runtime.FindObjectsOfType<SImagenHistoria>());
         Assert.Equal(NombresEscena.Menu, a.Escena);

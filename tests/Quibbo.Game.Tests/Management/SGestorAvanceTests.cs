@@ -39,10 +39,10 @@ public class SGestorAvanceTests
     public static TheoryData<int, int, int, int, string, string> FinalesDeNivel => new()
     {
         // level number, diamonds, record that opens, cached last open, row level, row diamonds
-        { 1, 2, 1, 20, "1", "0/0" },
+        { 1, 2, 1, 20, "1", "2/60" },
         { 1, 0, 1, 20, "-", "-" },
         { 21, 3, 21, 21, "2", "3/6" },
-        { 20, 1, 20, 20, "1", "0/0" },
+        { 20, 1, 20, 20, "1", "1/60" },
     };
 
     [Theory]

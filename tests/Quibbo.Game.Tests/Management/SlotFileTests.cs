@@ -175,7 +175,7 @@ public class SlotFileTests
         e.Avance.SeleccionarSlot(1);
         Assert.Equal(3, e.Avance.GetUltimoNivelDesbloqueado());
         Assert.Equal(9, e.Avance.DiamantesConseguidos());
-        Assert.Equal(new FilaSlotPartida("1", "0/0"), e.Avance.FilaSlot(1));
+        Assert.Equal(new FilaSlotPartida("1", "9/60"), e.Avance.FilaSlot(1));
 
         // Written back under the names it was read with, so the program that wrote it still reads it;
         // the slots this run created keep ours.

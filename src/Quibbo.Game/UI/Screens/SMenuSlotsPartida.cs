@@ -21,6 +21,9 @@ public sealed class SMenuSlotsPartida : Component, IStart, IUpdate
     public UiText? diamantes2;
     public UiText? diamantes3;
     public Model? imagenHistoria;
+
+    /// <summary>The rows' delete buttons, by slot (1 to 3 at 0 to 2); a slot with nothing stored has nothing to delete.</summary>
+    public readonly UiButton?[] botonesBorrar = new UiButton?[3];
     public SceneObject? menuConfirmacion;
     public const int FrecuenciaDefecto = 30;
 
@@ -58,8 +61,23 @@ public sealed class SMenuSlotsPartida : Component, IStart, IUpdate
         var avance = SGestorAvance.Instance;
         if (avance == null) return;
         Fila(avance.FilaSlot(1), level1, diamantes1);
+        Borrable(1, avance);
         Fila(avance.FilaSlot(2), level2, diamantes2);
+        Borrable(2, avance);
         Fila(avance.FilaSlot(3), level3, diamantes3);
+        Borrable(3, avance);
+    }
+
+    private void Borrable(int slot, SGestorAvance avance)
+    {
+        if (botonesBorrar[slot - 1] is { } b) b.Interactable = !Vacio(avance);
+    }
+
+    /// <summary>The selected slot is as a new game starts: only the first level open and no diamond.</summary>
+    private static bool Vacio(SGestorAvance avance)
+    {
+        var lista = avance.slotSeleccionado switch { 1 => avance.estadoNiveles1, 2 => avance.estadoNiveles2, _ => avance.estadoNiveles3 };
+        return lista is not { Count: > 1 } || (lista[1].bloqueado && avance.DiamantesConseguidos() == 0);
     }
 
     private static void Fila(FilaSlotPartida fila, UiText? nivel, UiText? diamantes)
@@ -91,6 +109,7 @@ public sealed class SMenuSlotsPartida : Component, IStart, IUpdate
 
     public void PeticionLimpiarSlotPartida(int n)
     {
+        if (n is >= 1 and <= 3 && botonesBorrar[n - 1] is { Interactable: false }) return;
         slotALimpiar = n;
         menuConfirmacion?.SetActive(true);
     }

@@ -20,7 +20,7 @@ public sealed class SMenuSlotsPartidaTests
     /// <summary>Records opened and their diamonds, then the row of that slot.</summary>
     [Theory]
     [InlineData(20, 0, "-", "-")]
-    [InlineData(1, 2, "1", "0/0")]
+    [InlineData(1, 2, "1", "2/60")]
     [InlineData(21, 3, "2", "3/6")]
     [InlineData(25, 1, "6", "5/18")]
     [InlineData(119, 3, "100", "297/300")]
