@@ -176,7 +176,8 @@ public class KeyboardTests
     internal static void AnswerFirstStart(DesktopGame g)
     {
         // The privacy notice (accepted) and the copies question (Escape answers No), whichever are up.
-        for (int round = 0; round < 3 && g.Runtime.Ui.Focus.Layer() != null; round++)
+        // (The slot menu's own backdrop is the bottom layer.)
+        for (int round = 0; round < 3 && g.Runtime.Ui.Focus.Layer() is { Object.Name: not "Fondo" }; round++)
         {
             for (int i = 0; i < 4 && g.FocusedName != sPrivacyPolicy.NombreBotonAceptar && PrivacyUp(g); i++) g.Press(KeyboardKey.Tab);
             g.Press(PrivacyUp(g) ? KeyboardKey.Enter : KeyboardKey.Escape, 5);
