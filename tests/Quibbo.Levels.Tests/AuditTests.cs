@@ -64,7 +64,7 @@ public sealed class AuditTests : IDisposable
     [InlineData(3, true, true)]
     public void A_turned_or_mirrored_copy_with_two_cells_changed_differs_in_two(int turns, bool mirror, bool change)
     {
-        const string original = "@..*./.##../o..k./...*E";
+        const string original = "P..D./.##../R..K./...DE";
         var level = Level(original);
         var rows = original.Split('/').Select(r => r.ToCharArray()).ToArray();
         for (int t = 0; t < turns; t++) rows = Turn(rows);
@@ -79,7 +79,7 @@ public sealed class AuditTests : IDisposable
 
     [Fact]
     public void Levels_of_other_heights_are_never_alike() =>
-        Assert.Null(Similarity.Difference(Level("@..*./.##../o..k./...*E"), Drawn.Level("#####/#####/#####/#####", "@..*./.##../o..k./...*E", "...../...../...../.....")));
+        Assert.Null(Similarity.Difference(Level("P..D./.##../R..K./...DE"), Drawn.Level("#####/#####/#####/#####", "P..D./.##../R..K./...DE", "...../...../...../.....")));
 
     [Fact]
     public void The_baseline_reports_new_failures_and_listed_ones_now_met()

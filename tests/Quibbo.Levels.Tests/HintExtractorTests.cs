@@ -8,7 +8,7 @@ public class HintExtractorTests
     public void Hints_follow_the_solution_rocks_where_they_end_diamonds_in_the_order_taken()
     {
         // Row x = 0: diamond behind the hero, a rock to sink, a second diamond, key, exit.
-        var board = Drawn.Row("*@.o~*kE");
+        var board = Drawn.Row("DP.R~DKE");
         var hints = HintExtractor.Extract(board, "DUUUUUUU");
         Assert.Equal([[0, 0, 4]], hints.Rocks); // sunk into the water cell
         Assert.Equal([1, 2], hints.Diamonds.Select(d => d.Ordinal));
@@ -21,7 +21,7 @@ public class HintExtractorTests
     public void A_break_marks_the_block_it_breaks_and_a_projectile_an_arrow_from_the_hero()
     {
         // Take the fire spell behind, turn, walk to the wall, take the break spell (selected), break, walk on.
-        var board = Drawn.Row("f@b#*kE");
+        var board = Drawn.Row("FPB#DKE");
         var hints = HintExtractor.Extract(board, "DUUcUUUnc");
         Assert.Equal(["CUBO", "FLECHA"], hints.Spells.Select(s => s.Symbol));
         Assert.Equal([0, 1, 3], hints.Spells[0].Position);

@@ -12,19 +12,19 @@ public class MechanicsTests
     }
 
     [Theory]
-    [InlineData("@o.#", 'U', StepOutcome.Pushed, ".@o#")]
-    [InlineData("@.o#", 'U', StepOutcome.Walked, ".@o#")]
-    [InlineData(".@o", 'U', StepOutcome.Refused, ".@o")] // the rock stands at the map's edge
-    [InlineData("@oo.", 'U', StepOutcome.Refused, "@oo.")] // one rock at a time
-    [InlineData("@o#", 'U', StepOutcome.Refused, "@o#")]
-    [InlineData("@o*", 'U', StepOutcome.Refused, "@o*")] // a pickup stops a rock
-    [InlineData("@oE", 'U', StepOutcome.Refused, "@oE")]
-    [InlineData("@E", 'U', StepOutcome.Refused, "@E")] // closed until the key is taken
-    [InlineData("@#", 'U', StepOutcome.Refused, "@#")]
-    [InlineData("@.", 'D', StepOutcome.Refused, "@.")] // edge: only turns
-    [InlineData("@*.", 'U', StepOutcome.Walked, ".@.")]
-    [InlineData("@~", 'U', StepOutcome.Died, ".@")] // walked above water and drowned
-    [InlineData("@o~.", 'U', StepOutcome.Pushed, ".@..")] // the rock sank and fills the water
+    [InlineData("PR.#", 'U', StepOutcome.Pushed, ".PR#")]
+    [InlineData("P.R#", 'U', StepOutcome.Walked, ".PR#")]
+    [InlineData(".PR", 'U', StepOutcome.Refused, ".PR")] // the rock stands at the map's edge
+    [InlineData("PRR.", 'U', StepOutcome.Refused, "PRR.")] // one rock at a time
+    [InlineData("PR#", 'U', StepOutcome.Refused, "PR#")]
+    [InlineData("PRD", 'U', StepOutcome.Refused, "PRD")] // a pickup stops a rock
+    [InlineData("PRE", 'U', StepOutcome.Refused, "PRE")]
+    [InlineData("PE", 'U', StepOutcome.Refused, "PE")] // closed until the key is taken
+    [InlineData("P#", 'U', StepOutcome.Refused, "P#")]
+    [InlineData("P.", 'D', StepOutcome.Refused, "P.")] // edge: only turns
+    [InlineData("PD.", 'U', StepOutcome.Walked, ".P.")]
+    [InlineData("P~", 'U', StepOutcome.Died, ".P")] // walked above water and drowned
+    [InlineData("PR~.", 'U', StepOutcome.Pushed, ".P..")] // the rock sank and fills the water
     public void One_step_on_a_row(string row, char letter, StepOutcome expected, string after)
     {
         var board = Mechanics.Start(Drawn.Row(row));
@@ -36,7 +36,7 @@ public class MechanicsTests
     [Fact]
     public void A_sunk_rock_is_ground_to_walk_on_and_the_water_is_gone()
     {
-        var board = Mechanics.Start(Drawn.Row("@o~."));
+        var board = Mechanics.Start(Drawn.Row("PR~."));
         Assert.Equal(StepOutcome.Pushed, Mechanics.Step(board, Direction.Up, out board));
         Assert.Equal(Cell.Rock, board[0, 0, 2]);
         Assert.Equal(StepOutcome.Walked, Mechanics.Step(board, Direction.Up, out board));
@@ -48,7 +48,7 @@ public class MechanicsTests
     [Fact]
     public void The_key_opens_the_exit_and_the_exit_ends_the_level()
     {
-        var board = Mechanics.Start(Drawn.Row("@k*E"));
+        var board = Mechanics.Start(Drawn.Row("PKDE"));
         var events = new Events();
         Assert.Equal(StepOutcome.Walked, Mechanics.Step(board, Direction.Up, out board, events));
         Assert.True(board.KeyTaken);
@@ -62,7 +62,7 @@ public class MechanicsTests
     public void Hero_and_rocks_fall_one_layer_at_a_time_into_holes()
     {
         // Three layers: a hole two deep at z = 2 and one deep at z = 3.
-        var level = Board.FromLevel(Drawn.Level("#####", "##..#", "@o..."), out _);
+        var level = Board.FromLevel(Drawn.Level("#####", "##..#", "PR..."), out _);
         var board = Mechanics.Start(level);
         Assert.Equal(StepOutcome.Pushed, Mechanics.Step(board, Direction.Up, out board));
         Assert.Equal(Cell.Rock, board[0, 1, 2]); // fell from layer 2 to layer 1, onto the floor
@@ -77,7 +77,7 @@ public class MechanicsTests
     [Fact]
     public void A_pickup_on_a_pushed_rock_drops_onto_the_hero_and_is_taken_as_the_hero_walks_on()
     {
-        var level = Board.FromLevel(Drawn.Level("####", "@o..", ".*.."), out _);
+        var level = Board.FromLevel(Drawn.Level("####", "PR..", ".D.."), out _);
         var board = Mechanics.Start(level);
         Assert.Equal(Cell.Diamond, board[0, 2, 1]); // at rest on the rock
         Assert.Equal(StepOutcome.Pushed, Mechanics.Step(board, Direction.Up, out board));
@@ -92,7 +92,7 @@ public class MechanicsTests
     public void A_lift_carries_the_hero_up_and_comes_down_when_its_top_is_free()
     {
         // Bottom: floor, lift at z = 1. Layer 1: hero, (lift cell above is empty), wall. Layer 2: empty.
-        var level = Board.FromLevel(Drawn.Level("#l##", "@.#.", "...."), out _);
+        var level = Board.FromLevel(Drawn.Level("#A##", "P.#.", "...."), out _);
         var board = Mechanics.Start(level);
         Assert.Equal(StepOutcome.Walked, Mechanics.Step(board, Direction.Up, out board));
         Assert.Equal((0, 2, 1), board.Hero); // ridden up

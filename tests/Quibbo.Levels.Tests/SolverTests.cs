@@ -6,17 +6,17 @@ public class SolverTests
 {
     // Two rows: the diamond beyond the water can only be reached over the rock, pushed in from the left.
     private const string WaterBottom = "####~#/######/######";
-    private const string WaterTop = "@.o.~*/....##/kE####";
+    private const string WaterTop = "P.R.~D/....##/KE####";
 
     [Theory]
-    [InlineData("@o~*kE", SolveStatus.Solved)]
-    [InlineData("@.~*kE", SolveStatus.Unsolvable)] // no rock to fill the water
-    [InlineData("o@~*kE", SolveStatus.Unsolvable)] // the rock stands at the map's edge, behind the hero
-    [InlineData("@Ek*", SolveStatus.Unsolvable)] // the closed exit stands between the hero and the key
-    [InlineData("@b#*kE", SolveStatus.Solved)] // break the wall
-    [InlineData("@b##*kE", SolveStatus.Unsolvable)] // one charge breaks one wall
-    [InlineData("#b@#*kE", SolveStatus.Solved)] // a refused step into the wall turns the hero back towards it
-    [InlineData("@f#*kE", SolveStatus.Unsolvable)] // fire does not break walls
+    [InlineData("PR~DKE", SolveStatus.Solved)]
+    [InlineData("P.~DKE", SolveStatus.Unsolvable)] // no rock to fill the water
+    [InlineData("RP~DKE", SolveStatus.Unsolvable)] // the rock stands at the map's edge, behind the hero
+    [InlineData("PEKD", SolveStatus.Unsolvable)] // the closed exit stands between the hero and the key
+    [InlineData("PB#DKE", SolveStatus.Solved)] // break the wall
+    [InlineData("PB##DKE", SolveStatus.Unsolvable)] // one charge breaks one wall
+    [InlineData("#BP#DKE", SolveStatus.Solved)] // a refused step into the wall turns the hero back towards it
+    [InlineData("PF#DKE", SolveStatus.Unsolvable)] // fire does not break walls
     public void Solves_or_proves_unsolvable(string row, SolveStatus expected)
     {
         var board = Drawn.Row(row);
@@ -47,7 +47,7 @@ public class SolverTests
     public void Among_the_shortest_ways_takes_the_one_with_fewest_pushes()
     {
         // Pushing the rock first or walking round it both take six moves; walking round pushes nothing.
-        var board = Drawn.Board2("#####/#####", "@o.kE/.....");
+        var board = Drawn.Board2("#####/#####", "PR.KE/.....");
         var result = Solver.Solve(board);
         Assert.Equal(SolveStatus.Solved, result.Status);
         Assert.Equal(6, result.Length);
@@ -57,7 +57,7 @@ public class SolverTests
     [Fact]
     public void Reports_the_best_finish_when_not_every_diamond_can_be_taken()
     {
-        var board = Drawn.Row("*@kE~*");
+        var board = Drawn.Row("DPKE~D");
         var result = Solver.Solve(board);
         Assert.Equal(SolveStatus.Unsolvable, result.Status);
         Assert.Equal(1, result.BestPartialDiamonds);
@@ -67,7 +67,7 @@ public class SolverTests
     [Fact]
     public void Gives_up_at_the_position_limit()
     {
-        var result = Solver.Solve(Drawn.Row("@.........*kE"), limit: 3);
+        var result = Solver.Solve(Drawn.Row("P.........DKE"), limit: 3);
         Assert.Equal(SolveStatus.GaveUp, result.Status);
     }
 
