@@ -20,13 +20,13 @@ public sealed class SPreguntaEditor : Component
     public override void Awake()
     {
         VentanaDialogo.AsegurarCanvas(Object);
-        if (VentanaDialogo.BuscarBoton(Object, NombreSalir) is { } salir)
+        if (UiFabrica.BuscarBoton(Object, NombreSalir) is { } salir)
             salir.Clicked += () =>
             {
                 Cerrar();
                 alSalir?.Invoke();
             };
-        if (VentanaDialogo.BuscarBoton(Object, NombreSeguir) is { } seguir)
+        if (UiFabrica.BuscarBoton(Object, NombreSeguir) is { } seguir)
         {
             seguir.Clicked += Cerrar;
             seguir.IsCancel = true;
@@ -49,7 +49,7 @@ public sealed class SPreguntaEditor : Component
     {
         var raiz = VentanaDialogo.Raiz("Pregunta editor");
         var carta = VentanaDialogo.Carta(raiz, new Vector2(600, 280));
-        VentanaDialogo.Texto(carta, "Pregunta", TextosInterfaz.Get(TextosEditor.PreguntaSalir), Ancla.Centro, new Vector2(0, 45), new Vector2(540, 110), 34);
+        UiFabrica.Texto(carta, "Pregunta", TextosInterfaz.Get(TextosEditor.PreguntaSalir), Ancla.Centro, new Vector2(0, 45), new Vector2(540, 110), 34, ajustar: true);
         VentanaDialogo.BotonFijo(carta, NombreSalir, TextosInterfaz.Get(TextosEditor.Salir), Ancla.AbajoCentro, new Vector2(-140, 30), new Vector2(240, 72), VentanaDialogo.Rechazar);
         VentanaDialogo.BotonFijo(carta, NombreSeguir, TextosInterfaz.Get(TextosEditor.SeguirEditando), Ancla.AbajoCentro, new Vector2(140, 30), new Vector2(240, 72), VentanaDialogo.Neutro);
         raiz.AddComponent(new SPreguntaEditor());

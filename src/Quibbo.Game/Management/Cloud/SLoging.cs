@@ -16,7 +16,7 @@ public sealed class SLoging : Component
     public override void Awake()
     {
         VentanaDialogo.AsegurarCanvas(Object);
-        VentanaDialogo.BuscarBoton(Object, NombreBotonCerrar)?.Clicked += Cerrar;
+        UiFabrica.BuscarBoton(Object, NombreBotonCerrar)?.Clicked += Cerrar;
     }
 
     public void PublicarMensaje(string mensaje)
@@ -34,7 +34,7 @@ public sealed class SLoging : Component
     {
         var raiz = VentanaDialogo.Raiz("Loging mensaje");
         var carta = VentanaDialogo.Carta(raiz, new Vector2(720, 340));
-        var mensaje = VentanaDialogo.Texto(carta, "Mensaje", "", Ancla.ArribaCentro, new Vector2(0, -24), new Vector2(660, 180), 28);
+        var mensaje = UiFabrica.Texto(carta, "Mensaje", "", Ancla.ArribaCentro, new Vector2(0, -24), new Vector2(660, 180), 28, ajustar: true);
         VentanaDialogo.Boton(carta, NombreBotonCerrar, SMenuMensaje.IdTextoOk, Ancla.AbajoCentro, new Vector2(0, 30), new Vector2(200, 72), VentanaDialogo.Neutro);
         raiz.AddComponent(new SLoging { texto = mensaje });
         return raiz;

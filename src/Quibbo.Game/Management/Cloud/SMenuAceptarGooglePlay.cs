@@ -23,8 +23,8 @@ public sealed class SMenuAceptarGooglePlay : Component, IStart
     public override void Awake()
     {
         VentanaDialogo.AsegurarCanvas(Object);
-        VentanaDialogo.BuscarBoton(Object, NombreBotonAceptar)?.Clicked += Aceptar;
-        if (VentanaDialogo.BuscarBoton(Object, NombreBotonRechazar) is { } no)
+        UiFabrica.BuscarBoton(Object, NombreBotonAceptar)?.Clicked += Aceptar;
+        if (UiFabrica.BuscarBoton(Object, NombreBotonRechazar) is { } no)
         {
             no.Clicked += Rechazar;
             // Nothing is copied anywhere without a deliberate yes: the keyboard starts on No, and Escape answers No.
@@ -54,7 +54,7 @@ public sealed class SMenuAceptarGooglePlay : Component, IStart
     {
         var raiz = VentanaDialogo.Raiz("Menu aceptar google play");
         var carta = VentanaDialogo.Carta(raiz, new Vector2(760, 380));
-        var pregunta = VentanaDialogo.Texto(carta, "Pregunta", TextoPregunta, Ancla.ArribaCentro, new Vector2(0, -26), new Vector2(700, 220), 28);
+        var pregunta = UiFabrica.Texto(carta, "Pregunta", TextoPregunta, Ancla.ArribaCentro, new Vector2(0, -26), new Vector2(700, 220), 28, ajustar: true);
         VentanaDialogo.Boton(carta, NombreBotonAceptar, UI.Dialogs.SMenuSalir.IdSi, Ancla.AbajoCentro, new Vector2(-125, 30), new Vector2(200, 72), VentanaDialogo.Aceptar);
         VentanaDialogo.Boton(carta, NombreBotonRechazar, UI.Dialogs.SMenuSalir.IdNo, Ancla.AbajoCentro, new Vector2(125, 30), new Vector2(200, 72), VentanaDialogo.Neutro);
         raiz.AddComponent(new SMenuAceptarGooglePlay { texto = pregunta });

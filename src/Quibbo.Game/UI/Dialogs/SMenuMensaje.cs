@@ -18,7 +18,7 @@ public sealed class SMenuMensaje : Component
     public override void Awake()
     {
         textoMensaje ??= Object.GetComponentInChildren<UiText>();
-        if (UiModelo.Boton(Object, NombreBotonOk) is { } ok)
+        if (UiFabrica.BuscarBoton(Object, NombreBotonOk) is { } ok)
         {
             ok.Clicked += Cerrar;
             ok.IsCancel = true;
@@ -39,14 +39,12 @@ public sealed class SMenuMensaje : Component
 
     private static SceneObject Construir(Vector2 carta, Vector2 caja, float letra)
     {
-        var raiz = UiModelo.Velo("Menu mensaje", 0.5f);
-        var tarjeta = UiModelo.Panel(raiz, "Tarjeta", Ancla.Centro, Vector2.Zero, carta, Color.FromHex(0x2b2f45));
+        var raiz = UiFabrica.Velo("Menu mensaje", 0.5f);
+        var tarjeta = UiFabrica.Panel(raiz, "Tarjeta", Ancla.Centro, Vector2.Zero, carta, Color.FromHex(0x2b2f45));
         tarjeta.Roundness = 0.12f;
         tarjeta.Outline = true;
-        var texto = UiModelo.Texto(tarjeta.Object, "Mensaje", "", Ancla.ArribaCentro, new Vector2(0, -30), caja, letra);
-        var ok = UiModelo.BotonConTexto(tarjeta.Object, NombreBotonOk, SGestorDeIdiomas.GetTexto(IdTextoOk), Ancla.AbajoCentro,
-            new Vector2(0, 34), new Vector2(200, 72), Color.FromHex(0x4f8fd6));
-        ok.Object.AddComponent(new STexto { texto = ok.GetComponent<UiText>(), idTexto = IdTextoOk });
+        var texto = UiFabrica.Texto(tarjeta.Object, "Mensaje", "", Ancla.ArribaCentro, new Vector2(0, -30), caja, letra, ajustar: true);
+        UiFabrica.BotonConEtiqueta(tarjeta.Object, NombreBotonOk, IdTextoOk, Ancla.AbajoCentro, new Vector2(0, 34), new Vector2(200, 72), fondo: VentanaDialogo.Neutro, ajustar: false, sombra: false);
         raiz.AddComponent(new SMenuMensaje { textoMensaje = texto });
         return raiz;
     }

@@ -39,14 +39,14 @@ public sealed class SMenuSalir : Component
     /// <summary>The canvas the back key opens the question on, above every other window.</summary>
     public const string NombreLienzo = "Lienzo confirmacion salir";
 
-    public UiButton? Boton(string nombre) => VentanaDialogo.BuscarBoton(Object, nombre);
+    public UiButton? Boton(string nombre) => UiFabrica.BuscarBoton(Object, nombre);
 
     public static readonly Model Modelo = new("Menu confirmacion salir", () =>
     {
         var raiz = VentanaDialogo.Raiz("Menu confirmacion salir");
         var carta = VentanaDialogo.Carta(raiz, new Vector2(580, 320));
-        VentanaDialogo.Etiqueta(carta, "Titulo", IdTitulo, Ancla.ArribaCentro, new Vector2(0, -22), new Vector2(520, 60), 42, VentanaDialogo.Titulo);
-        VentanaDialogo.Etiqueta(carta, "Pregunta", IdPregunta, Ancla.Centro, new Vector2(0, 20), new Vector2(520, 90), 32);
+        UiFabrica.Etiqueta(carta, "Titulo", IdTitulo, Ancla.ArribaCentro, new Vector2(0, -22), new Vector2(520, 60), 42, VentanaDialogo.Titulo);
+        UiFabrica.Etiqueta(carta, "Pregunta", IdPregunta, Ancla.Centro, new Vector2(0, 20), new Vector2(520, 90), 32);
         VentanaDialogo.Boton(carta, NombreBotonSalir, IdSi, Ancla.AbajoCentro, new Vector2(-125, 30), new Vector2(200, 72), VentanaDialogo.Rechazar);
         VentanaDialogo.Boton(carta, NombreBotonCancelar, IdNo, Ancla.AbajoCentro, new Vector2(125, 30), new Vector2(200, 72), VentanaDialogo.Neutro);
         raiz.AddComponent(new SMenuSalir());

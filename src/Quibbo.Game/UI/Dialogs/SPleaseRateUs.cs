@@ -25,9 +25,9 @@ public sealed class SPleaseRateUs : Component
     public override void Awake()
     {
         VentanaDialogo.AsegurarCanvas(Object);
-        VentanaDialogo.BuscarBoton(Object, NombreBotonSure)?.Clicked += Sure;
-        VentanaDialogo.BuscarBoton(Object, NombreBotonNever)?.Clicked += Never;
-        if (VentanaDialogo.BuscarBoton(Object, NombreBotonLater) is { } luego)
+        UiFabrica.BuscarBoton(Object, NombreBotonSure)?.Clicked += Sure;
+        UiFabrica.BuscarBoton(Object, NombreBotonNever)?.Clicked += Never;
+        if (UiFabrica.BuscarBoton(Object, NombreBotonLater) is { } luego)
         {
             luego.Clicked += Later;
             luego.IsCancel = true;
@@ -68,14 +68,14 @@ public sealed class SPleaseRateUs : Component
     {
         var raiz = VentanaDialogo.Raiz("Menu rate us");
         var carta = VentanaDialogo.Carta(raiz, new Vector2(700, 400));
-        VentanaDialogo.Etiqueta(carta, "Titulo", IdTitulo, Ancla.ArribaCentro, new Vector2(0, -24), new Vector2(640, 64), 44, VentanaDialogo.Titulo);
-        var estrellas = VentanaDialogo.Hijo(carta, "Estrellas", Ancla.ArribaCentro, new Vector2(0, -110), new Vector2(300, 56));
+        UiFabrica.Etiqueta(carta, "Titulo", IdTitulo, Ancla.ArribaCentro, new Vector2(0, -24), new Vector2(640, 64), 44, VentanaDialogo.Titulo);
+        var estrellas = UiFabrica.Grupo(carta, "Estrellas", Ancla.ArribaCentro, new Vector2(0, -110), new Vector2(300, 56));
         for (int i = 0; i < 5; i++)
         {
-            var e = VentanaDialogo.Hijo(estrellas, "Estrella", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(30 + i * 60, 0), new Vector2(50, 50));
+            var e = UiFabrica.Grupo(estrellas, "Estrella", Ancla.CentradaEn(Ancla.Izquierda), new Vector2(30 + i * 60, 0), new Vector2(50, 50));
             e.AddComponent(new Engine.UI.UiImage { Color = Engine.Rendering.Color.Clear, Icon = IconNames.Star, IconColor = UiFabrica.ColorIndicador, BlocksPointer = false });
         }
-        VentanaDialogo.Etiqueta(carta, "Mensaje", IdMensaje, Ancla.Centro, new Vector2(0, -10), new Vector2(620, 110), 30);
+        UiFabrica.Etiqueta(carta, "Mensaje", IdMensaje, Ancla.Centro, new Vector2(0, -10), new Vector2(620, 110), 30);
         VentanaDialogo.Boton(carta, NombreBotonSure, IdSure, Ancla.AbajoCentro, new Vector2(-215, 30), new Vector2(190, 72), VentanaDialogo.Aceptar);
         VentanaDialogo.Boton(carta, NombreBotonNever, IdNever, Ancla.AbajoCentro, new Vector2(0, 30), new Vector2(190, 72), VentanaDialogo.Rechazar);
         VentanaDialogo.Boton(carta, NombreBotonLater, IdLater, Ancla.AbajoCentro, new Vector2(215, 30), new Vector2(190, 72), VentanaDialogo.Neutro);

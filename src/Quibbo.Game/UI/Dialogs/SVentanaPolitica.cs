@@ -29,7 +29,7 @@ public sealed class SVentanaPolitica : Component, IStart
 
     public override void Awake()
     {
-        if (VentanaDialogo.BuscarBoton(Object, NombreBotonCerrar) is { } cerrar)
+        if (UiFabrica.BuscarBoton(Object, NombreBotonCerrar) is { } cerrar)
         {
             cerrar.Clicked += Cerrar;
             cerrar.IsCancel = true;
@@ -56,8 +56,8 @@ public sealed class SVentanaPolitica : Component, IStart
     {
         var raiz = VentanaDialogo.Raiz("Ventana politica");
         var carta = VentanaDialogo.Carta(raiz, new Vector2(1060, 620));
-        TextosInterfaz.Enlazar(VentanaDialogo.Texto(carta, "Titulo", TextoTitulo, Ancla.ArribaCentro, new Vector2(0, -18), new Vector2(1000, 60), 40, VentanaDialogo.Titulo));
-        var cuerpo = VentanaDialogo.Texto(carta, "Texto politica", TextoPolitica, Ancla.ArribaCentro, new Vector2(0, -84), new Vector2(1000, 420), 24);
+        TextosInterfaz.Enlazar(UiFabrica.Texto(carta, "Titulo", TextoTitulo, Ancla.ArribaCentro, new Vector2(0, -18), new Vector2(1000, 60), 40, color: VentanaDialogo.Titulo, ajustar: true));
+        var cuerpo = UiFabrica.Texto(carta, "Texto politica", TextoPolitica, Ancla.ArribaCentro, new Vector2(0, -84), new Vector2(1000, 420), 24, ajustar: true);
         cuerpo.Align = TextAlign.Left;
         var cerrar = VentanaDialogo.BotonFijo(carta, NombreBotonCerrar, TextoCerrar, Ancla.AbajoCentro, new Vector2(0, 24), new Vector2(240, 68), VentanaDialogo.Neutro);
         if (cerrar.Object.Transform.Find("Texto")?.Object.GetComponent<UiText>() is { } caption) TextosInterfaz.Enlazar(caption);

@@ -36,9 +36,9 @@ public sealed class sPrivacyPolicy : Component
             return;
         }
         if (panel == null) return;
-        VentanaDialogo.BuscarBoton(panel, NombreBotonPolitica)?.Clicked += AbrirPoliticaPrivacidad;
-        VentanaDialogo.BuscarBoton(panel, NombreBotonTerminos)?.Clicked += AbrirTerminosDeServicio;
-        VentanaDialogo.BuscarBoton(panel, NombreBotonAceptar)?.Clicked += Aceptar;
+        UiFabrica.BuscarBoton(panel, NombreBotonPolitica)?.Clicked += AbrirPoliticaPrivacidad;
+        UiFabrica.BuscarBoton(panel, NombreBotonTerminos)?.Clicked += AbrirTerminosDeServicio;
+        UiFabrica.BuscarBoton(panel, NombreBotonAceptar)?.Clicked += Aceptar;
     }
 
     public void AbrirPoliticaPrivacidad() => SVentanaPolitica.Abrir(Runtime);
@@ -59,8 +59,8 @@ public sealed class sPrivacyPolicy : Component
         var velo = VentanaDialogo.Raiz("Panel politica");
         velo.Transform.SetParent(raiz.Transform);
         var carta = VentanaDialogo.Carta(velo, new Vector2(760, 420));
-        TextosInterfaz.Enlazar(VentanaDialogo.Texto(carta, "Titulo", TextoTitulo, Ancla.ArribaCentro, new Vector2(0, -24), new Vector2(700, 64), 44, VentanaDialogo.Titulo));
-        TextosInterfaz.Enlazar(VentanaDialogo.Texto(carta, "Mensaje", TextoMensaje, Ancla.Centro, new Vector2(0, 40), new Vector2(680, 130), 28));
+        TextosInterfaz.Enlazar(UiFabrica.Texto(carta, "Titulo", TextoTitulo, Ancla.ArribaCentro, new Vector2(0, -24), new Vector2(700, 64), 44, color: VentanaDialogo.Titulo, ajustar: true));
+        TextosInterfaz.Enlazar(UiFabrica.Texto(carta, "Mensaje", TextoMensaje, Ancla.Centro, new Vector2(0, 40), new Vector2(680, 130), 28, ajustar: true));
         Traducido(VentanaDialogo.BotonFijo(carta, NombreBotonPolitica, TextoPolitica, Ancla.AbajoCentro, new Vector2(-170, 120), new Vector2(300, 60), VentanaDialogo.Neutro, 26));
         Traducido(VentanaDialogo.BotonFijo(carta, NombreBotonTerminos, TextoTerminos, Ancla.AbajoCentro, new Vector2(170, 120), new Vector2(300, 60), VentanaDialogo.Neutro, 26));
         Traducido(VentanaDialogo.BotonFijo(carta, NombreBotonAceptar, TextoAceptar, Ancla.AbajoCentro, new Vector2(0, 30), new Vector2(260, 72), VentanaDialogo.Aceptar));

@@ -2,13 +2,18 @@ using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Assets;
+using Quibbo.Game.UI.Languages;
 
 namespace Quibbo.Game.UI.Kit;
 
 /// <summary>
-/// Builds interface objects under a parent (a canvas or another control): panels, buttons with an
-/// icon or a label, texts, sliders, joysticks and selection frames. Positions and sizes are in the
-/// canvas's reference pixels; the look is plain and shared by every menu.
+/// The interface kit: every panel, button, label, slider, joystick, selection frame and window veil
+/// of the game is made here. Positions and sizes are in the canvas's reference pixels; the look is
+/// plain and shared by every menu. A piece goes under its parent wherever the parent is: straight
+/// into the runtime when the parent is in one (a menu built in a scene), or into a detached tree that
+/// the runtime takes when the model is instantiated (a window's model). The dialogs' own look (the
+/// card, its colours) is in <see cref="VentanaDialogo"/>, built from these pieces.
 /// </summary>
 public static class UiFabrica
 {
@@ -17,16 +22,52 @@ public static class UiFabrica
     public static readonly Color ColorIcono = Color.FromHex(0xf4f1e8);
     public static readonly Color ColorIndicador = Color.FromHex(0xffd34d);
 
-    /// <summary>An empty rectangle to group controls (no image: it takes no pointer and hides nothing).</summary>
-    public static SceneObject Grupo(SceneObject padre, string nombre, Ancla ancla, Vector2 posicion, Vector2 tamano)
+    /// <summary>The colour of the veil behind windows and full-screen pages (its opacity is theirs).</summary>
+    public const uint ColorVelo = 0x0b1020;
+
+    /// <summary>
+    /// An empty rectangle to group controls (no image: it takes no pointer and hides nothing). With no
+    /// parent it is the detached root of a model's tree.
+    /// </summary>
+    public static SceneObject Grupo(SceneObject? padre, string nombre, Ancla ancla, Vector2 posicion, Vector2 tamano)
     {
-        var o = RuntimeDe(padre).CreateObject(nombre, padre.Transform);
-        Colocar(o, ancla, posicion, tamano);
+        SceneObject o;
+        if (padre?.Runtime is { } r)
+        {
+            o = r.CreateObject(nombre, padre.Transform);
+        }
+        else
+        {
+            o = new SceneObject(nombre);
+            if (padre != null) o.Transform.SetParent(padre.Transform);
+        }
+        o.AddComponent(new UiRect
+        {
+            AnchorMin = ancla.Min,
+            AnchorMax = ancla.Max,
+            Pivot = ancla.Pivot,
+            AnchoredPosition = posicion,
+            SizeDelta = tamano,
+        });
         return o;
     }
 
+    /// <summary>
+    /// The root of a window or a full-screen page, detached: a veil over the whole screen whose image
+    /// stops every click, so nothing under it reacts. <paramref name="conBoton"/> also makes the veil a
+    /// button (a window listens to clicks beside its card).
+    /// </summary>
+    public static SceneObject Velo(string nombre, float opacidad, bool conBoton = false)
+    {
+        var raiz = new SceneObject(nombre);
+        raiz.AddComponent(new UiRect()).Stretch();
+        raiz.AddComponent(new UiImage { Color = Color.FromHex(ColorVelo, opacidad), Roundness = 0 });
+        if (conBoton) raiz.AddComponent(new UiButton());
+        return raiz;
+    }
+
     /// <summary>A coloured rectangle, optionally showing a named icon.</summary>
-    public static UiImage Panel(SceneObject padre, string nombre, Ancla ancla, Vector2 posicion, Vector2 tamano, Color color, string? icono = null)
+    public static UiImage Panel(SceneObject? padre, string nombre, Ancla ancla, Vector2 posicion, Vector2 tamano, Color color, string? icono = null)
     {
         var o = Grupo(padre, nombre, ancla, posicion, tamano);
         return o.AddComponent(new UiImage { Color = color, Icon = icono, IconColor = ColorIcono });
@@ -36,22 +77,47 @@ public static class UiFabrica
     public static UiButton Boton(SceneObject padre, string nombre, Ancla ancla, Vector2 posicion, Vector2 tamano, string? icono, Color? fondo = null)
     {
         var img = Panel(padre, nombre, ancla, posicion, tamano, fondo ?? FondoBoton, icono);
-        return img.Object.AddComponent(new UiButton { Back = icono == Quibbo.Game.Assets.IconNames.Close });
+        return img.Object.AddComponent(new UiButton { Back = icono == IconNames.Close });
     }
 
-    /// <summary>A button with a short text label instead of an icon.</summary>
-    public static UiButton BotonConTexto(SceneObject padre, string nombre, Ancla ancla, Vector2 posicion, Vector2 tamano, string texto, float tamanoLetra = 30)
+    /// <summary>
+    /// A button with a text label instead of an icon: the label is a child named "Texto" that fills
+    /// the button. <paramref name="ajustar"/> wraps a caption too long for one line.
+    /// </summary>
+    public static UiButton BotonConTexto(SceneObject padre, string nombre, Ancla ancla, Vector2 posicion, Vector2 tamano, string texto,
+        float tamanoLetra = 30, Color? fondo = null, float? redondez = null, bool ajustar = false, bool sombra = true, Color? colorLetra = null)
     {
-        var b = Boton(padre, nombre, ancla, posicion, tamano, null);
-        Texto(b.Object, "Texto", texto, Ancla.Estirar, Vector2.Zero, Vector2.Zero, tamanoLetra);
+        var b = Boton(padre, nombre, ancla, posicion, tamano, null, fondo);
+        if (redondez is { } rr) b.Object.GetComponent<UiImage>()!.Roundness = rr;
+        Texto(b.Object, "Texto", texto, Ancla.Estirar, Vector2.Zero, Vector2.Zero, tamanoLetra, color: colorLetra, ajustar: ajustar, sombra: sombra);
         return b;
     }
 
+    /// <summary>A button whose caption is text <paramref name="idTexto"/> of the language table, and follows the language.</summary>
+    public static UiButton BotonConEtiqueta(SceneObject padre, string nombre, int idTexto, Ancla ancla, Vector2 posicion, Vector2 tamano,
+        float tamanoLetra = 30, Color? fondo = null, float? redondez = null, bool ajustar = true, bool sombra = true)
+    {
+        var b = Boton(padre, nombre, ancla, posicion, tamano, null, fondo);
+        if (redondez is { } rr) b.Object.GetComponent<UiImage>()!.Roundness = rr;
+        Etiqueta(b.Object, "Texto", idTexto, Ancla.Estirar, Vector2.Zero, Vector2.Zero, tamanoLetra, ajustar: ajustar, sombra: sombra);
+        return b;
+    }
+
+    /// <summary>A fixed text (one the language table does not hold, or one the caller rewrites).</summary>
     public static UiText Texto(SceneObject padre, string nombre, string texto, Ancla ancla, Vector2 posicion, Vector2 tamano,
-        float tamanoLetra = 28, TextAlign alineacion = TextAlign.Center, Color? color = null)
+        float tamanoLetra = 28, TextAlign alineacion = TextAlign.Center, Color? color = null, bool ajustar = false, bool sombra = true)
     {
         var o = Grupo(padre, nombre, ancla, posicion, tamano);
-        return o.AddComponent(new UiText { Text = texto, FontSize = tamanoLetra, Align = alineacion, Color = color ?? ColorIcono, Shadow = true });
+        return o.AddComponent(new UiText { Text = texto, FontSize = tamanoLetra, Align = alineacion, Color = color ?? ColorIcono, Shadow = sombra, Wrap = ajustar });
+    }
+
+    /// <summary>A label showing text <paramref name="idTexto"/> of the language table, rewritten when the language changes; long captions wrap unless told not to.</summary>
+    public static UiText Etiqueta(SceneObject padre, string nombre, int idTexto, Ancla ancla, Vector2 posicion, Vector2 tamano,
+        float tamanoLetra, Color? color = null, bool ajustar = true, bool sombra = true)
+    {
+        var t = Texto(padre, nombre, SGestorDeIdiomas.GetTexto(idTexto), ancla, posicion, tamano, tamanoLetra, color: color, ajustar: ajustar, sombra: sombra);
+        t.Object.AddComponent(new STexto { texto = t, idTexto = idTexto });
+        return t;
     }
 
     public static UiSlider Deslizador(SceneObject padre, string nombre, Ancla ancla, Vector2 posicion, Vector2 tamano,
@@ -78,18 +144,11 @@ public static class UiFabrica
         return img.Object;
     }
 
-    private static void Colocar(SceneObject o, Ancla ancla, Vector2 posicion, Vector2 tamano)
+    /// <summary>The button of that name in the tree, or null.</summary>
+    public static UiButton? BuscarBoton(SceneObject raiz, string nombre)
     {
-        o.AddComponent(new UiRect
-        {
-            AnchorMin = ancla.Min,
-            AnchorMax = ancla.Max,
-            Pivot = ancla.Pivot,
-            AnchoredPosition = posicion,
-            SizeDelta = tamano,
-        });
+        var botones = new List<UiButton>();
+        raiz.GetComponentsInChildren(botones);
+        return botones.Find(b => b.Object.Name == nombre);
     }
-
-    private static Runtime RuntimeDe(SceneObject o) =>
-        o.Runtime ?? throw new InvalidOperationException($"{o.Name} is not in a runtime yet");
 }

@@ -53,25 +53,24 @@ public static class UiTutorial
     /// <summary>The message model: a full-canvas root (so a hand under it can reach any control) holding the card.</summary>
     public static SceneObject Mensaje()
     {
-        var raiz = Nuevo("Mensaje tutorial", null, Ancla.Estirar, Vector2.Zero, Vector2.Zero);
+        var raiz = UiFabrica.Grupo(null, "Mensaje tutorial", Ancla.Estirar, Vector2.Zero, Vector2.Zero);
         var abajo = new Ancla(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0));
-        var sombra = Imagen("Sombra", raiz, abajo, new Vector2(5, MargenInferior - 6), new Vector2(AnchoTarjeta, 160), Sombra);
+        var sombra = UiFabrica.Panel(raiz, "Sombra", abajo, new Vector2(5, MargenInferior - 6), new Vector2(AnchoTarjeta, 160), Sombra);
         sombra.Roundness = 0.14f;
         sombra.BlocksPointer = false;
-        var tarjeta = Imagen("Tarjeta", raiz, abajo, new Vector2(0, MargenInferior), new Vector2(AnchoTarjeta, 160), Tarjeta);
+        var tarjeta = UiFabrica.Panel(raiz, "Tarjeta", abajo, new Vector2(0, MargenInferior), new Vector2(AnchoTarjeta, 160), Tarjeta);
         tarjeta.Roundness = 0.14f;
         tarjeta.Outline = true;
         // While the card is up the keys are its own (OK, Skip), not the hero's; the camera keys stay.
         tarjeta.Object.GetComponent<UiRect>()!.TakesKeys = true;
 
-        var imagen = Imagen("Imagen", tarjeta.Object, new Ancla(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1)),
-            new Vector2(Relleno, -Relleno + 4), new Vector2(LadoImagen, LadoImagen), Color.FromHex(0x26324a, 0.9f));
+        var imagen = UiFabrica.Panel(tarjeta.Object, "Imagen", new Ancla(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1)), new Vector2(Relleno, -Relleno + 4), new Vector2(LadoImagen, LadoImagen), Color.FromHex(0x26324a, 0.9f));
         imagen.Roundness = 0.3f;
         imagen.IconColor = UiFabrica.ColorIcono;
 
         var arriba = new Ancla(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1));
-        var texto = Nuevo("Texto", tarjeta.Object, arriba, new Vector2(0, -Relleno + 4), new Vector2(-2 * Relleno, 60))
-            .AddComponent(new UiText { FontSize = TamanoLetra, Align = TextAlign.Left, Color = UiFabrica.ColorIcono, Shadow = true, Wrap = true });
+        var texto = UiFabrica.Texto(tarjeta.Object, "Texto", "", arriba, new Vector2(0, -Relleno + 4), new Vector2(-2 * Relleno, 60),
+            TamanoLetra, TextAlign.Left, ajustar: true);
 
         var ok = Boton("Ok", tarjeta.Object, new Ancla(new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0)),
             new Vector2(-Relleno + 8, 16), new Vector2(130, AltoBoton), SGestorDeIdiomas.GetTexto(39), BotonOk, UiFabrica.ColorIcono);
@@ -314,7 +313,7 @@ public static class UiTutorial
     /// <summary>A pointing hand whose origin is the fingertip, pointing up; it lets every touch through.</summary>
     public static sMano Mano(string nombre, bool latir)
     {
-        var raiz = Nuevo(nombre, null, new Ancla(0, 0), Vector2.Zero, Vector2.Zero);
+        var raiz = UiFabrica.Grupo(null, nombre, new Ancla(0, 0), Vector2.Zero, Vector2.Zero);
         var mano = new sMano { mano = raiz.GetComponent<UiRect>(), latir = latir };
         // Shadow first, then the hand over it: finger, fist, thumb, cuff.
         (string Nombre, Vector2 Centro, Vector2 Tamano, float Redondez, Color Color)[] partes =
@@ -329,7 +328,7 @@ public static class UiTutorial
         foreach (var p in partes)
             mano.partes.Add(Parte(raiz, p.Nombre, p.Centro, p.Tamano, p.Redondez, p.Color, true));
         // For a control boxed in by others, a glowing frame round it instead of the hand.
-        var marco = Imagen("Marco", raiz, Ancla.Centro, Vector2.Zero, Vector2.Zero, UiFabrica.ColorIndicador.WithAlpha(0.3f));
+        var marco = UiFabrica.Panel(raiz, "Marco", Ancla.Centro, Vector2.Zero, Vector2.Zero, UiFabrica.ColorIndicador.WithAlpha(0.3f));
         marco.Outline = true;
         marco.Roundness = 0.3f;
         marco.BlocksPointer = false;
@@ -342,7 +341,7 @@ public static class UiTutorial
 
     private static sMano.Parte Parte(SceneObject mano, string nombre, Vector2 centro, Vector2 tamano, float redondez, Color color, bool borde)
     {
-        var img = Imagen(nombre, mano, Ancla.Centro, centro, tamano, color);
+        var img = UiFabrica.Panel(mano, nombre, Ancla.Centro, centro, tamano, color);
         img.Roundness = redondez;
         img.Outline = borde;
         img.BlocksPointer = false;
@@ -352,7 +351,7 @@ public static class UiTutorial
     /// <summary>A gesture animation over the middle of the screen.</summary>
     public static SceneObject Animacion(FaseTutorial.Animaciones tipo)
     {
-        var raiz = Nuevo("Animacion " + tipo.ToString().ToLowerInvariant(), null, Ancla.Estirar, Vector2.Zero, Vector2.Zero);
+        var raiz = UiFabrica.Grupo(null, "Animacion " + tipo.ToString().ToLowerInvariant(), Ancla.Estirar, Vector2.Zero, Vector2.Zero);
         var anim = new SAnimacionMano { tipo = tipo };
         string? icono = tipo switch
         {
@@ -362,7 +361,7 @@ public static class UiTutorial
         };
         if (icono != null)
         {
-            var pista = Imagen("Pista", raiz, Ancla.Centro, new Vector2(0, 90), new Vector2(72, 72), Color.FromHex(0x18202f, 0.55f));
+            var pista = UiFabrica.Panel(raiz, "Pista", Ancla.Centro, new Vector2(0, 90), new Vector2(72, 72), Color.FromHex(0x18202f, 0.55f));
             pista.Icon = icono;
             pista.IconColor = UiFabrica.ColorIcono;
             pista.Roundness = 0.5f;
@@ -395,7 +394,7 @@ public static class UiTutorial
 
     private static UiImage Marca(SceneObject padre, string nombre, float lado, float alfa)
     {
-        var img = Imagen(nombre, padre, Ancla.Centro, Vector2.Zero, new Vector2(lado, lado), Toque.WithAlpha(alfa));
+        var img = UiFabrica.Panel(padre, nombre, Ancla.Centro, Vector2.Zero, new Vector2(lado, lado), Toque.WithAlpha(alfa));
         img.Roundness = 0.5f;
         img.Outline = true;
         img.BlocksPointer = false;
@@ -403,27 +402,10 @@ public static class UiTutorial
         return img;
     }
 
-    // Models are built detached from the runtime, so these helpers stand in for UiFabrica's.
-    private static SceneObject Nuevo(string nombre, SceneObject? padre, Ancla ancla, Vector2 posicion, Vector2 tamano)
-    {
-        var o = new SceneObject(nombre);
-        if (padre != null) o.Transform.SetParent(padre.Transform);
-        o.AddComponent(new UiRect { AnchorMin = ancla.Min, AnchorMax = ancla.Max, Pivot = ancla.Pivot, AnchoredPosition = posicion, SizeDelta = tamano });
-        return o;
-    }
-
-    private static UiImage Imagen(string nombre, SceneObject padre, Ancla ancla, Vector2 posicion, Vector2 tamano, Color color) =>
-        Nuevo(nombre, padre, ancla, posicion, tamano).AddComponent(new UiImage { Color = color });
-
     private static UiButton Boton(string nombre, SceneObject padre, Ancla ancla, Vector2 posicion, Vector2 tamano, string texto, Color fondo, Color letra)
     {
         // Wide enough for the label in any language.
         tamano.X = MathF.Max(tamano.X, AnchoTexto(texto, TamanoBoton) + 36);
-        var img = Imagen(nombre, padre, ancla, posicion, tamano, fondo);
-        img.Roundness = 0.3f;
-        var b = img.Object.AddComponent(new UiButton());
-        Nuevo("Texto", img.Object, Ancla.Estirar, Vector2.Zero, Vector2.Zero)
-            .AddComponent(new UiText { Text = texto, FontSize = TamanoBoton, Color = letra, Align = TextAlign.Center, Shadow = true });
-        return b;
+        return UiFabrica.BotonConTexto(padre, nombre, ancla, posicion, tamano, texto, TamanoBoton, fondo, redondez: 0.3f, colorLetra: letra);
     }
 }

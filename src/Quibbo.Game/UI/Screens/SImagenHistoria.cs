@@ -28,7 +28,7 @@ public sealed class SImagenHistoria : Component, IStart, IUpdate
 
     private bool _salido;
 
-    public override void Awake() => UiModelo.Boton(Object, NombreBotonSaltar)?.Clicked += OcultarImagen;
+    public override void Awake() => UiFabrica.BuscarBoton(Object, NombreBotonSaltar)?.Clicked += OcultarImagen;
 
     public void Start() => cuentaAtras = tiempoHastaSaltoSiguienteEscena;
 
@@ -54,19 +54,16 @@ public sealed class SImagenHistoria : Component, IStart, IUpdate
     /// <summary>A dark screen with the story in large type and a skip button in the corner.</summary>
     public static readonly Model Modelo = new("Imagen historia", () =>
     {
-        var raiz = UiModelo.Velo("Imagen historia", 1f);
+        var raiz = UiFabrica.Velo("Imagen historia", 1f);
         raiz.GetComponent<UiImage>()!.Color = Color.FromHex(0x0d1424);
-        var historia = UiModelo.Texto(raiz, "Historia", SGestorDeIdiomas.GetTexto(IdTextoHistoria), Ancla.Centro, new Vector2(0, 30), new Vector2(980, 300), 44);
-        historia.Object.AddComponent(new STexto { texto = historia, idTexto = IdTextoHistoria });
+        UiFabrica.Etiqueta(raiz, "Historia", IdTextoHistoria, Ancla.Centro, new Vector2(0, 30), new Vector2(980, 300), 44);
         // The hero on the valley's hills, two skarrows swooping after it from the left.
         foreach (var (x, lado, tono) in new[] { (-430f, 520f, 0x17223au), (40f, 560f, 0x1b2b44u), (470f, 480f, 0x15203au) })
-            UiModelo.Panel(raiz, "Colina", Ancla.AbajoCentro, new Vector2(x, -lado * 0.55f), new Vector2(lado, lado), Color.FromHex(tono)).Roundness = 1f;
-        UiModelo.Panel(raiz, "Skarrow lejano", Ancla.Centro, new Vector2(-420, -10), new Vector2(70, 70), Color.Clear, IconNames.Skarrow);
-        UiModelo.Panel(raiz, "Skarrow", Ancla.Centro, new Vector2(-250, -70), new Vector2(110, 110), Color.Clear, IconNames.Skarrow);
-        UiModelo.Panel(raiz, "Heroe", Ancla.Centro, new Vector2(60, -72), new Vector2(120, 120), Color.Clear, IconNames.Quibbo);
-        var saltar = UiModelo.BotonConTexto(raiz, NombreBotonSaltar, SGestorDeIdiomas.GetTexto(IdTextoSaltar), Ancla.AbajoDerecha,
-            new Vector2(-40, 40), new Vector2(200, 72), UiFabrica.FondoBoton);
-        saltar.Object.AddComponent(new STexto { texto = saltar.GetComponent<UiText>(), idTexto = IdTextoSaltar });
+            UiFabrica.Panel(raiz, "Colina", Ancla.AbajoCentro, new Vector2(x, -lado * 0.55f), new Vector2(lado, lado), Color.FromHex(tono)).Roundness = 1f;
+        UiFabrica.Panel(raiz, "Skarrow lejano", Ancla.Centro, new Vector2(-420, -10), new Vector2(70, 70), Color.Clear, IconNames.Skarrow);
+        UiFabrica.Panel(raiz, "Skarrow", Ancla.Centro, new Vector2(-250, -70), new Vector2(110, 110), Color.Clear, IconNames.Skarrow);
+        UiFabrica.Panel(raiz, "Heroe", Ancla.Centro, new Vector2(60, -72), new Vector2(120, 120), Color.Clear, IconNames.Quibbo);
+        UiFabrica.BotonConEtiqueta(raiz, NombreBotonSaltar, IdTextoSaltar, Ancla.AbajoDerecha, new Vector2(-40, 40), new Vector2(200, 72), ajustar: false, sombra: false);
         raiz.AddComponent(new SImagenHistoria());
         return raiz;
     });

@@ -20,7 +20,7 @@ public sealed class PrivacidadTests
         Assert.True(panel.IsAlive && panel.ActiveInHierarchy);
 
         // The policy is read in the game itself: what is kept, where, and that nothing is sent.
-        VentanaDialogo.BuscarBoton(panel, sPrivacyPolicy.NombreBotonPolitica)!.Click();
+        UiFabrica.BuscarBoton(panel, sPrivacyPolicy.NombreBotonPolitica)!.Click();
         p.Step();
         var ventana = p.Runtime.FindObjectOfType<SVentanaPolitica>() ?? throw new InvalidOperationException("the policy did not open");
         string texto = ventana.texto!.Text;
@@ -31,7 +31,7 @@ public sealed class PrivacidadTests
         Assert.Null(p.Runtime.FindObjectOfType<SVentanaPolitica>());
 
         // The terms stay a web page; a run with no browser says so and shows the address.
-        VentanaDialogo.BuscarBoton(panel, sPrivacyPolicy.NombreBotonTerminos)!.Click();
+        UiFabrica.BuscarBoton(panel, sPrivacyPolicy.NombreBotonTerminos)!.Click();
         p.Step();
         Assert.Equal([GameLinks.TermsOfService], p.EnlacesAbiertos);
         var aviso = p.Runtime.FindObjectOfType<SMenuMensaje>() ?? throw new InvalidOperationException("no word that the page could not open");
@@ -41,7 +41,7 @@ public sealed class PrivacidadTests
         Assert.True(panel.IsAlive);
         Assert.False(p.Runtime.Settings.HasKey("PoliticaAceptada"));
 
-        VentanaDialogo.BuscarBoton(panel, sPrivacyPolicy.NombreBotonAceptar)!.Click();
+        UiFabrica.BuscarBoton(panel, sPrivacyPolicy.NombreBotonAceptar)!.Click();
         p.Step();
         Assert.False(panel.IsAlive);
         Assert.Equal(1, p.Runtime.Settings.GetInt("PoliticaAceptada"));

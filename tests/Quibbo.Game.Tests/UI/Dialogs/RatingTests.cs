@@ -35,7 +35,7 @@ public sealed class RatingTests
         Assert.Same(p.Runtime.FindWithTag(Tags.Canvas)!.Transform, dialogo.Transform.Parent);
         Assert.All(Claves, c => Assert.Null(Guardado(p, c)));
 
-        var pulsado = VentanaDialogo.BuscarBoton(dialogo.Object, boton)!;
+        var pulsado = UiFabrica.BuscarBoton(dialogo.Object, boton)!;
         pulsado.Click();
         pulsado.Click(); // a second press in the same frame, before the window is gone
         p.Step();

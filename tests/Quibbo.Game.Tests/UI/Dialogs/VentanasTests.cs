@@ -24,7 +24,7 @@ public sealed class VentanasTests
         Assert.Equal("Under construction", ventana.textoMensaje!.Text);
         Assert.Same(p.Runtime.FindWithTag(Tags.Canvas)!.Transform, ventana.Transform.Parent);
 
-        VentanaDialogo.BuscarBoton(ventana.Object, SMenuMensaje.NombreBotonOk)!.Click();
+        UiFabrica.BuscarBoton(ventana.Object, SMenuMensaje.NombreBotonOk)!.Click();
         Assert.True(ventana.Object.IsAlive); // gone at the end of the frame
         p.Step();
         Assert.False(ventana.Object.IsAlive);
