@@ -1,4 +1,5 @@
 using Quibbo.Desktop.Platform;
+using Quibbo.Engine.Audio;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Time;
 using Quibbo.Game.Launch;
@@ -30,14 +31,15 @@ public class HeadlessRun : IDisposable
 
     /// <param name="carpeta">A data folder to use (it is left in place); null makes a fresh one.</param>
     /// <param name="antesDeCrear">Runs on the data folder before the runtime reads it (files a test plants).</param>
+    /// <param name="audio">A sound device that listens to the run (none: the run is silent).</param>
     public HeadlessRun(string? carpeta = null, DateTime? fecha = null, int? semilla = 1, bool editor = false,
-        Action<string>? antesDeCrear = null)
+        Action<string>? antesDeCrear = null, IAudioBackend? audio = null)
     {
         _carpetaPropia = carpeta == null;
         Carpeta = carpeta ?? Directory.CreateTempSubdirectory("quibbo-test-").FullName;
         antesDeCrear?.Invoke(Carpeta);
         Reloj = new ManualClock(fecha ?? FechaInicial);
-        Runtime = new Runtime(new RuntimeOptions { DataFolder = Carpeta, Clock = Reloj, Seed = semilla, Editor = editor, LogSink = _log.Add });
+        Runtime = new Runtime(new RuntimeOptions { DataFolder = Carpeta, Clock = Reloj, Seed = semilla, Editor = editor, LogSink = _log.Add, AudioBackend = audio });
         Plataforma = DesktopPlatform.Create(Runtime, window: false);
         GameLauncher.ResetClassLevelState(Plataforma);
     }

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Rendering;
-using Quibbo.Engine.Time;
 using Quibbo.Engine.UI;
 using Quibbo.Game.Core;
 using Quibbo.Game.Launch;
 using Quibbo.Game.Scenes;
+using Quibbo.Game.Tests.Fixtures;
 using Quibbo.Game.Tutorial;
 
 namespace Quibbo.Game.Tests.Tutorial;
@@ -17,27 +17,20 @@ namespace Quibbo.Game.Tests.Tutorial;
 [Collection(EstadoDeClase.Nombre)]
 public sealed class TarjetaALaVistaTests : IDisposable
 {
-    private readonly DirectoryInfo _carpeta = Directory.CreateTempSubdirectory("quibbo-tarjeta-");
-    private Runtime? _r;
+    private HeadlessRun? _run;
 
-    public void Dispose()
-    {
-        _r?.Shutdown();
-        SGestorEventos.Reiniciar();
-        EscenaJuego.NivelSuelto = null;
-        Quibbo.Game.Platform.PlatformServices.Install(new Quibbo.Game.Platform.PlatformServices());
-        _carpeta.Delete(recursive: true);
-    }
+    public void Dispose() => _run?.Dispose();
 
     private Runtime Nivel(int nivel, Vector2 pantalla)
     {
-        _r = new Runtime(new RuntimeOptions { DataFolder = _carpeta.FullName, Seed = 1, Headless = true, Clock = new ManualClock(new DateTime(2026, 3, 10, 12, 0, 0)), LogSink = _ => { } });
-        _r.Input.ScreenSize = pantalla;
+        _run = new HeadlessRun();
+        var r = _run.Runtime;
+        r.Input.ScreenSize = pantalla;
         // The privacy notice was accepted on an earlier run, so it covers nothing here.
-        _r.Settings.SetInt("PoliticaAceptada", 1);
-        GameLauncher.Start(_r, new LaunchOptions { World = 1, Level = nivel, Headless = true });
-        for (int i = 0; i < 90; i++) _r.Step(1f / 60);
-        return _r;
+        r.Settings.SetInt("PoliticaAceptada", 1);
+        _run.Lanzar(new LaunchOptions { World = 1, Level = nivel });
+        _run.Step(90);
+        return r;
     }
 
     private static SMensajeTutorial Mensaje(Runtime r) =>

@@ -4,6 +4,7 @@ using Quibbo.Engine.Core;
 using Quibbo.Game.Assets.Synth;
 using Quibbo.Game.Core;
 using Quibbo.Game.Launch;
+using Quibbo.Game.Tests.Fixtures;
 
 namespace Quibbo.Game.Tests.Assets.Synth;
 
@@ -25,24 +26,17 @@ public class MixReplayTests
     {
         var device = new RecordingDevice();
         string moves = LevelContent.Solution(world, number)!;
-        var data = Directory.CreateTempSubdirectory("quibbo-mix-");
-        try
+        using (var run = new HeadlessRun(audio: device))
         {
-            var runtime = new Runtime(new RuntimeOptions { DataFolder = data.FullName, Seed = 1, Headless = true, LogSink = _ => { }, AudioBackend = device });
-            device.Clock = () => runtime.Time.FrameCount;
-            var play = GameLauncher.Start(runtime, new LaunchOptions { World = world, Level = number, Play = moves, Headless = true })!;
+            device.Clock = () => run.Runtime.Time.FrameCount;
+            var play = run.Lanzar(new LaunchOptions { World = world, Level = number, Play = moves })!;
             int frames = 0;
             while (!play.Done && frames++ < 60 * 60 * 10)
             {
-                play.BeforeFrame(runtime);
-                if (!play.Done) runtime.Step(1f / 60f);
+                play.BeforeFrame(run.Runtime);
+                if (!play.Done) run.Step();
             }
-            runtime.Shutdown();
             Assert.True(play.Done);
-        }
-        finally
-        {
-            data.Delete(recursive: true);
         }
 
         float[] mix = device.Mix();
