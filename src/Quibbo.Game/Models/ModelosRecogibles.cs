@@ -39,6 +39,7 @@ public static class ModelosRecogibles
     private static readonly Material Portal = new("portal", Color.FromHex(0xfff2a8)) { Gloss = 0.6f, Emission = 0.9f };
     private static readonly Material PortalFinal = new("portal final", Color.FromHex(0xff7ad9)) { Gloss = 0.6f, Emission = 0.9f };
     private static readonly Material Oscuro = new("cerradura", Color.FromHex(0x2b2233));
+    private static readonly Material Cruz = new("cruz salida", Color.FromHex(0xe8231c)) { Emission = 0.5f };
     private static readonly Material Candado = new("candado", Color.FromHex(0xf2c230)) { Gloss = 0.7f };
 
     /// <summary>The colour of each spell, on its pickup and its button.</summary>
@@ -176,6 +177,10 @@ public static class ModelosRecogibles
         var o = new SceneObject(nombre) { Tag = Tags.Recogible };
         o.AddComponent(new TriggerVolume { Size = new Vector3(TamanoTrigger) });
         Construir.Pieza(o, "base", MeshShape.Cylinder, material, new Vector3(0, -0.45f, 0), new Vector3(0.8f, 0.06f, 0.8f));
+        // The red X the tutorial tells the player to go to, lying on the pad under the ring.
+        foreach (float grados in new[] { 45f, -45f })
+            Construir.Pieza(o, "cruz", MeshShape.Cube, Cruz, new Vector3(0, -0.41f, 0), new Vector3(0.78f, 0.03f, 0.16f),
+                rotacion: Quaternion.CreateFromAxisAngle(Vector3.UnitY, grados * MathF.PI / 180));
         var giro = new SceneObject("Giro");
         giro.Transform.SetParent(o.Transform);
         giro.AddComponent(new SGiro { gradosPorSegundo = GiroSalida, alturaFlotar = AlturaFlotarSalida, periodoFlotar = PeriodoFlotar });

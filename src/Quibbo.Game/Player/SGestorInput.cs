@@ -498,6 +498,7 @@ public sealed class SGestorInput : Component, IStart, IUpdate
         float s = arrastreConRaton ? velocidadMoverMapaRaton : velocidadMoverMapaTouch;
         vectorMovimiento = DireccionMovimientoReal(new Vector3(offset.X * s, 0, offset.Y * s));
         posicionPreviaInput = pos;
+        if (arrastreConRaton && (d.X != 0 || d.Y != 0)) targetTarget?.SoltarDesdeAqui();
         targetTarget?.MoverModoLibre(vectorMovimiento);
     }
 }

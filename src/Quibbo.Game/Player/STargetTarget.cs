@@ -118,6 +118,18 @@ public sealed class STargetTarget : Component, IStart, IUpdate
         _ => 1,
     };
 
+    /// <summary>
+    /// A mouse drag moves the view whatever the mode: in the map and hero modes the view goes free
+    /// from where it is (as key 2 would, without going back to the map's centre), so the drag is seen.
+    /// </summary>
+    public void SoltarDesdeAqui()
+    {
+        if (modo == Modos.LIBRE) return;
+        modo = Modos.LIBRE;
+        posicionLibre = Transform.Position;
+        ClavesAjustes.ModoCamara.Escribir(Runtime.Settings, 2);
+    }
+
     /// <summary>Pans the free point by a step in map units; other modes ignore it.</summary>
     public void MoverModoLibre(Vector3 v)
     {

@@ -229,7 +229,7 @@ public sealed class SGestorTutorialJuego : Component, IUpdate
         go = Runtime.Instantiate(modeloMensajeTutorial, Vector3.Zero, canvas.Transform);
         scriptMensajeTutorial = go.GetComponent<SMensajeTutorial>();
         if (scriptMensajeTutorial == null) return;
-        scriptMensajeTutorial.ActivarTextoTutorial(SGestorDeIdiomas.GetTexto(texto));
+        scriptMensajeTutorial.ActivarTextoTutorial(TextosTutorialEscritorio.Texto(texto));
         scriptMensajeTutorial.MostrarSaltar(conSaltar);
         if (conSaltar && scriptMensajeTutorial.botonSaltar != null) scriptMensajeTutorial.botonSaltar.Clicked += SaltarTutorial;
     }

@@ -105,13 +105,19 @@ public sealed class InputGestosTests : IDisposable
     }
 
     [Fact]
-    public void In_map_mode_a_drag_is_reported_but_the_view_stays_on_the_map()
+    public void In_map_mode_a_mouse_drag_frees_the_view_from_where_it_is_and_pans_it()
     {
+        var target = e.Runtime.FindObjectOfType<Quibbo.Game.Player.STargetTarget>()!;
         var antes = e.Target.Transform.Position;
         e.Raton(new Vector2(600, 300), true);
+        Assert.Equal(Quibbo.Game.Player.STargetTarget.Modos.MAPA, target.modo);
         e.Raton(new Vector2(700, 250), true);
-        Assert.Equal(1, movidas);
-        Assert.Equal(antes, e.Target.Transform.Position);
+        e.Raton(new Vector2(700, 250), false);
+        Assert.True(movidas >= 1);
+        Assert.Equal(Quibbo.Game.Player.STargetTarget.Modos.LIBRE, target.modo);
+        Assert.NotEqual(antes, e.Target.Transform.Position);
+        // Only a step away from where the view was, not back at the map's centre.
+        Assert.True(Vector3.Distance(antes, e.Target.Transform.Position) < 3f);
     }
 
     [Theory]

@@ -37,7 +37,8 @@ public sealed class TutorialEnNivel : IDisposable
     /// <summary>The text of the one message on the screen, or null when there is none; fails on more than one.</summary>
     public string? Texto => Mensajes.SingleOrDefault()?.textoMensajeTutorial?.Text;
 
-    public static string T(int id) => SGestorDeIdiomas.GetTexto(id);
+    /// <summary>What a tutorial card shows for a language-table id (the desktop words for the camera steps).</summary>
+    public static string T(int id) => Quibbo.Game.Tutorial.TextosTutorialEscritorio.Texto(id);
 
     /// <summary>Presses the close button of the message on the screen, then lets a frame pass.</summary>
     public void Cerrar()

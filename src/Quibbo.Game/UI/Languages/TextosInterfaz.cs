@@ -19,6 +19,7 @@ public static class TextosInterfaz
         "Your privacy", sPrivacyPolicy.TextoMensaje, "Privacy policy", "Terms of service", "Accept",
         SVentanaPolitica.TextoPolitica, SVentanaPolitica.TextoCerrar, EnlaceExterno.TextoSinNavegador,
         Management.Cloud.SMenuAceptarGooglePlay.TextoPregunta,
+        .. Tutorial.TextosTutorialEscritorio.Todos,
         .. Spells.Hechizos.Todos.Select(h => h.description),
         .. PanelTeclas.Textos(),
         .. Editor.TextosEditor.Textos(),
