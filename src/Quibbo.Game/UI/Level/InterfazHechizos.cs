@@ -5,6 +5,7 @@ using Quibbo.Engine.UI;
 using Quibbo.Game.Assets;
 using Quibbo.Game.Models;
 using Quibbo.Game.Spells;
+using Quibbo.Game.UI.Kit;
 
 namespace Quibbo.Game.UI.Level;
 
@@ -12,6 +13,8 @@ namespace Quibbo.Game.UI.Level;
 public static class InterfazHechizos
 {
     public const string NombreBotonSiguiente = "Boton siguiente hechizo";
+
+    private static readonly Color FondoBotones = Color.FromHex(0x2b2f4a, 0.85f);
 
     public static SGestorHechizos Construir(Runtime r, Transform canvas)
     {
@@ -26,10 +29,12 @@ public static class InterfazHechizos
             sonidoHechizoFallido = Sonidos.Clip(SoundNames.SpellFizzle),
         };
 
-        var boton = r.CreateObject("Boton hechizo", canvas);
-        boton.AddComponent(new UiRect { AnchorMin = new Vector2(1, 0), AnchorMax = new Vector2(1, 0), Pivot = new Vector2(1, 0), AnchoredPosition = new Vector2(-36, 200), SizeDelta = new Vector2(128, 128) });
-        boton.AddComponent(new UiImage { Color = Color.FromHex(0x2b2f4a, 0.85f), Roundness = 0.5f, Outline = true });
-        var pulsar = boton.AddComponent(new UiButton { Quiet = true });
+        var pulsar = UiFabrica.Boton(canvas.Object, "Boton hechizo", Ancla.AbajoDerecha, new Vector2(-36, 200), new Vector2(128, 128), null, FondoBotones);
+        pulsar.Quiet = true;
+        var boton = pulsar.Object;
+        var fondoBoton = boton.GetComponent<UiImage>()!;
+        fondoBoton.Roundness = 0.5f;
+        fondoBoton.Outline = true;
         // Casting goes through the input, which casts nothing while the game is paused.
         pulsar.Clicked += () =>
         {
@@ -38,40 +43,32 @@ public static class InterfazHechizos
             else if (!Quibbo.Game.Core.SGestorEventos.EstaPausado) Quibbo.Game.Core.SGestorEventos.EventoUsarHechizo();
         };
 
-        var icono = r.CreateObject("Icono", boton.Transform);
-        icono.AddComponent(new UiRect().Stretch(18));
-        var imagen = icono.AddComponent(new UiImage { Color = Color.Clear, IconColor = Color.White });
+        var imagen = UiFabrica.Panel(boton, "Icono", Ancla.Estirar, Vector2.Zero, new Vector2(-36, -36), Color.Clear);
+        imagen.IconColor = Color.White;
 
-        var sombra = r.CreateObject("Cargas sombra", boton.Transform);
-        sombra.AddComponent(new UiRect { AnchorMin = new Vector2(1, 0), AnchorMax = new Vector2(1, 0), Pivot = new Vector2(1, 0), AnchoredPosition = new Vector2(-6, 2), SizeDelta = new Vector2(56, 44) });
-        var textoSombra = sombra.AddComponent(new UiText { FontSize = 34, Color = Color.Black.WithAlpha(0.6f), Align = TextAlign.Right });
-        var cargas = r.CreateObject("Cargas", boton.Transform);
-        cargas.AddComponent(new UiRect { AnchorMin = new Vector2(1, 0), AnchorMax = new Vector2(1, 0), Pivot = new Vector2(1, 0), AnchoredPosition = new Vector2(-8, 4), SizeDelta = new Vector2(56, 44) });
-        var texto = cargas.AddComponent(new UiText { FontSize = 34, Color = Color.White, Align = TextAlign.Right });
+        var textoSombra = UiFabrica.Texto(boton, "Cargas sombra", "", Ancla.AbajoDerecha, new Vector2(-6, 2), new Vector2(56, 44), 34, TextAlign.Right, Color.Black.WithAlpha(0.6f), sombra: false);
+        var texto = UiFabrica.Texto(boton, "Cargas", "", Ancla.AbajoDerecha, new Vector2(-8, 4), new Vector2(56, 44), 34, TextAlign.Right, Color.White, sombra: false);
 
-        var siguiente = r.CreateObject(NombreBotonSiguiente, canvas);
-        siguiente.AddComponent(new UiRect { AnchorMin = new Vector2(1, 0), AnchorMax = new Vector2(1, 0), Pivot = new Vector2(1, 0), AnchoredPosition = new Vector2(-176, 208), SizeDelta = new Vector2(72, 72) });
-        siguiente.AddComponent(new UiImage { Color = Color.FromHex(0x2b2f4a, 0.85f), Roundness = 0.5f, Icon = IconNames.Next, IconColor = Color.White });
-        var pulsarSiguiente = siguiente.AddComponent(new UiButton());
+        var pulsarSiguiente = UiFabrica.Boton(canvas.Object, NombreBotonSiguiente, Ancla.AbajoDerecha, new Vector2(-176, 208), new Vector2(72, 72), IconNames.Next, FondoBotones);
+        var siguiente = pulsarSiguiente.Object;
+        var fondoSiguiente = siguiente.GetComponent<UiImage>()!;
+        fondoSiguiente.Roundness = 0.5f;
+        fondoSiguiente.IconColor = Color.White;
         pulsarSiguiente.Clicked += gestor.SiguienteHechizo;
 
         // The tooltip sits left of the next-spell button, level with the spell button's middle.
-        var descripcion = r.CreateObject("Descripcion hechizo", canvas);
-        descripcion.AddComponent(new UiRect { AnchorMin = new Vector2(1, 0), AnchorMax = new Vector2(1, 0), Pivot = new Vector2(1, 0.5f), AnchoredPosition = new Vector2(-264, 264), SizeDelta = new Vector2(500, 84) });
-        descripcion.AddComponent(new UiImage { Color = Color.FromHex(0x2b2f4a, 0.92f), Roundness = 0.4f, BlocksPointer = false });
-        var textoDescripcion = Linea(r, descripcion.Transform, 16);
+        var descripcion = Cartel(canvas.Object, "Descripcion hechizo", new Ancla(new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0.5f)), new Vector2(-264, 264), new Vector2(500, 84));
+        var textoDescripcion = Linea(descripcion, 16);
         textoDescripcion.Wrap = true;
         boton.AddComponent(new SDescripcionHechizo { gestor = gestor, boton = pulsar, panel = descripcion, texto = textoDescripcion });
         descripcion.SetActive(false);
 
         // The line shown on a pickup, under the top bar, with the spell's icon.
-        var aviso = r.CreateObject("Aviso hechizo", canvas);
-        aviso.AddComponent(new UiRect { AnchorMin = new Vector2(0.5f, 1), AnchorMax = new Vector2(0.5f, 1), Pivot = new Vector2(0.5f, 1), AnchoredPosition = new Vector2(0, -112), SizeDelta = new Vector2(700, 64) });
-        aviso.AddComponent(new UiImage { Color = Color.FromHex(0x2b2f4a, 0.92f), Roundness = 0.4f, BlocksPointer = false });
-        var iconoAviso = r.CreateObject("Icono", aviso.Transform);
-        iconoAviso.AddComponent(new UiRect { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(0, 0.5f), Pivot = new Vector2(0, 0.5f), AnchoredPosition = new Vector2(10, 0), SizeDelta = new Vector2(48, 48) });
-        var imagenAviso = iconoAviso.AddComponent(new UiImage { Color = Color.Clear, IconColor = Color.White, BlocksPointer = false });
-        var textoAviso = Linea(r, aviso.Transform, 66);
+        var aviso = Cartel(canvas.Object, "Aviso hechizo", Ancla.ArribaCentro, new Vector2(0, -112), new Vector2(700, 64));
+        var imagenAviso = UiFabrica.Panel(aviso, "Icono", Ancla.Izquierda, new Vector2(10, 0), new Vector2(48, 48), Color.Clear);
+        imagenAviso.IconColor = Color.White;
+        imagenAviso.BlocksPointer = false;
+        var textoAviso = Linea(aviso, 66);
         aviso.AddComponent(new SAvisoHechizo { panel = aviso, texto = textoAviso, icono = imagenAviso });
         aviso.SetActive(false);
 
@@ -86,12 +83,22 @@ public static class InterfazHechizos
         return gestor;
     }
 
-    /// <summary>One line of text filling its panel, from a left margin in.</summary>
-    private static UiText Linea(Runtime r, Transform panel, float izquierda)
+    /// <summary>A see-through strip that lets every touch through, for a line shown over the play.</summary>
+    private static SceneObject Cartel(SceneObject canvas, string nombre, Ancla ancla, Vector2 posicion, Vector2 tamano)
     {
-        var o = r.CreateObject("Texto", panel);
+        var panel = UiFabrica.Panel(canvas, nombre, ancla, posicion, tamano, Color.FromHex(0x2b2f4a, 0.92f));
+        panel.Roundness = 0.4f;
+        panel.BlocksPointer = false;
+        return panel.Object;
+    }
+
+    /// <summary>One line of text filling its panel, from a left margin in.</summary>
+    private static UiText Linea(SceneObject panel, float izquierda)
+    {
         const float derecha = 16;
-        o.AddComponent(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-(izquierda + derecha), -12), AnchoredPosition = new Vector2((izquierda - derecha) / 2, 0) });
-        return o.AddComponent(new UiText { FontSize = 24, Color = Color.White, Align = TextAlign.Left, ShrinkToFit = true });
+        var t = UiFabrica.Texto(panel, "Texto", "", Ancla.Estirar, new Vector2((izquierda - derecha) / 2, 0), new Vector2(-(izquierda + derecha), -12), 24,
+            TextAlign.Left, Color.White, sombra: false);
+        t.ShrinkToFit = true;
+        return t;
     }
 }
