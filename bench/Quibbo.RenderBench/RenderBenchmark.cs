@@ -10,10 +10,14 @@ using Raylib_cs;
 namespace Quibbo.RenderBench;
 
 /// <summary>
-/// Three modes take turns in one window: "game" (a runtime step, the scene and the interface, as the
-/// player sees it), "scene" (only the scene renderer, the world held still) and "bare" (the draws the
-/// scene renderer made in its last frame, replayed with plain raylib calls). scene / bare is what the
-/// renderer's own bookkeeping costs on top of the GPU work it asks for.
+/// The modes take turns in one window: "game" (a runtime step, the scene and the interface, as the
+/// player sees it), "scene" (only the scene renderer, the world held still), "bare" (the draws the
+/// scene renderer made in its last frame, replayed with plain raylib calls), "bare+ui" (the same and
+/// the interface over it, as the game draws it) and "simple" / "simple+ui" (the level drawn the
+/// plainest raylib way, one model per piece, see <see cref="SimpleLoop"/>). scene / bare is what the
+/// renderer's own bookkeeping costs on top of the GPU work it asks for, game / bare+ui what the whole
+/// game frame costs on top of the same drawing, and game / simple+ui how far the renderer is from a
+/// program that merges nothing.
 /// </summary>
 public static partial class RenderBenchmark
 {
@@ -56,6 +60,10 @@ public static partial class RenderBenchmark
             var game = new FrameStats("game");
             var still = new FrameStats("scene");
             var bare = new FrameStats("bare");
+            var bareUi = new FrameStats("bare+ui");
+            var simple = new FrameStats("simple");
+            var simpleUi = new FrameStats("simple+ui");
+            using var plain = new SimpleLoop();
             var empty = new FrameStats("empty");
             var sceneSubmit = new FrameStats("scene submit");
             var bareSubmit = new FrameStats("bare submit");
@@ -101,6 +109,27 @@ public static partial class RenderBenchmark
                 if (measuring) bareSubmit.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 Raylib.EndDrawing();
             }
+            // The interface over the replay: the world is held still, so it is the game's own interface.
+            void BareUiFrame()
+            {
+                Raylib.BeginDrawing();
+                replay.Draw();
+                ui.Draw(runtime);
+                Raylib.EndDrawing();
+            }
+            void SimpleFrame()
+            {
+                Raylib.BeginDrawing();
+                plain.Draw(runtime, log);
+                Raylib.EndDrawing();
+            }
+            void SimpleUiFrame()
+            {
+                Raylib.BeginDrawing();
+                plain.Draw(runtime, log);
+                ui.Draw(runtime);
+                Raylib.EndDrawing();
+            }
             // Where the time goes: a cleared frame alone, and the static batches alone.
             void EmptyFrame()
             {
@@ -142,6 +171,8 @@ public static partial class RenderBenchmark
             Repeat(SceneFrame, options.Warmup, null);
             Record();
             Repeat(BareFrame, options.Warmup, null);
+            Repeat(BareUiFrame, options.Warmup, null);
+            Repeat(SimpleUiFrame, options.Warmup, null);
             if (plainScene != null)
             {
                 Repeat(PlainSceneFrame, options.Warmup, null);
@@ -157,6 +188,9 @@ public static partial class RenderBenchmark
                 Record();
                 measuring = true;
                 Repeat(BareFrame, n, bare);
+                Repeat(BareUiFrame, n, bareUi);
+                Repeat(SimpleFrame, n, simple);
+                Repeat(SimpleUiFrame, n, simpleUi);
                 Repeat(EmptyFrame, n, empty);
                 Repeat(StaticFrame, n, statics);
                 if (plainScene == null) continue;
@@ -178,13 +212,17 @@ public static partial class RenderBenchmark
                 }
                 foreach (var c in log.Calls.Where(c => c.Transparent)) stdout.WriteLine($"  see-through mesh of {c.Mesh.VertexCount} alpha {c.Color.A} scale {new System.Numerics.Vector3(c.Transform.M11, c.Transform.M22, c.Transform.M33)} at {new System.Numerics.Vector3(c.Transform.M14, c.Transform.M24, c.Transform.M34)}");
             }
-            var modes = new List<FrameStats> { game, still, bare, empty, statics, sceneSubmit, bareSubmit, gameStep, gameUi };
+            stdout.WriteLine($"simple: {plain.Draws} draws per frame, one per visible piece");
+            var modes = new List<FrameStats> { game, still, bare, bareUi, simple, simpleUi, empty, statics, sceneSubmit, bareSubmit, gameStep, gameUi };
             if (plainScene != null) modes.AddRange([plainStill, plainStatics]);
             foreach (var s in modes) stdout.WriteLine(s.Line());
             stdout.WriteLine(FormattableString.Invariant(
                 $"ratio scene/bare  p50 {still.Percentile(50) / bare.Percentile(50):F3}  p95 {still.Percentile(95) / bare.Percentile(95):F3}"));
             stdout.WriteLine(FormattableString.Invariant(
                 $"ratio game/bare   p50 {game.Percentile(50) / bare.Percentile(50):F3}  p95 {game.Percentile(95) / bare.Percentile(95):F3}"));
+            stdout.WriteLine(Ratio("game/bare+ui", game, bareUi));
+            stdout.WriteLine(Ratio("scene/simple", still, simple));
+            stdout.WriteLine(Ratio("game/simple+ui", game, simpleUi));
 
             if (options.Screenshot != null && !Screenshot.Write(options.Screenshot, () => { scene.Draw(runtime); ui.Draw(runtime); }, stderr)) return 1;
             return 0;
@@ -209,6 +247,9 @@ public static partial class RenderBenchmark
         GlGetIntegerv(0x80A9, out int samples);
         return samples;
     }
+
+    private static string Ratio(string name, FrameStats a, FrameStats b) => FormattableString.Invariant(
+        $"ratio {name,-15} p50 {a.Percentile(50) / b.Percentile(50):F3}  p95 {a.Percentile(95) / b.Percentile(95):F3}");
 
     private static int Triangles(DrawLog log, int count)
     {
