@@ -11,10 +11,11 @@ var screenshot = new Option<string?>("--screenshot") { Description = "Write a PN
 var plain = new Option<bool>("--compare-plain") { Description = "Also draw the scene with the static batches built plain (every bevel kept), in the same rounds" };
 var gameLoop = new Option<bool>("--game-loop") { Description = "Run the game's own window loop with its 60 fps cap instead, log each present, and compare its pacing with raylib's limiter" };
 var editor = new Option<bool>("--editor") { Description = "Measure the level editor's frame while its solver searches, against the frame idle" };
+var firstFrame = new Option<bool>("--first-frame") { Description = "Time the first frame of the level after its request instead: cold (the first level of the process) and warm (restart button, level built again); --rounds warm requests of each" };
 var listDraws = new Option<bool>("--list-draws") { Description = "Also print the recorded draws by mesh size" };
 var root = new RootCommand("Renders a level with the game's renderer and with a bare raylib loop; prints frame-time percentiles.")
 {
-    level, frames, warmup, rounds, noMsaa, keepMsaa, screenshot, listDraws, plain, gameLoop, editor,
+    level, frames, warmup, rounds, noMsaa, keepMsaa, screenshot, listDraws, plain, gameLoop, editor, firstFrame,
 };
 root.SetAction(result =>
 {
@@ -39,6 +40,7 @@ root.SetAction(result =>
     if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         return Fail("no display to open a window on; run under xvfb-run -a -s \"-screen 0 1280x720x24\"");
     if (result.GetValue(editor)) return EditorBenchmark.Run(options, Console.Out, Console.Error);
+    if (result.GetValue(firstFrame)) return FirstFrameBenchmark.Run(options, Console.Out, Console.Error);
     if (result.GetValue(gameLoop)) return GameLoopBenchmark.Run(options, Console.Out, Console.Error);
     return RenderBenchmark.Run(options, Console.Out, Console.Error);
 });

@@ -25,7 +25,7 @@ public sealed class SimpleLoop : IDisposable
         [MeshShape.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1, 16),
         [MeshShape.Cone] = Raylib.GenMeshCone(0.5f, 1, 16),
         [MeshShape.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1),
-        [MeshShape.Gem] = Raylib.GenMeshSphere(0.5f, 2, 4),
+        [MeshShape.Gem] = Raylib.GenMeshSphere(0.5f, 3, 4),
         [MeshShape.Torus] = Raylib.GenMeshTorus(0.25f, 1, 16, 16),
     };
 
