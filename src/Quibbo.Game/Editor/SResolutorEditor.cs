@@ -28,6 +28,7 @@ public sealed class SResolutorEditor : Component, IUpdate
     private CancellationTokenSource? _cancelar;
     private Task<Resultado>? _busqueda;
     private int _vistas;
+    private System.Runtime.GCLatencyMode? _latencia;
 
     /// <summary>What the last finished search said (null while one runs or waits to start).</summary>
     public Resultado? Ultimo { get; private set; }
@@ -65,10 +66,17 @@ public sealed class SResolutorEditor : Component, IUpdate
         if (_busqueda is { IsCompleted: true } hecha)
         {
             _busqueda = null;
+            Latencia();
             if (hecha.IsCompletedSuccessfully && hecha.Result.Version == _version)
             {
                 Ultimo = hecha.Result;
                 MarcasNivel.Anotar(Runtime.DataFolder, nivel.Snapshot(), Ultimo.Estado);
+            }
+            else if (hecha.IsFaulted)
+            {
+                // A fault of the model is no fault of the level: say nothing, and do not search again until the next edit.
+                Runtime.Log.Warn($"editor: the solver failed: {hecha.Exception?.GetBaseException().Message}");
+                Ultimo = new Resultado(Estado.SinHeroe, 0, 0, 0, _version);
             }
         }
         Mostrar();
@@ -81,7 +89,29 @@ public sealed class SResolutorEditor : Component, IUpdate
         _vistas = 0;
         _cancelar = new CancellationTokenSource();
         var token = _cancelar.Token;
-        _busqueda = Task.Run(() => Buscar(datos, version, token, p => Volatile.Write(ref _vistas, p)), token);
+        var hecho = new TaskCompletionSource<Resultado>(TaskCreationOptions.RunContinuationsAsynchronously);
+        // A thread of its own at the lowest priority: the frame's threads (and the renderer's) go first.
+        var hilo = new Thread(() =>
+        {
+            try
+            {
+                hecho.SetResult(Buscar(datos, version, token, p => Volatile.Write(ref _vistas, p)));
+            }
+            catch (OperationCanceledException)
+            {
+                hecho.SetCanceled(token);
+            }
+            catch (Exception e)
+            {
+                hecho.SetException(e);
+            }
+        })
+        { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "editor solver" };
+        // The search allocates a position at a time; while it runs, the collector keeps its full, blocking passes back.
+        _latencia ??= System.Runtime.GCSettings.LatencyMode;
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
+        hilo.Start();
+        _busqueda = hecho.Task;
     }
 
     /// <summary>The search itself (any thread): what the model says about the level.</summary>
@@ -112,6 +142,13 @@ public sealed class SResolutorEditor : Component, IUpdate
         _cancelar?.Cancel();
         _cancelar = null;
         _busqueda = null;
+        Latencia();
+    }
+
+    private void Latencia()
+    {
+        if (_latencia is { } antes) System.Runtime.GCSettings.LatencyMode = antes;
+        _latencia = null;
     }
 
     public override void OnDestroy() => Cancelar();

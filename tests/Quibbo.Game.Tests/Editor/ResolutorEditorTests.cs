@@ -62,4 +62,22 @@ public sealed class ResolutorEditorTests
         }));
         Assert.Equal(2, reports);
     }
+
+    [Fact]
+    public void A_wide_level_of_rocks_gives_up_at_the_editors_limit()
+    {
+        var e = LevelEditor.New(20, 2, DatosNivel.TiposMundo.FOREST);
+        e.Paint(1, 1, (int)TiposBloque.PLAYER);
+        e.Paint(17, 3, (int)TiposBloque.DIAMOND);
+        e.Paint(15, 15, (int)TiposBloque.LLAVE);
+        e.Paint(19, 19, (int)TiposBloque.DESTINY);
+        e.Fill(18, 18, 18, 19, (int)TiposBloque.OBSTACLE);
+        e.Paint(19, 18, (int)TiposBloque.OBSTACLE);
+        for (int x = 3; x < 17; x += 3)
+            for (int z = 3; z < 17; z += 4)
+                if (e.Code(x, 1, z) == 0) e.Paint(x, z, (int)TiposBloque.MOVING);
+        var r = SResolutorEditor.Buscar(e.Snapshot(), 1, CancellationToken.None);
+        Assert.Equal(Estado.Rendido, r.Estado);
+        Assert.True(r.Posiciones >= SResolutorEditor.Limite, $"{r.Posiciones} positions");
+    }
 }
