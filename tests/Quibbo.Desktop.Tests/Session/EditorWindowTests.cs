@@ -8,9 +8,42 @@ namespace Quibbo.Desktop.Tests.Session;
 /// <summary>
 /// The level editor in the game's window, played with the mouse and keys of the window system: a
 /// corridor is drawn on a new file, saved with Ctrl+S, test-played with F5 and won, and the win kept.
+/// The game gets a virtual display of its own, so the pointer is not shared with other tests' windows.
 /// </summary>
-public sealed class EditorWindowTests
+public sealed class EditorWindowTests : IDisposable
 {
+    private readonly Process? _xvfb;
+    private readonly string _display;
+
+    public EditorWindowTests()
+    {
+        _display = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
+        try
+        {
+            // -displayfd: the server takes a free display number and says which.
+            var info = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "+extension", "GLX", "+render", "-noreset", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+            _xvfb = Process.Start(info);
+            if (_xvfb != null)
+            {
+                _xvfb.ErrorDataReceived += (_, _) => { };
+                _xvfb.BeginErrorReadLine();
+            }
+            var number = _xvfb?.StandardOutput.ReadLine();
+            if (!string.IsNullOrWhiteSpace(number)) _display = ":" + number.Trim();
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            // No Xvfb: the display the tests run on.
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_xvfb is { HasExited: false }) _xvfb.Kill();
+        _xvfb?.Dispose();
+    }
+
     // The window is 1280x720, the interface's own size: a point of the layout is a pixel of the window.
     private static (int X, int Y) Cell(int x, int z) => (352 + 44 * x + 22, 560 - 44 * z - 22);
 
@@ -20,7 +53,7 @@ public sealed class EditorWindowTests
     [Fact]
     public async Task A_level_is_drawn_saved_test_played_and_its_win_kept_in_a_real_window()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+        Assert.False(string.IsNullOrEmpty(_display),
             "the window test needs a display: run it under xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet test");
         using var data = new TempFolder();
         string file = Path.Combine(data.Path, "levels", "corridor.txt");
@@ -32,6 +65,7 @@ public sealed class EditorWindowTests
                 if (player == null && line.Contains($"scene \"{NombresEscena.Editor}\" drawn", StringComparison.Ordinal))
                     player = Task.Run(() => Play(pid, file));
             },
+            new Dictionary<string, string?> { ["DISPLAY"] = _display },
             timeoutSeconds: 240);
 
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
@@ -46,7 +80,7 @@ public sealed class EditorWindowTests
         Assert.Equal("RRRRR", SolutionText.Moves(File.ReadAllText(solution)).Replace(".", ""));
     }
 
-    private static void Play(int pid, string file)
+    private void Play(int pid, string file)
     {
         Thread.Sleep(1500);
         var window = Xdotool("search", "--sync", "--pid", pid.ToString(CultureInfo.InvariantCulture)).Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault();
@@ -101,9 +135,10 @@ public sealed class EditorWindowTests
         Thread.Sleep(500);
     }
 
-    private static string Xdotool(params string[] args)
+    private string Xdotool(params string[] args)
     {
         var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
+        info.Environment["DISPLAY"] = _display;
         foreach (var a in args) info.ArgumentList.Add(a);
         using var p = Process.Start(info) ?? throw new InvalidOperationException("xdotool could not be started");
         var output = p.StandardOutput.ReadToEnd();
