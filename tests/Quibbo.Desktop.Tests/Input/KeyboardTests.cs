@@ -3,6 +3,7 @@ using Quibbo.Game.Core;
 using Quibbo.Game.Scenes;
 using Quibbo.Game.UI.Dialogs;
 using Quibbo.Game.UI.Kit;
+using Quibbo.Game.UI.Level;
 using Quibbo.Game.UI.Preferences;
 using Quibbo.Game.UI.Screens;
 using Raylib_cs;
@@ -141,6 +142,28 @@ public class KeyboardTests
         g.Device.Tap(KeyboardKey.Up);
         g.UntilHeroRests();
         Assert.Equal(start + new Vector3(0, 0, 1), g.HeroCell);
+    }
+
+    [Fact]
+    public void P_shows_that_the_game_is_paused_until_play_goes_on()
+    {
+        using var g = DesktopGame.Level(1, 25);
+        bool Sign() => g.Runtime.Find(ControlesNivel.NombreAvisoPausa) is { ActiveInHierarchy: true };
+        bool Frame(string button) => g.Runtime.Find(button)!.Transform.Find("Activado")!.Object.ActiveSelf;
+        Assert.False(Sign());
+        g.Press(KeyboardKey.P);
+        Assert.True(SGestorEventos.EstaPausado);
+        Assert.True(Sign(), "nothing but the button shows the pause");
+        g.Press(KeyboardKey.P);
+        Assert.False(Sign());
+
+        // A restart lifts the pause: the sign goes and the bar's frame is back on the speed in force.
+        g.Press(KeyboardKey.P);
+        g.Press(KeyboardKey.R, 30);
+        Assert.False(SGestorEventos.EstaPausado);
+        Assert.False(Sign());
+        Assert.False(Frame("Pausa"));
+        Assert.True(Frame("Rapido"));
     }
 
     [Fact]

@@ -109,5 +109,26 @@ public static class ControlesNivel
         menu.lento = UiFabrica.Indicador(lento.Object, "Activado");
         menu.rapido = UiFabrica.Indicador(rapido.Object, "Activado");
         menu.pausado = UiFabrica.Indicador(pausa.Object, "Activado");
+        menu.avisoPausa = AvisoPausa(canvas);
     }
+
+    /// <summary>
+    /// While the pause button holds the game: the play dims and a large pause sign sits in the
+    /// middle. Neither takes the pointer, so the top bar's buttons under it still resume.
+    /// </summary>
+    private static SceneObject AvisoPausa(SceneObject canvas)
+    {
+        var velo = UiFabrica.Panel(canvas, NombreAvisoPausa, Ancla.Estirar, Vector2.Zero, Vector2.Zero, Engine.Rendering.Color.FromHex(0x0b1020, 0.35f));
+        velo.Roundness = 0;
+        velo.BlocksPointer = false;
+        var signo = UiFabrica.Panel(velo.Object, "Signo", Ancla.Centro, Vector2.Zero, new Vector2(170, 170), Engine.Rendering.Color.FromHex(0x1d2740, 0.85f), IconNames.Pause);
+        signo.Roundness = 0.5f;
+        signo.Outline = true;
+        signo.BlocksPointer = false;
+        velo.Object.SetActive(false);
+        return velo.Object;
+    }
+
+    /// <summary>The dimmed play and the pause sign shown while the game is paused by the pause button.</summary>
+    public const string NombreAvisoPausa = "Aviso pausa";
 }

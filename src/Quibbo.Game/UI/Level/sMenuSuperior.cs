@@ -5,11 +5,14 @@ using Quibbo.Game.Player;
 namespace Quibbo.Game.UI.Level;
 
 /// <summary>The top bar: slow, fast and pause, with a frame on the one in force.</summary>
-public sealed class sMenuSuperior : Component, IStart
+public sealed class sMenuSuperior : Component, IStart, IUpdate
 {
     public SceneObject? rapido;
     public SceneObject? lento;
     public SceneObject? pausado;
+
+    /// <summary>The dimmed play with a pause sign, shown while the pause button holds the game.</summary>
+    public SceneObject? avisoPausa;
     public int velocidad;
     public SGestorDeVelocidad? gestorVelocidad;
 
@@ -56,6 +59,22 @@ public sealed class sMenuSuperior : Component, IStart
         SGestorEventos.EventoPausar(true);
         Quibbo.Game.Management.SGestorDeJuego.Instance?.ReproducirSFX(SonidoPausa);
         Mostrar(rapido: false, lento: false, pausado: true);
+    }
+
+    /// <summary>
+    /// The pause frame and sign follow the game: a pause lifted elsewhere (a restart, the next
+    /// level) puts the frame back on the speed in force, so the bar never shows a pause that is over.
+    /// </summary>
+    public void Update()
+    {
+        bool marcado = pausado != null && pausado.ActiveSelf;
+        if (marcado && !SGestorEventos.EstaPausado)
+        {
+            bool lentoAhora = gestorVelocidad?.GetVelocidad() == SGestorDeVelocidad.Lento;
+            Mostrar(rapido: !lentoAhora, lento: lentoAhora, pausado: false);
+            marcado = false;
+        }
+        if (avisoPausa != null && avisoPausa.ActiveSelf != marcado) avisoPausa.SetActive(marcado);
     }
 
     private void Mostrar(bool rapido, bool lento, bool pausado)
