@@ -112,6 +112,8 @@ public sealed class UiFocus
     {
         var layer = FindLayer(out _layerIndex);
         if (layer == _layer) return;
+        // Layers of a scene that is gone never come back.
+        _below.RemoveAll(e => e.Layer != null && e.Layer.Object.IsDestroyed);
         UiControl? back = null;
         int found = -1;
         for (int i = _below.Count - 1; i >= 0 && found < 0; i--)

@@ -287,6 +287,8 @@ public static class EscenaMenu
         titulo.Shadow = false;
         var cerrarBoton = UiFabrica.Boton(t, "Cerrar", Ancla.ArribaDerecha, new Vector2(-18, -18), new Vector2(72, 72), IconNames.Close);
         cerrarBoton.Clicked += cerrar;
+        // Escape closes the panel and leaves the map as it was.
+        cerrarBoton.IsCancel = true;
 
         botones = new SBotonNivel[20];
         for (int i = 0; i < 20; i++)

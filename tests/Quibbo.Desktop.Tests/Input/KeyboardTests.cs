@@ -94,6 +94,8 @@ public class KeyboardTests
         g.Press(KeyboardKey.Escape);
         Assert.Null(g.Runtime.Find(PanelTeclas.Nombre));
         Assert.NotNull(g.Runtime.Find(PanelPreferencias.Nombre));
+        // The focus is back on the button that opened the panel.
+        Assert.Equal(PanelTeclas.NombreBoton, g.FocusedName);
         g.Press(KeyboardKey.Escape);
         Assert.Null(g.Runtime.Find(PanelPreferencias.Nombre));
         Assert.Equal(NombresEscena.Juego, g.Scene);

@@ -155,4 +155,24 @@ public class WindowFocusTests
         Assert.Equal("Siguiente", g.FocusedName);
         Assert.NotNull(g.Runtime.Find("Mapa"));
     }
+
+    [Fact]
+    public void Back_on_the_map_the_focus_is_on_the_area_just_played_and_its_panel_opens_on_the_level_to_play()
+    {
+        using var g = DesktopGame.Level(1, 1);
+        Settle(g);
+        g.Press(KeyboardKey.Escape, 5); // the tutorial card
+        g.Press(KeyboardKey.Escape, 10);
+        g.Until(() => g.Scene == NombresEscena.Menu, 120);
+        g.Frames(5);
+        Assert.Equal("Mundo 0", g.FocusedName);
+        var area = g.Runtime.Ui.Focus.Focused;
+
+        g.Press(KeyboardKey.Enter, 5);
+        Assert.Equal("Nivel 1", g.FocusedName);
+        g.Press(KeyboardKey.Escape, 5);
+        Assert.Equal("Mundo 0", g.FocusedName);
+        Assert.Same(area, g.Runtime.Ui.Focus.Focused);
+        Assert.Equal(NombresEscena.Menu, g.Scene);
+    }
 }

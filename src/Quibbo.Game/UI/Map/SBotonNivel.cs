@@ -38,7 +38,24 @@ public sealed class SBotonNivel : Component
             }
             contador++;
         }
+        MarcarSiguiente(botones);
         return contador;
+    }
+
+    /// <summary>
+    /// The keyboard starts on the level to play next: the last open one (a new player's only one),
+    /// never on the panel's close X.
+    /// </summary>
+    private static void MarcarSiguiente(SBotonNivel[] botones)
+    {
+        UiButton? siguiente = null;
+        foreach (var b in botones)
+        {
+            if (b.boton == null) continue;
+            b.boton.DefaultFocus = false;
+            if (b.boton.Interactable && b.Object.ActiveSelf) siguiente = b.boton;
+        }
+        if (siguiente != null) siguiente.DefaultFocus = true;
     }
 
     /// <summary>Shows position <paramref name="nivel"/> of the selected world's progress list.</summary>

@@ -128,6 +128,27 @@ public sealed class SMapaMundo : Component, IStart, IUpdate
             Mostrar(areasBloqueadas[k], !mostrada && k <= UltimaAreaMostrada);
             DiamantesArea(avance, k, mostrada);
         }
+        MarcarAreaAbierta();
+    }
+
+    /// <summary>
+    /// The keyboard starts on the area of the level played last (coming back from a level, the
+    /// area it belongs to), else on the last area open; never on the back arrow.
+    /// </summary>
+    private void MarcarAreaAbierta()
+    {
+        var normales = Normales;
+        var verdes = Verdes;
+        int area = SGestorDeJuego.Instance is { } juego && juego.MundoSeleccionado() == SGestorDeJuego.MUNDOBASICO
+            ? (juego.NivelSeleccionado() - 1) / MapaMundos.NivelesPorArea
+            : ultimoMundoDesbloqueado;
+        bool Visible(int k) => k is >= 0 and <= 8 && (normales[k]?.Object.ActiveSelf == true || verdes[k]?.Object.ActiveSelf == true);
+        if (!Visible(area)) area = Visible(ultimoMundoDesbloqueado) ? ultimoMundoDesbloqueado : 0;
+        for (int k = 0; k <= 8; k++)
+        {
+            if (normales[k] is { } n) n.DefaultFocus = k == area;
+            if (verdes[k] is { } v) v.DefaultFocus = k == area;
+        }
     }
 
     private void DiamantesArea(SGestorAvance avance, int area, bool mostrada)
