@@ -55,7 +55,7 @@ public static class FirstFrameBenchmark
                 builds.Add(Timed(runtime, scene, ui, () => levels.ConstruirNivel(level), null));
                 for (int i = 0; i < 10; i++) Frame(runtime, scene, ui);
             }
-            stdout.WriteLine($"first frame of {Path.GetFileName(options.LevelFile)} after the request, window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} ({SoftwareRenderer.Name()}), objects {runtime.Objects.Count}, static batches {scene.Statics.BatchCount}");
+            stdout.WriteLine($"first frame of {Path.GetFileName(options.LevelFile)} after the request, window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} ({SoftwareRenderer.Name()}), objects {runtime.Objects.Count}, static batches {scene.Statics.BatchCount} (merged {scene.Statics.Rebuilds} times, kept {scene.Statics.Kept} times)");
             stdout.WriteLine($"cold (the process's first level, {cold.Frames} frames)  {cold}");
             stdout.WriteLine(Summary("warm, restart button", restarts));
             stdout.WriteLine(Summary("warm, level built again", builds));

@@ -26,4 +26,7 @@ public sealed class StaticBatch
     /// <summary>The downward-facing part, drawn only when the eye can see some of it; owned by the renderer.</summary>
     public Raylib_cs.Mesh UndersideMesh { get; set; }
     public Underside? Underside { get; set; }
+
+    /// <summary>What the meshes were merged from (see <see cref="StaticBatches.Inputs"/>); null when they are not there.</summary>
+    public StaticBatches.MergeInput[]? MergedFrom { get; set; }
 }

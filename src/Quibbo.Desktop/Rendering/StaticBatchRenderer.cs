@@ -20,6 +20,9 @@ public sealed class StaticBatchRenderer : IDisposable
     /// <summary>How many batch meshes were merged again since the start (each level load adds its batch count).</summary>
     public int Rebuilds { get; private set; }
 
+    /// <summary>How many times a batch asked to merge again found its pieces as they were and kept its meshes.</summary>
+    public int Kept { get; private set; }
+
     public int BatchCount => _batches.Batches.Count;
 
     /// <summary>The opaque static draws of the latest frame: the first draws of every frame.</summary>
@@ -33,9 +36,17 @@ public sealed class StaticBatchRenderer : IDisposable
         for (int i = 0; i < changed.Count; i++)
         {
             var b = changed[i];
+            var inputs = b.Pieces.Count == 0 ? null : _batches.Inputs(b);
+            // The same pieces back in the same places (a restart): the meshes already show them.
+            if (inputs != null && b.MergedFrom is { } before && inputs.AsSpan().SequenceEqual(before))
+            {
+                Kept++;
+                continue;
+            }
             Unload(b);
             Rebuilds++;
-            if (b.Pieces.Count == 0) continue;
+            if (inputs == null) continue;
+            b.MergedFrom = inputs;
             var geometry = _batches.Geometry(b, meshes.Geometry);
             // See-through batches stay whole: their triangles blend in the order they were merged.
             var (rest, below) = b.Key.Transparent ? (geometry, new Underside()) : Underside.Split(geometry);
@@ -77,6 +88,7 @@ public sealed class StaticBatchRenderer : IDisposable
 
     private static void Unload(StaticBatch b)
     {
+        b.MergedFrom = null;
         if (b.Uploaded) Raylib.UnloadMesh(b.Mesh);
         b.Uploaded = false;
         if (b.Underside != null) Raylib.UnloadMesh(b.UndersideMesh);

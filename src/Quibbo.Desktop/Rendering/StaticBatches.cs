@@ -83,6 +83,27 @@ public sealed class StaticBatches
 
     public SceneSavings Options { get; }
 
+    /// <summary>
+    /// What merging a batch reads of each of its pieces, in the order it reads them. Equal inputs give
+    /// the same merged geometry, so a batch whose pieces come back as they were (a level rebuilt by a
+    /// restart: new objects, the same cells) can keep the mesh it has.
+    /// </summary>
+    public MergeInput[] Inputs(StaticBatch batch)
+    {
+        var inputs = new MergeInput[batch.Pieces.Count];
+        int i = 0;
+        foreach (var p in batch.Pieces)
+        {
+            int joined = Options.JoinBevels ? JoinedSides(p) : 0;
+            inputs[i++] = new MergeInput(p.Shape, p.Renderer.Transform.WorldMatrix, joined, StaticMerge.HiddenFaces(p, joined, IsHidden),
+                Options.MergeRuns ? LikeNeighbourSides(p) : 0);
+        }
+        return inputs;
+    }
+
+    /// <summary>One piece as the merge sees it: its shape and place, the sides joined to like neighbours, the faces hidden.</summary>
+    public readonly record struct MergeInput(MeshShape Shape, System.Numerics.Matrix4x4 World, int Joined, int HiddenFaces, int LikeSides);
+
     /// <summary>The merged geometry of a batch, less the faces its opaque neighbours hide.</summary>
     public ShapeGeometry Geometry(StaticBatch batch, Func<MeshShape, ShapeGeometry> shapes) =>
         StaticMerge.Build(batch.Pieces, shapes, IsHidden, Options.JoinBevels ? JoinedSides : null, Options.MergeRuns ? LikeNeighbourSides : null);

@@ -33,7 +33,7 @@ public static class StaticMerge
     }
 
     /// <summary>The faces of a box piece that an opaque neighbour hides (bits by face index), taken as far as they reach.</summary>
-    private static int HiddenFaces(StaticPiece p, int joined, Func<StaticPiece, BoxFace, bool> hidden)
+    public static int HiddenFaces(StaticPiece p, int joined, Func<StaticPiece, BoxFace, bool> hidden)
     {
         int mask = 0;
         for (int i = 0; i < p.Faces.Length; i++)

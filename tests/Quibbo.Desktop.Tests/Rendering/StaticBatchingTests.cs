@@ -47,6 +47,33 @@ public class StaticBatchingTests
 
     private static int Vertices(StaticBatches b) => b.Batches.Sum(x => b.Geometry(x, ShapeFactory.Build).VertexCount);
 
+    /// <summary>
+    /// A restart rebuilds the level out of new objects: the stone batch keeps its mesh only when what
+    /// its merge reads is the same, and a neighbour that stops hiding a face (grass to see-through
+    /// water beside the stones) must count as a change although no stone moved.
+    /// </summary>
+    [Theory]
+    [InlineData("sss", "sss", true)]
+    [InlineData("s.so", "s.so", true)]
+    [InlineData("sss", "ss.", false)]
+    [InlineData("sgs", "sss", false)]
+    [InlineData("ssg", "ssw", false)]
+    [InlineData("ss", ".ss", false)]
+    public void A_rebuilt_row_merges_from_the_same_inputs_only_when_nothing_the_merge_reads_changed(string before, string after, bool same)
+    {
+        var b = new StaticBatches();
+        var first = Row(before);
+        b.Sync(first);
+        var stone = b.BatchOf(first.First(r => r.SharedMaterial.Name.StartsWith("stone", StringComparison.Ordinal)))!;
+        var inputs = b.Inputs(stone);
+
+        var second = Row(after);
+        b.Sync(second);
+        var again = b.Inputs(b.BatchOf(second.First(r => r.SharedMaterial.Name.StartsWith("stone", StringComparison.Ordinal)))!);
+
+        Assert.Equal(same, again.AsSpan().SequenceEqual(inputs));
+    }
+
     [Fact]
     public void Pieces_that_look_alike_share_one_batch_whatever_material_object_they_carry()
     {
