@@ -204,6 +204,7 @@ public static class EscenaEditor
         editor.capaAbajo = UiFabrica.Boton(fila.Object, SEditorNivel.NombreCapaAbajo, Ancla.Izquierda, new Vector2(6, 0), new Vector2(40, 38), IconNames.ArrowDown);
         editor.textoCapa = UiFabrica.Texto(fila.Object, "Capa", "", Ancla.Izquierda, new Vector2(50, 0), new Vector2(140, 38), 22);
         editor.capaArriba = UiFabrica.Boton(fila.Object, SEditorNivel.NombreCapaArriba, Ancla.Izquierda, new Vector2(194, 0), new Vector2(40, 38), IconNames.ArrowUp);
+        editor.tamano = UiFabrica.BotonConTexto(fila.Object, SEditorNivel.NombreTamano, Ancla.Izquierda, new Vector2(242, 0), new Vector2(116, 38), "", 20);
         editor.girarIzquierda = UiFabrica.Boton(fila.Object, SEditorNivel.NombreGirarIzquierda, Ancla.Derecha, new Vector2(-52, 0), new Vector2(40, 38), IconNames.RotateCcw);
         editor.girarDerecha = UiFabrica.Boton(fila.Object, SEditorNivel.NombreGirarDerecha, Ancla.Derecha, new Vector2(-6, 0), new Vector2(40, 38), IconNames.RotateCw);
 

@@ -14,13 +14,19 @@ public sealed class LevelEditor
     public static readonly IReadOnlyList<int> Sides = [10, 15, 20];
     public static readonly IReadOnlyList<int> Heights = [2, 3, 4];
 
-    private readonly int[][][] _cells;
-    private readonly Stack<Change[]> _undo = new();
-    private readonly Stack<Change[]> _redo = new();
+    private int[][][] _cells;
+    private readonly Stack<Edit> _undo = new();
+    private readonly Stack<Edit> _redo = new();
     private List<Change>? _stroke;
     private IReadOnlyList<LevelProblem>? _problems;
 
     private readonly record struct Change(LevelCell Cell, int Before, int After);
+
+    /// <summary>The whole level at one size: what a resize replaces and its undo puts back.</summary>
+    private sealed record Shape(int[] Size, int[][][] Cells);
+
+    /// <summary>One undo step: changed cells, or a change of size (the level before and after).</summary>
+    private sealed record Edit(Change[] Changes, Shape? Before = null, Shape? After = null);
 
     private LevelEditor(DatosNivel.TiposMundo look, int[] size, int[][][] cells, string header)
     {
@@ -33,7 +39,7 @@ public sealed class LevelEditor
     public DatosNivel.TiposMundo Look { get; private set; }
 
     /// <summary>sizeX, sizeY (layers), sizeZ.</summary>
-    public IReadOnlyList<int> Size { get; }
+    public IReadOnlyList<int> Size { get; private set; }
 
     public int SizeX => Size[0];
     public int Layers => Size[1];
@@ -171,17 +177,53 @@ public sealed class LevelEditor
         else Record([.. changes]);
     }
 
-    private void Record(Change[] edit)
+    private void Record(Change[] edit) => Record(new Edit(edit));
+
+    private void Record(Edit edit)
     {
         _undo.Push(edit);
         _redo.Clear();
     }
 
+    /// <summary>
+    /// Gives the level another size of the level tables' range: the cells that fit stay where they are,
+    /// a new bottom is floor and the rest empty. One undo step, which gives back the cells cut off.
+    /// </summary>
+    public void Resize(int side, int height)
+    {
+        if (!Sides.Contains(side)) throw new ArgumentOutOfRangeException(nameof(side), side, "the side must be 10, 15 or 20");
+        if (!Heights.Contains(height)) throw new ArgumentOutOfRangeException(nameof(height), height, "the height must be 2, 3 or 4");
+        if (side == SizeX && side == SizeZ && height == Layers) return;
+        EndStroke();
+        var before = new Shape([.. Size], Copy(_cells));
+        var cells = New(side, height, Look)._cells;
+        for (int y = 0; y < Math.Min(height, Layers); y++)
+            for (int x = 0; x < Math.Min(side, SizeX); x++)
+                for (int z = 0; z < Math.Min(side, SizeZ); z++)
+                    cells[y][x][z] = _cells[y][x][z];
+        var after = new Shape([side, height, side], cells);
+        Apply(after);
+        Record(new Edit([], before, after));
+    }
+
+    private void Apply(Shape shape)
+    {
+        Size = [.. shape.Size];
+        _cells = Copy(shape.Cells);
+        Layer = Math.Min(Layer, Layers - 1);
+        _problems = null;
+        Version++;
+        Dirty = true;
+    }
+
+    private static int[][][] Copy(int[][][] cells) => cells.Select(l => l.Select(r => (int[])r.Clone()).ToArray()).ToArray();
+
     public bool Undo()
     {
         EndStroke();
         if (!_undo.TryPop(out var edit)) return false;
-        for (int i = edit.Length - 1; i >= 0; i--) Set(edit[i].Cell, edit[i].Before);
+        if (edit.Before != null) Apply(edit.Before);
+        for (int i = edit.Changes.Length - 1; i >= 0; i--) Set(edit.Changes[i].Cell, edit.Changes[i].Before);
         _redo.Push(edit);
         return true;
     }
@@ -190,7 +232,8 @@ public sealed class LevelEditor
     {
         EndStroke();
         if (!_redo.TryPop(out var edit)) return false;
-        foreach (var c in edit) Set(c.Cell, c.After);
+        if (edit.After != null) Apply(edit.After);
+        foreach (var c in edit.Changes) Set(c.Cell, c.After);
         _undo.Push(edit);
         return true;
     }

@@ -31,6 +31,7 @@ public sealed class SEditorNivel : Component, IUpdate
     public const string NombreGirarDerecha = "Girar derecha";
     public const string NombreProbar = "Probar";
     public const string NombreAspecto = "Aspecto";
+    public const string NombreTamano = "Tamano";
     public const string PrefijoPaleta = "Paleta ";
     public const string PrefijoProblema = "Problema ";
 
@@ -46,9 +47,10 @@ public sealed class SEditorNivel : Component, IUpdate
     public UiImage? marcoRellenar;
     public SVistaEditor? vista;
 
-    public UiButton? volver, guardar, deshacer, rehacer, rellenar, capaArriba, capaAbajo, girarIzquierda, girarDerecha, probar, aspecto;
+    public UiButton? volver, guardar, deshacer, rehacer, rellenar, capaArriba, capaAbajo, girarIzquierda, girarDerecha, probar, aspecto, tamano;
 
     private UiImage[,]? _celdas;
+    private SceneObject? _capaCeldas;
     private UiImage? _cursor, _rectangulo;
     private readonly List<UiImage> _marcas = new();
     private (int X, int Z)? _ultima, _ancla;
@@ -99,6 +101,7 @@ public sealed class SEditorNivel : Component, IUpdate
         girarDerecha?.Clicked += () => vista?.Girar(1);
         probar?.Clicked += Probar;
         aspecto?.Clicked += CambiarAspecto;
+        tamano?.Clicked += CambiarTamano;
         for (int i = 0; i < problemas.Count; i++)
         {
             int n = i;
@@ -127,11 +130,15 @@ public sealed class SEditorNivel : Component, IUpdate
     {
         if (rejilla == null || Nivel == null) return;
         float lado = LadoCelda;
+        // Everything drawn on the grid hangs from one object, so that a new size builds it afresh.
+        if (_capaCeldas != null) Runtime.Destroy(_capaCeldas);
+        _marcas.Clear();
+        _capaCeldas = UiFabrica.Grupo(rejilla.Object, "Celdas", Ancla.Estirar, Vector2.Zero, Vector2.Zero);
         _celdas = new UiImage[Nivel.SizeX, Nivel.SizeZ];
         for (int x = 0; x < Nivel.SizeX; x++)
             for (int z = 0; z < Nivel.SizeZ; z++)
             {
-                var img = UiFabrica.Panel(rejilla.Object, $"Celda {x} {z}", Ancla.AbajoIzquierda, new Vector2(x * lado + 1, z * lado + 1), new Vector2(lado - 2, lado - 2), Color.Clear);
+                var img = UiFabrica.Panel(_capaCeldas, $"Celda {x} {z}", Ancla.AbajoIzquierda, new Vector2(x * lado + 1, z * lado + 1), new Vector2(lado - 2, lado - 2), Color.Clear);
                 img.Roundness = 0.18f;
                 img.BlocksPointer = false;
                 _celdas[x, z] = img;
@@ -143,7 +150,7 @@ public sealed class SEditorNivel : Component, IUpdate
 
     private UiImage Marco(string nombre, Color color, float lado)
     {
-        var img = UiFabrica.Panel(rejilla!.Object, nombre, Ancla.AbajoIzquierda, Vector2.Zero, new Vector2(lado, lado), color.WithAlpha(0.25f));
+        var img = UiFabrica.Panel(_capaCeldas!, nombre, Ancla.AbajoIzquierda, Vector2.Zero, new Vector2(lado, lado), color.WithAlpha(0.25f));
         img.Outline = true;
         img.Roundness = 0.18f;
         img.BlocksPointer = false;
@@ -256,6 +263,7 @@ public sealed class SEditorNivel : Component, IUpdate
     private void Mostrar()
     {
         var n = Nivel!;
+        if (_celdas != null && (_celdas.GetLength(0) != n.SizeX || _celdas.GetLength(1) != n.SizeZ)) ConstruirCeldas();
         if (_celdas != null)
         {
             for (int x = 0; x < n.SizeX; x++)
@@ -308,6 +316,8 @@ public sealed class SEditorNivel : Component, IUpdate
         if (rehacer != null) rehacer.Interactable = n.CanRedo;
         if (rellenar != null && rellenar.Object.GetComponent<UiImage>() is { } fondo)
             fondo.Color = ModoRelleno ? UiFabrica.ColorIndicador.WithAlpha(0.55f) : UiFabrica.FondoBoton;
+        if (tamano?.Object.Transform.Find("Texto")?.Object.GetComponent<UiText>() is { } tt)
+            tt.Text = $"{n.SizeX}×{n.Layers}×{n.SizeZ}";
         if (aspecto?.Object.Transform.Find("Texto")?.Object.GetComponent<UiText>() is { } t)
             t.Text = $"{TextosInterfaz.Get(TextosEditor.Aspecto)}: {n.Look.ToString().ToLowerInvariant()}";
     }
@@ -377,6 +387,15 @@ public sealed class SEditorNivel : Component, IUpdate
             Runtime.Log.Warn($"editor: could not save {Archivo}: {e.Message}");
             return false;
         }
+    }
+
+    /// <summary>The next size of the level tables' range (10, 15, 20 a side; 2 to 4 layers), one undo step.</summary>
+    public void CambiarTamano()
+    {
+        var tamanos = LevelEditor.Sides.SelectMany(l => LevelEditor.Heights.Select(a => (l, a))).ToList();
+        int i = tamanos.IndexOf((Nivel!.SizeX, Nivel.Layers));
+        var (lado, altura) = tamanos[(i + 1) % tamanos.Count];
+        Nivel.Resize(lado, altura);
     }
 
     /// <summary>The next of the four looks (the edits stay; the view and the models follow).</summary>

@@ -191,4 +191,36 @@ public sealed class LevelEditorTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => LevelEditor.New(12, 3, DatosNivel.TiposMundo.FOREST));
         Assert.Throws<ArgumentOutOfRangeException>(() => LevelEditor.New(10, 5, DatosNivel.TiposMundo.FOREST));
     }
+
+    [Fact]
+    public void A_new_size_keeps_the_cells_that_fit_and_one_undo_gives_back_the_cells_cut_off()
+    {
+        var e = Finished(); // 10 x 2: hero (0,0), key (0,9), exit (9,9), diamonds (5,1..3) on layer 1
+        e.Resize(15, 4);
+        Assert.Equal([15, 4, 15], e.Size);
+        Assert.Equal(Hero, e.Code(0, 1, 0));
+        Assert.Equal(Exit, e.Code(9, 1, 9));
+        Assert.Equal(Floor, e.Code(14, 0, 14)); // a new bottom is floor
+        Assert.Equal(0, e.Code(14, 3, 14));
+        Assert.Empty(e.Problems);
+
+        e.Resize(10, 2);
+        e.Undo(); // back to 15 x 4, nothing lost
+        e.LayerUp();
+        e.LayerUp();
+        e.Paint(12, 12, Wall);
+        e.Resize(10, 3);
+        Assert.Equal([10, 3, 10], e.Size);
+        Assert.Equal(2, e.Layer); // the layer drawn stays inside the level
+        Assert.True(e.Undo());
+        Assert.Equal([15, 4, 15], e.Size);
+        Assert.Equal(Wall, e.Code(12, 3, 12));
+        Assert.True(e.Undo()); // the wall
+        Assert.True(e.Undo()); // the first resize: 10 x 2 again, as it was
+        Assert.Equal([10, 2, 10], e.Size);
+        Assert.Equal(Hero, e.Code(0, 1, 0));
+        Assert.True(e.Redo());
+        Assert.Equal([15, 4, 15], e.Size);
+        Assert.Throws<ArgumentOutOfRangeException>(() => e.Resize(12, 3));
+    }
 }
