@@ -55,8 +55,7 @@ public static class EscenaMenu
         // The season's decorations right over the background, behind everything else.
         DecoracionesFestivas.ConstruirEnMenu(canvas);
 
-        var selectorObj = r.CreateObject("Selector mapa", canvas.Transform);
-        selectorObj.AddComponent(new UiRect().Stretch());
+        var selectorObj = UiFabrica.Pantalla(canvas, "Selector mapa");
         var selector = new SSelectorMapa();
         // Tabs and the way back first: the maps' level panels are drawn over them.
         Pestanas(selectorObj, selector);
@@ -105,8 +104,7 @@ public static class EscenaMenu
 
     private static SceneObject GrupoMapa(SceneObject canvas, int mundo)
     {
-        var grupo = canvas.Runtime!.CreateObject("Mapa " + MapaMundos.Nombre(mundo), canvas.Transform);
-        grupo.AddComponent(new UiRect().Stretch());
+        var grupo = UiFabrica.Pantalla(canvas, "Mapa " + MapaMundos.Nombre(mundo));
         var titulo = UiFabrica.Texto(grupo, "Titulo", SGestorDeIdiomas.GetTexto(MapaMundos.IdNombre(mundo)), Ancla.ArribaCentro, new Vector2(0, -22), new Vector2(700, 80), 56, color: UiFabrica.ColorIndicador);
         titulo.Object.AddComponent(new STexto { texto = titulo, idTexto = MapaMundos.IdNombre(mundo) });
         UiFabrica.Panel(grupo, "Isla", Ancla.Centro, new Vector2(0, 5), new Vector2(1160, 470), Isla).Roundness = 0.18f;

@@ -44,8 +44,7 @@ public static class EscenaMenuSlots
         DecoracionesFestivas.ConstruirEnMenu(canvas);
         UiFabrica.Texto(canvas, "Titulo", "Quibbo", Ancla.ArribaCentro, new Vector2(0, -40), new Vector2(800, 110), 88, color: UiFabrica.ColorIndicador);
 
-        var menuObj = r.CreateObject("Menu slots", canvas.Transform);
-        menuObj.AddComponent(new UiRect().Stretch());
+        var menuObj = UiFabrica.Pantalla(canvas, "Menu slots");
         var menu = new SMenuSlotsPartida { frecuenciaActualizar = FrecuenciaActualizar, imagenHistoria = SImagenHistoria.Modelo };
         var niveles = new UiText[3];
         var diamantes = new UiText[3];

@@ -54,8 +54,7 @@ public sealed class sPrivacyPolicy : Component
     /// <summary>The panel over a menu's interface; the component sits beside it on the canvas.</summary>
     public static readonly Model Modelo = new("Politica privacidad", () =>
     {
-        var raiz = new SceneObject("Politica privacidad");
-        raiz.AddComponent(new UiRect()).Stretch();
+        var raiz = UiFabrica.Pantalla(null, "Politica privacidad");
         var velo = VentanaDialogo.Raiz("Panel politica");
         velo.Transform.SetParent(raiz.Transform);
         var carta = VentanaDialogo.Carta(velo, new Vector2(760, 420));

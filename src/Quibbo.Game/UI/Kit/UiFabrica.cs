@@ -52,15 +52,17 @@ public static class UiFabrica
         return o;
     }
 
+    /// <summary>An empty rectangle that fills its parent (a screen's layer of controls); with no parent, a detached root.</summary>
+    public static SceneObject Pantalla(SceneObject? padre, string nombre) => Grupo(padre, nombre, Ancla.Estirar, Vector2.Zero, Vector2.Zero);
+
     /// <summary>
-    /// The root of a window or a full-screen page, detached: a veil over the whole screen whose image
+    /// The root of a window or a full-screen page (detached unless given a parent): a veil over the whole screen whose image
     /// stops every click, so nothing under it reacts. <paramref name="conBoton"/> also makes the veil a
     /// button (a window listens to clicks beside its card).
     /// </summary>
-    public static SceneObject Velo(string nombre, float opacidad, bool conBoton = false)
+    public static SceneObject Velo(string nombre, float opacidad, bool conBoton = false, SceneObject? padre = null)
     {
-        var raiz = new SceneObject(nombre);
-        raiz.AddComponent(new UiRect()).Stretch();
+        var raiz = Pantalla(padre, nombre);
         raiz.AddComponent(new UiImage { Color = Color.FromHex(ColorVelo, opacidad), Roundness = 0 });
         if (conBoton) raiz.AddComponent(new UiButton());
         return raiz;

@@ -35,8 +35,7 @@ public static class InterfazNivel
 
     public static SMenuInGame Construir(Runtime r, SceneObject canvas)
     {
-        var menuObj = r.CreateObject("Menu in game", canvas.Transform);
-        menuObj.AddComponent(new UiRect().Stretch());
+        var menuObj = UiFabrica.Pantalla(canvas, "Menu in game");
         var menu = new SMenuInGame { anim = menuObj.AddComponent(new Animator()) };
 
         menu.pad = canvas.Transform.Find("Pad")?.Object;
@@ -85,8 +84,7 @@ public static class InterfazNivel
 
     private static SceneObject Agrupar(Runtime r, SceneObject canvas, string nombre, params string[] hijos)
     {
-        var grupo = r.CreateObject(nombre, canvas.Transform);
-        grupo.AddComponent(new UiRect().Stretch());
+        var grupo = UiFabrica.Pantalla(canvas, nombre);
         foreach (var n in hijos)
         {
             var t = canvas.Transform.Find(n);
@@ -98,8 +96,7 @@ public static class InterfazNivel
     /// <summary>The diamond counter (top left) and the level label (top centre).</summary>
     private static SceneObject PanelSuperior(Runtime r, SceneObject canvas)
     {
-        var panel = r.CreateObject("Panel superior", canvas.Transform);
-        panel.AddComponent(new UiRect().Stretch());
+        var panel = UiFabrica.Pantalla(canvas, "Panel superior");
         // The speed bar belongs to normal play too: it goes away under the result and preferences panels.
         canvas.Transform.Find("Menu superior")?.SetParent(panel.Transform);
 
@@ -134,9 +131,7 @@ public static class InterfazNivel
 
     private static SceneObject PanelResultado(Runtime r, SceneObject canvas, int idTitulo, Color color, bool conDiamantes, SMenuInGame menu, out SMenuFinNivel? puntos)
     {
-        var velo = r.CreateObject(conDiamantes ? "Fin nivel" : "Muerte", canvas.Transform);
-        velo.AddComponent(new UiRect().Stretch());
-        velo.AddComponent(new UiImage { Color = Color.FromHex(0x0b1020, 0.45f), Roundness = 0 });
+        var velo = UiFabrica.Velo(conDiamantes ? "Fin nivel" : "Muerte", 0.45f, padre: canvas);
 
         var tarjeta = UiFabrica.Panel(velo, "Tarjeta", Ancla.Centro, Vector2.Zero, new Vector2(560, conDiamantes ? 380 : 300), Tarjeta);
         tarjeta.Roundness = 0.12f;

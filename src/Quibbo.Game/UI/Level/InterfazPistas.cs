@@ -15,7 +15,7 @@ namespace Quibbo.Game.UI.Level;
 /// </summary>
 public static class InterfazPistas
 {
-    private static readonly Color Velo = Color.FromHex(0x0b1020, 0.45f);
+    private const float OpacidadVelo = 0.45f;
     private static readonly Color Tarjeta = Color.FromHex(0x1d2740, 0.94f);
     private static readonly Color Fila = Color.FromHex(0x2a3656, 0.9f);
     private static readonly Vector2 TamanoBoton = new(60, 60);
@@ -31,10 +31,8 @@ public static class InterfazPistas
     /// <summary>The hint menu; the in-level menu creates it under its own object.</summary>
     public static readonly Model Menu = new("Menu pistas", () =>
     {
-        var o = new SceneObject("Menu pistas");
-        o.AddComponent(new UiRect().Stretch());
         // The veil takes the pointer, so a tap beside the card does not reach the level's controls.
-        o.AddComponent(new UiImage { Color = Velo, Roundness = 0 });
+        var o = UiFabrica.Velo("Menu pistas", OpacidadVelo);
         o.AddComponent(new sMenuPistas { construir = Contenido, colocarPaneles = Colocar });
         return o;
     });
