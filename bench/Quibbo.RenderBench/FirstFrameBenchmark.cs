@@ -15,8 +15,9 @@ namespace Quibbo.RenderBench;
 /// How soon a level is on the screen (--first-frame): the time from the request to the end of the
 /// first frame that draws the level (the step that builds it, the scene with its merged batches and
 /// the interface, the buffer swap). Cold is the first level of the process (its scene load and the
-/// first merging included, the window and fonts already open); warm is the restart button of the top
-/// bar clicked, then the level catalogue building the same level again. Goals: ≤ 150 ms cold,
+/// first merging included, the window and fonts already open); then a level never built before
+/// (basic 100) with everything else warm, as a level first chosen on the map; warm is the restart
+/// button of the top bar clicked, then the level catalogue building the same level again. Goals: ≤ 150 ms cold,
 /// ≤ 50 ms warm. Each figure is split into the step, the scene's draw and the rest.
 /// </summary>
 public static class FirstFrameBenchmark
@@ -55,8 +56,13 @@ public static class FirstFrameBenchmark
                 builds.Add(Timed(runtime, scene, ui, () => levels.ConstruirNivel(level), null));
                 for (int i = 0; i < 10; i++) Frame(runtime, scene, ui);
             }
+            // A level never built in this process, with the window, the shaders and the code warm:
+            // what a player meets choosing a new level on the map.
+            var unseen = LevelContent.Load(1, 100) ?? throw new InvalidOperationException("no basic 100");
+            var fresh = Timed(runtime, scene, ui, () => levels.ConstruirNivel(unseen), null);
             stdout.WriteLine($"first frame of {Path.GetFileName(options.LevelFile)} after the request, window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} ({SoftwareRenderer.Name()}), objects {runtime.Objects.Count}, static batches {scene.Statics.BatchCount} (merged {scene.Statics.Rebuilds} times, kept {scene.Statics.Kept} times)");
             stdout.WriteLine($"cold (the process's first level, {cold.Frames} frames)  {cold}");
+            stdout.WriteLine($"first build of basic 100 (never built before, all else warm)  {fresh}");
             stdout.WriteLine(Summary("warm, restart button", restarts));
             stdout.WriteLine(Summary("warm, level built again", builds));
             return 0;
