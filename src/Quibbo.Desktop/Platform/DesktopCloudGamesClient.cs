@@ -6,13 +6,31 @@ using Quibbo.Game.Platform;
 namespace Quibbo.Desktop.Platform;
 
 /// <summary>
-/// The desktop's cloud client. There is no service to reach: the "cloud" is a folder inside the
-/// data folder, one file per saved game, and the player signed in is the local user. Nothing goes
-/// over the network. Files are written atomically; one that cannot be read is moved aside (kept for
+/// The desktop's cloud client. There is no service to reach: the "cloud" is a sync folder, one
+/// file per saved game, and the player signed in is the local user. The folder is "cloud" inside the
+/// data folder until the player chooses another in the preferences (kept in sync-folder.txt); a
+/// folder that a file-sync tool shares carries the copies to other computers. Nothing goes over the
+/// network. Files are written atomically; one that cannot be read is moved aside (kept for
 /// inspection) and the saved game starts afresh.
 /// </summary>
-public sealed class DesktopCloudGamesClient(string dataFolder, Action<string> log) : ICloudGamesClient
+public sealed class DesktopCloudGamesClient : ICloudGamesClient, ISyncFolder
 {
+    public const string ChoiceFile = "sync-folder.txt";
+
+    /// <summary>A stored choice is one path; anything far longer is not one of ours.</summary>
+    public const long MaxChoiceBytes = 16 * 1024;
+
+    private readonly string _dataFolder;
+    private readonly Action<string> _log;
+
+    public DesktopCloudGamesClient(string dataFolder, Action<string> log)
+    {
+        _dataFolder = dataFolder;
+        _log = log;
+        DefaultFolder = Path.Combine(dataFolder, FolderName);
+        Folder = StoredChoice() ?? DefaultFolder;
+    }
+
     public const string FolderName = "cloud";
     public const string Extension = ".sav";
     public const string ErrorNotConfigured = "CLIENT_NOT_CONFIGURED";
@@ -26,7 +44,63 @@ public sealed class DesktopCloudGamesClient(string dataFolder, Action<string> lo
 
     private CloudClientConfig? _config;
 
-    public string Folder { get; } = Path.Combine(dataFolder, FolderName);
+    public string Folder { get; private set; }
+
+    public string DefaultFolder { get; }
+
+    public string? Choose(string folder)
+    {
+        string full;
+        try
+        {
+            if (string.IsNullOrWhiteSpace(folder) || !Path.IsPathFullyQualified(folder)) return $"\"{folder}\" is not a full folder path";
+            full = Path.GetFullPath(folder);
+            Directory.CreateDirectory(full);
+            // A folder the game cannot write to is refused now, not at the next save.
+            var probe = Path.Combine(full, ".quibbo-write-test");
+            AtomicFile.WriteAllBytes(probe, [1]);
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _log($"cloud: the folder {folder} cannot be used ({e.Message})");
+            return e.Message;
+        }
+        try
+        {
+            string choice = Path.Combine(_dataFolder, ChoiceFile);
+            if (full == DefaultFolder)
+            {
+                if (File.Exists(choice)) File.Delete(choice);
+            }
+            else AtomicFile.WriteAllText(choice, full + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log($"cloud: the choice of {full} could not be kept for the next runs ({e.Message})");
+        }
+        Folder = full;
+        _log($"cloud: copies go to {full}");
+        return null;
+    }
+
+    /// <summary>The folder a previous run chose, or null (none, or a file that is not one path).</summary>
+    private string? StoredChoice()
+    {
+        string choice = Path.Combine(_dataFolder, ChoiceFile);
+        try
+        {
+            if (!File.Exists(choice)) return null;
+            var text = System.Text.Encoding.UTF8.GetString(BoundedFile.ReadAllBytes(choice, MaxChoiceBytes)).Trim();
+            if (text.Length > 0 && !text.Contains('\n') && Path.IsPathFullyQualified(text)) return text;
+            _log($"cloud: {choice} does not hold one full folder path; the copies go to {DefaultFolder}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DamagedFileException)
+        {
+            _log($"cloud: {choice} could not be read ({e.Message}); the copies go to {DefaultFolder}");
+        }
+        return null;
+    }
 
     public bool IsActive => _config != null;
 
@@ -44,7 +118,7 @@ public sealed class DesktopCloudGamesClient(string dataFolder, Action<string> lo
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             IsAuthenticated = false;
-            log($"cloud: the folder {Folder} cannot be used ({e.Message})");
+            _log($"cloud: the folder {Folder} cannot be used ({e.Message})");
             return Task.FromResult(new SignInResult(false, ErrorFolderUnavailable));
         }
         IsAuthenticated = true;
@@ -62,7 +136,7 @@ public sealed class DesktopCloudGamesClient(string dataFolder, Action<string> lo
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log($"cloud: cannot open \"{name}\" ({e.Message})");
+            _log($"cloud: cannot open \"{name}\" ({e.Message})");
             return Task.FromResult(new SavedGameResult(CloudRequestStatus.InternalError, null));
         }
     }
@@ -78,7 +152,7 @@ public sealed class DesktopCloudGamesClient(string dataFolder, Action<string> lo
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log($"cloud: cannot read \"{metadata.Name}\" ({e.Message})");
+            _log($"cloud: cannot read \"{metadata.Name}\" ({e.Message})");
             return Task.FromResult(new SavedGameData(CloudRequestStatus.InternalError, []));
         }
     }
@@ -93,7 +167,7 @@ public sealed class DesktopCloudGamesClient(string dataFolder, Action<string> lo
         if (PathOf(metadata.Name) is not { } path) return Task.FromResult(new SavedGameResult(CloudRequestStatus.BadInputError, null));
         if (data.Length > MaxDataBytes)
         {
-            log($"cloud: \"{metadata.Name}\" not written: {data.Length} bytes is more than a saved game holds");
+            _log($"cloud: \"{metadata.Name}\" not written: {data.Length} bytes is more than a saved game holds");
             return Task.FromResult(new SavedGameResult(CloudRequestStatus.BadInputError, null));
         }
         try
@@ -102,7 +176,7 @@ public sealed class DesktopCloudGamesClient(string dataFolder, Action<string> lo
             long version = stored?.Metadata.Version ?? 0;
             if (stored != null && version != metadata.Version && stored.Metadata.TotalPlayedTime > playedTime)
             {
-                log($"cloud: \"{metadata.Name}\" changed since it was opened; the stored version has played longer and stays");
+                _log($"cloud: \"{metadata.Name}\" changed since it was opened; the stored version has played longer and stays");
                 return Task.FromResult(new SavedGameResult(CloudRequestStatus.Success, stored.Metadata));
             }
             // Versions are only compared for equality: after the last one the count starts again.
@@ -113,7 +187,7 @@ public sealed class DesktopCloudGamesClient(string dataFolder, Action<string> lo
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log($"cloud: cannot write \"{metadata.Name}\" ({e.Message})");
+            _log($"cloud: cannot write \"{metadata.Name}\" ({e.Message})");
             return Task.FromResult(new SavedGameResult(CloudRequestStatus.InternalError, null));
         }
     }
@@ -174,7 +248,7 @@ public sealed class DesktopCloudGamesClient(string dataFolder, Action<string> lo
     private Stored? SetAside(string path, string name, string reason)
     {
         var aside = AtomicFile.MoveAside(path);
-        log($"cloud: the saved game \"{name}\" could not be read ({reason}); kept as {aside}, starting afresh");
+        _log($"cloud: the saved game \"{name}\" could not be read ({reason}); kept as {aside}, starting afresh");
         return null;
     }
 

@@ -19,5 +19,6 @@ public static class DesktopPlatform
         ReviewClient = new DesktopReviewClient(runtime.Log.Write),
         Analytics = new DesktopAnalytics(runtime.DataFolder),
         Network = new DesktopNetworkProbe(),
+        FolderPicker = new SystemFolderPicker(runtime.Log.Write),
     };
 }

@@ -159,7 +159,9 @@ public sealed class sGestorArchivoPistas : Component, IStart
         string ruta = RutaArchivo;
         try
         {
-            AtomicFile.WriteAllBytes(ruta, HintStreamCodec.Encode(datosArchivo, _nombres));
+            var escrito = HintStreamCodec.Encode(datosArchivo, _nombres);
+            AtomicFile.WriteAllBytes(ruta, escrito);
+            Management.SGestorGooglePlaySaves.Instance?.CopiarPartida(ruta, escrito);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -224,7 +224,8 @@ internal sealed class NucleoAvance(int mundoAlQueAplica, string prefijoArchivo, 
     {
         try
         {
-            SlotFile.Write(ruta, ListaDe(slot)!, nombresArchivo[slot - 1]);
+            var escrito = SlotFile.Write(ruta, ListaDe(slot)!, nombresArchivo[slot - 1]);
+            SGestorGooglePlaySaves.Instance?.CopiarPartida(ruta, escrito);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

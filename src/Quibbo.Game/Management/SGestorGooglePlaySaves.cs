@@ -49,6 +49,7 @@ public sealed class SGestorGooglePlaySaves : Component, IStart, IUpdate
 
     /// <summary>The question waits for the privacy notice: nothing is asked about the player's data before it is accepted.</summary>
     private bool _esperaPolitica;
+    private bool _avisadoCarpeta;
 
     private bool _isProcessing;
     private byte[] _loadedData = [];
@@ -155,10 +156,19 @@ public sealed class SGestorGooglePlaySaves : Component, IStart, IUpdate
         autentificado = false;
         string mensaje = TextoFalloLogin(respuesta.ErrorCode);
         Runtime.Log.Write(mensaje);
+        if (ClienteActual() is ISyncFolder carpeta) mensaje = TextoCarpetaNoUsable(carpeta.Folder);
         var ventana = logingMensaje != null ? AbrirSobreTodo(logingMensaje).GetComponent<SLoging>() : null;
         if (ventana != null) ventana.PublicarMensaje(mensaje);
         else Terminado();
     }
+
+    /// <summary>What the desktop says when its sync folder cannot be used (the service's words name a phone's service).</summary>
+    public const string TextoCarpeta =
+        "The sync folder cannot be used:\n{folder}\nYour games are saved in the data folder as always; nothing is lost. " +
+        "Choose another sync folder in the preferences.";
+
+    public static string TextoCarpetaNoUsable(string carpeta) =>
+        UI.Languages.TextosInterfaz.Get(TextoCarpeta).Replace("{folder}", carpeta, StringComparison.Ordinal);
 
     public static string TextoFalloLogin(string codigo) =>
         "Google play login: " + "False" + "! \nError code: " + codigo + ".\nGame saves will be local and not shared between devices!";
@@ -185,7 +195,10 @@ public sealed class SGestorGooglePlaySaves : Component, IStart, IUpdate
         SGestorDeCarga.Instance?.CargaGooglePlayTerminada();
     }
 
-    public void SaveToCloud(byte[] dataToSave)
+    public void SaveToCloud(byte[] dataToSave) => SaveToCloud(nombreArchivo, dataToSave);
+
+    /// <summary>Like <see cref="SaveToCloud(byte[])"/>, for the saved game of that name.</summary>
+    public void SaveToCloud(string nombre, byte[] dataToSave)
     {
         if (!isAuthenticated)
         {
@@ -194,12 +207,23 @@ public sealed class SGestorGooglePlaySaves : Component, IStart, IUpdate
         }
         _loadedData = dataToSave;
         _isProcessing = true;
-        StartRoutine(RutinaGuardar(ClienteActual()));
+        StartRoutine(RutinaGuardar(ClienteActual(), nombre));
     }
 
-    private IEnumerator RutinaGuardar(ICloudGamesClient cliente)
+    /// <summary>
+    /// A save file was just written in the data folder: when the player said yes to the copies and
+    /// the folder could be used, the same bytes go to the saved game named after the file. The file
+    /// in the data folder is the save; the copy never stands in for it.
+    /// </summary>
+    public void CopiarPartida(string archivo, byte[] bytes)
     {
-        var apertura = cliente.Open(nombreArchivo);
+        if (Instance != this || conectarAGooglePlay != Conectado || !isAuthenticated) return;
+        SaveToCloud(Path.GetFileNameWithoutExtension(archivo), bytes);
+    }
+
+    private IEnumerator RutinaGuardar(ICloudGamesClient cliente, string nombre)
+    {
+        var apertura = cliente.Open(nombre);
         do yield return null; while (!apertura.IsCompleted);
         var abierto = Resultado(apertura);
         if (abierto.Status != CloudRequestStatus.Success || abierto.Metadata == null)
@@ -262,7 +286,14 @@ public sealed class SGestorGooglePlaySaves : Component, IStart, IUpdate
         string completo = texto + estado;
         Runtime.Log.Warn("warning: " + completo);
         if (menuMensaje == null) return;
-        var ventana = VentanaDialogo.Abrir(Runtime, menuMensaje);
+        if (ClienteActual() is ISyncFolder carpeta)
+        {
+            // Every save tries again; the player hears of a folder that fails once a run, in plain words.
+            if (_avisadoCarpeta) return;
+            _avisadoCarpeta = true;
+            completo = TextoCarpetaNoUsable(carpeta.Folder);
+        }
+        var ventana = VentanaDialogo.Abrir(Runtime, ClienteActual() is ISyncFolder ? UI.Dialogs.SMenuMensaje.ModeloLargo : menuMensaje);
         VentanaDialogo.AsegurarCanvas(ventana);
         ventana.GetComponent<SMenuMensaje>()?.PublicarMensaje(completo);
     }

@@ -20,6 +20,9 @@ public sealed class PlatformServices
 
     public INetworkProbe Network { get; init; } = new OfflineNetworkProbe();
 
+    /// <summary>The window that chooses the sync folder in the preferences.</summary>
+    public IFolderPicker FolderPicker { get; init; } = new NoFolderPicker();
+
     /// <summary>The facilities of the running game; offline ones until a game starts.</summary>
     public static PlatformServices Current { get; private set; } = new();
 

@@ -41,9 +41,9 @@ public sealed class DesktopGame : IDisposable
     }
 
     /// <summary>A level of the game, entered as with --world W --level N (the menus exist behind it).</summary>
-    public static DesktopGame Level(int world, int level, bool firstStart = false)
+    public static DesktopGame Level(int world, int level, bool firstStart = false, Func<Runtime, Quibbo.Game.Platform.PlatformServices>? platform = null)
     {
-        var g = new DesktopGame(new LaunchOptions { World = world, Level = level }, firstStart);
+        var g = new DesktopGame(new LaunchOptions { World = world, Level = level, Platform = platform }, firstStart);
         g.Until(() => g.Runtime.FindObjectOfType<SGestorMapa>()?.TieneMapa == true, 120);
         g.Frames(2);
         return g;

@@ -81,6 +81,9 @@ public class LayoutTests
         g.Runtime.Ui.Focus.PressButton(PanelTeclas.NombreBoton);
         Check(g, "keys", w, h);
         g.Press(KeyboardKey.Escape);
+        g.Runtime.Ui.Focus.PressButton(PanelCarpetaNube.NombreBoton);
+        Check(g, "sync folder", w, h);
+        g.Press(KeyboardKey.Escape);
         g.Press(KeyboardKey.Escape);
         g.Press(KeyboardKey.Escape, 10);
         Assert.Equal(NombresEscena.Menu, g.Scene);

@@ -142,4 +142,32 @@ public sealed class DesktopCloudGamesClientTests : IDisposable
         Assert.Equal(CloudRequestStatus.BadInputError, (await c.Commit(abierto.Metadata, S(1), "big", new byte[DesktopCloudGamesClient.MaxDataBytes + 1])).Status);
         Assert.Equal(CloudRequestStatus.Success, (await c.Commit(abierto.Metadata, S(1), "small", [1])).Status);
     }
+
+    [Theory]
+    [InlineData("relative/folder\n")]
+    [InlineData("/one\n/two\n")]
+    [InlineData("")]
+    public void A_stored_sync_folder_that_is_not_one_full_path_leaves_the_default_in_use_and_the_file_as_it_was(string stored)
+    {
+        var file = Path.Combine(_carpeta, DesktopCloudGamesClient.ChoiceFile);
+        File.WriteAllText(file, stored);
+        var c = new DesktopCloudGamesClient(_carpeta, _log.Add);
+        Assert.Equal(Path.Combine(_carpeta, DesktopCloudGamesClient.FolderName), c.Folder);
+        Assert.Equal(stored, File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void A_chosen_folder_is_kept_for_the_next_runs_and_the_default_again_removes_the_choice()
+    {
+        var chosen = Path.Combine(_carpeta, "elsewhere", "Quibbo");
+        var c = new DesktopCloudGamesClient(_carpeta, _log.Add);
+        Assert.Null(c.Choose(chosen));
+        Assert.True(Directory.Exists(chosen));
+        Assert.Equal(chosen, new DesktopCloudGamesClient(_carpeta, _log.Add).Folder);
+        Assert.NotNull(c.Choose("relative"));
+        Assert.Equal(chosen, c.Folder);
+        Assert.Null(c.Choose(c.DefaultFolder));
+        Assert.False(File.Exists(Path.Combine(_carpeta, DesktopCloudGamesClient.ChoiceFile)));
+        Assert.Equal(c.DefaultFolder, new DesktopCloudGamesClient(_carpeta, _log.Add).Folder);
+    }
 }

@@ -34,6 +34,11 @@ public static class SlotFile
         }
     }
 
-    public static void Write(string path, IReadOnlyList<NivelAvance> records, ProgressStreamNames names) =>
-        AtomicFile.WriteAllBytes(path, ProgressStreamCodec.Encode(records, names));
+    /// <summary>Writes the file whole and returns the bytes written (for the copy in the sync folder).</summary>
+    public static byte[] Write(string path, IReadOnlyList<NivelAvance> records, ProgressStreamNames names)
+    {
+        var bytes = ProgressStreamCodec.Encode(records, names);
+        AtomicFile.WriteAllBytes(path, bytes);
+        return bytes;
+    }
 }

@@ -20,6 +20,8 @@ public static class TextosInterfaz
         SVentanaPolitica.TextoPolitica, SVentanaPolitica.TextoCerrar, EnlaceExterno.TextoSinNavegador,
         Management.Cloud.SMenuAceptarGooglePlay.TextoPregunta,
         .. Tutorial.TextosTutorialEscritorio.Todos,
+        .. PanelCarpetaNube.Textos(),
+        Management.SGestorGooglePlaySaves.TextoCarpeta,
         .. Spells.Hechizos.Todos.Select(h => h.description),
         .. PanelTeclas.Textos(),
         .. Editor.TextosEditor.Textos(),
