@@ -18,7 +18,7 @@ namespace Quibbo.Game.Editor;
 /// each walk or push as the screen direction of the default camera, each cast, and the hero's idle
 /// time between moves as waits of one walking step.
 /// </summary>
-public sealed class SPruebaEditor : Component, IUpdate
+public sealed class SPruebaEditor : Component, IUpdate, IStart
 {
     public const string NombreVolver = "Volver al editor";
     public const string NombreGuardarSolucion = "Guardar solucion";
@@ -40,6 +40,9 @@ public sealed class SPruebaEditor : Component, IUpdate
     public override void Awake()
     {
         volver?.Clicked += Volver;
+        // Escape takes the way back to the editor, as this button does.
+        volver?.IsCancel = true;
+        volver?.Back = true;
         guardarSolucion?.Clicked += GuardarSolucion;
         guardarSolucion?.Object.SetActive(false);
         SGestorEventos.OnCargaMapaTerminada += Empezar;
@@ -54,6 +57,18 @@ public sealed class SPruebaEditor : Component, IUpdate
         SGestorEventos.OnRecogerDiamante -= Diamante;
         SGestorEventos.OnTerminarNivel -= Terminar;
         SGestorEventos.OnUsarHechizo -= Lanzado;
+    }
+
+    /// <summary>Names of the level's ways to the map: a test play goes back to the editor instead.</summary>
+    public static readonly IReadOnlyList<string> BotonesMapa = ["Boton mapa", "Mapa"];
+
+    public void Start()
+    {
+        // The unsaved level waits in the editor: no way out of the play may leave it behind.
+        var botones = new List<UiButton>();
+        foreach (var o in Runtime.Objects)
+            if (BotonesMapa.Contains(o.Name) && o.GetComponent<UiButton>() is { } b) botones.Add(b);
+        foreach (var b in botones) b.Object.SetActive(false);
     }
 
     private void Empezar()

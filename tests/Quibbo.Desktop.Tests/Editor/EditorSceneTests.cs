@@ -311,5 +311,22 @@ public sealed class EditorSceneTests : IDisposable
         Assert.Equal(NombresEscena.Menu, _g.Scene);
         Assert.Null(EscenaJuego.NivelSuelto);
         Assert.Equal(1, Quibbo.Game.Management.SGestorDeJuego.Instance!.MundoSeleccionado());
+
+        // Make a level: a new file in levels/; its test play has no way to the map, and Escape goes back to the editor.
+        Click(SMisNiveles.NombreBoton);
+        Click(SMisNiveles.NombreCrear);
+        _g.Frames(3);
+        Assert.Equal(NombresEscena.Editor, _g.Scene);
+        Assert.Equal(Path.Combine(folder, "level-01.txt"), Editor.Archivo);
+        Click(SEditorNivel.PrefijoPaleta + TiposBloque.PLAYER);
+        Drag(false, (3, 3));
+        _g.Press(KeyboardKey.F5, 2);
+        _g.Until(() => _g.Scene == NombresEscena.Juego && _g.Runtime.FindObjectOfType<SGestorMapa>()?.TieneMapa == true, 120);
+        _g.Frames(30);
+        Assert.DoesNotContain(_g.Runtime.Objects, o => SPruebaEditor.BotonesMapa.Contains(o.Name) && o.GetComponent<UiButton>() != null && o.ActiveInHierarchy);
+        _g.Press(KeyboardKey.Escape, 4);
+        Assert.Equal(NombresEscena.Editor, _g.Scene);
+        Assert.Equal(Hero, Level.Code(3, 1, 3));
+        Assert.True(Level.Dirty);
     }
 }
