@@ -173,8 +173,12 @@ public sealed class sGestorPistas : Component, IStart
         {
             foreach (var o in r.ordenDiamantes)
             {
+                // A diamond already taken needs no number.
+                var diamante = Mapa?.Contenido(o.posicion);
+                if (diamante?.GetComponent<World.SLogicaRecogible>() == null) continue;
                 var numero = Marcador(panelOrdinalDiamante, o.posicion).GetComponentInChildren<sOrdenDiamantes>();
                 numero?.SetNumero(o.ordinal);
+                if (numero != null) numero.diamante = diamante;
                 // A diamond in a tunnel: over it the number would be buried in the block above.
                 if (numero != null && Solida(o.posicion + Direcciones.Arriba))
                     numero.Transform.LocalPosition = new Vector3(0, ModelosPistas.AlturaNumeroBajoTecho, 0);

@@ -23,6 +23,9 @@ public sealed class sOrdenDiamantes : Component, IUpdate
     /// <summary>Colour of the bars (scene-set).</summary>
     public Material? material;
 
+    /// <summary>The diamond the number stands over; once it is taken the number goes with it.</summary>
+    public SceneObject? diamante;
+
     private Transform? _camara;
     private readonly List<SceneObject> _barras = [];
 
@@ -47,9 +50,15 @@ public sealed class sOrdenDiamantes : Component, IUpdate
 
     public void Update()
     {
+        if (diamante != null && (!diamante.IsAlive || diamante.IsDestroyPending))
+        {
+            Runtime.Destroy(Transform.Parent?.Object ?? Object);
+            return;
+        }
         _camara ??= Runtime.Find("Main Camera")?.Transform;
         if (_camara == null) return;
-        Transform.LookAt(Transform.Position + _camara.Forward);
+        // The camera's own up, so the digits read upright from every angle and turn of the camera.
+        Transform.LookAt(Transform.Position + _camara.Forward, _camara.Up);
     }
 
     private void Digito(byte mascara, float cx, float ancho)

@@ -175,4 +175,34 @@ public class WindowFocusTests
         Assert.Same(area, g.Runtime.Ui.Focus.Focused);
         Assert.Equal(NombresEscena.Menu, g.Scene);
     }
+
+    [Fact]
+    public void A_diamond_order_number_goes_with_its_diamond()
+    {
+        using var g = DesktopGame.Level(1, 24);
+        var numbers = () => g.Runtime.FindObjectsOfType<sOrdenDiamantes>().Where(o => o.Object.IsAlive && !o.Object.IsDestroyPending).Select(o => o.numero).OrderBy(n => n).ToList();
+        Click(g, "Boton pistas");
+        for (int i = 0; i < 6 && !(Inside(g, "Panel Diamond order")); i++) g.Press(KeyboardKey.Tab, 2);
+        g.Press(KeyboardKey.Enter, 5);
+        Assert.Equal(["1", "2", "3"], numbers());
+
+        // The stored solution up to the first diamond.
+        var nivel = g.Runtime.FindObjectOfType<SGestorNivel>()!;
+        foreach (char c in "URUURURRRRRRDLDDDRLUULLLLLDLUUUUUULLU..URcRRRRRRRRLLLLLLLLLDDRRRRRRDRRRLLU")
+        {
+            if (nivel.diamantesRecogidos > 0) break;
+            if (c == '.') { g.Frames(14); continue; }
+            if (c == 'c') { g.Press(KeyboardKey.Space, 5); continue; }
+            Play(g, c.ToString());
+        }
+        Assert.Equal(1, nivel.diamantesRecogidos);
+        g.Frames(3);
+        Assert.Equal(2, numbers().Count);
+        Assert.DoesNotContain("1", numbers());
+
+        // The numbers left read upright after a quarter turn of the camera.
+        g.Press(KeyboardKey.A, 60);
+        var camera = g.Runtime.Find("Main Camera")!.Transform;
+        Assert.All(g.Runtime.FindObjectsOfType<sOrdenDiamantes>(), n => Assert.True(Vector3.Dot(n.Transform.Up, camera.Up) > 0.99f));
+    }
 }

@@ -124,6 +124,8 @@ public sealed class SMenuInGame : Component
     public void MenuPistas()
     {
         if (menuPistas == null || Runtime.FindObjectOfType<Quibbo.Game.Hints.sMenuPistas>() != null) return;
+        // Above whatever came onto the interface since (a tutorial card or gesture).
+        Object.Transform.SetAsLastSibling();
         Runtime.Instantiate(menuPistas, Vector3.Zero, Object.Transform);
     }
 
