@@ -173,9 +173,13 @@ public sealed class sGestorPistas : Component, IStart
         {
             foreach (var o in r.ordenDiamantes)
             {
-                // A diamond already taken needs no number.
+                // A diamond already taken needs no number (its cell is empty once one was taken).
                 var diamante = Mapa?.Contenido(o.posicion);
-                if (diamante?.GetComponent<World.SLogicaRecogible>() == null) continue;
+                if (diamante?.GetComponent<World.SLogicaRecogible>() == null)
+                {
+                    diamante = null;
+                    if (Runtime.FindObjectOfType<SGestorNivel>() is { diamantesRecogidos: > 0 }) continue;
+                }
                 var numero = Marcador(panelOrdinalDiamante, o.posicion).GetComponentInChildren<sOrdenDiamantes>();
                 numero?.SetNumero(o.ordinal);
                 if (numero != null) numero.diamante = diamante;

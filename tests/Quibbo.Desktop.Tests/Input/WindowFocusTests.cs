@@ -200,6 +200,15 @@ public class WindowFocusTests
         Assert.Equal(2, numbers().Count);
         Assert.DoesNotContain("1", numbers());
 
+        // Hidden and shown again, the taken diamond still gets no number.
+        for (int twice = 0; twice < 2; twice++)
+        {
+            Click(g, "Boton pistas");
+            for (int i = 0; i < 6 && !Inside(g, "Panel Diamond order"); i++) g.Press(KeyboardKey.Tab, 2);
+            g.Press(KeyboardKey.Enter, 5);
+        }
+        Assert.Equal(["2", "3"], numbers());
+
         // The numbers left read upright after a quarter turn of the camera.
         g.Press(KeyboardKey.A, 60);
         var camera = g.Runtime.Find("Main Camera")!.Transform;
