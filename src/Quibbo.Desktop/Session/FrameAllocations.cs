@@ -46,7 +46,8 @@ public sealed class FrameAllocations
 
     /// <summary>
     /// Ends the frame on the screen <paramref name="scene"/>, whose objects are at <paramref name="sceneVersion"/>
-    /// (the runtime's count of joins and leaves); a change of screen returns the report of the one before.
+    /// (the runtime's count of joins and leaves); a change of screen returns the report of the one before,
+    /// and the last frame of a screen's warm-up a line saying so.
     /// </summary>
     public string? End(string scene, long sceneVersion)
     {
@@ -63,7 +64,8 @@ public sealed class FrameAllocations
             SteadyFrames = SteadyFramesThatAllocated = ChangingFrames = 0;
             SteadyBytes = SteadyLargest = ChangingBytes = 0;
         }
-        if (++_framesShown <= WarmupFrames) return report;
+        // The end of the warm-up is said once, so that whoever watches the log knows counting began.
+        if (++_framesShown <= WarmupFrames) return _framesShown == WarmupFrames ? $"frames on \"{_scene}\": warm-up over after {WarmupFrames} frames" : report;
         if (!steady)
         {
             ChangingFrames++;

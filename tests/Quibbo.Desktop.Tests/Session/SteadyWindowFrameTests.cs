@@ -13,8 +13,8 @@ namespace Quibbo.Desktop.Tests.Session;
 /// </summary>
 public sealed partial class SteadyWindowFrameTests
 {
-    /// <summary>How long the level is played before Escape takes the player back to the map.</summary>
-    private static readonly TimeSpan OnTheLevel = TimeSpan.FromSeconds(6);
+    /// <summary>How long each screen is looked at once its warm-up is over (the frames counted).</summary>
+    private static readonly TimeSpan Counted = TimeSpan.FromSeconds(3);
 
     [Fact]
     public async Task A_level_and_the_map_draw_frames_without_allocating_once_settled()
@@ -24,19 +24,24 @@ public sealed partial class SteadyWindowFrameTests
         using var data = new TempFolder();
         // A returning player: the privacy notice was accepted, so Escape leaves the level for the map.
         File.WriteAllText(Path.Combine(data.Path, "settings.txt"), "int PoliticaAceptada 1\n");
-        Task? escape = null;
+        // The player's way: Escape from the level to the map, Escape from the map to the slot menu,
+        // each a while after the screen's warm-up was over (said in the log), however slow the frames;
+        // then quit from the slot menu (Escape, Yes). The frame budget ends the run if that does not.
+        var presses = new List<Task>();
         var r = GameProcess.Run(
-            ["--world", "1", "--level", "21", "--frames", "900", "--verbose", "--no-msaa", "--data-dir", data.Path],
+            ["--world", "1", "--level", "21", "--frames", "2400", "--verbose", "--no-msaa", "--data-dir", data.Path],
             (line, pid) =>
             {
-                if (escape == null && line.Contains($"scene \"{NombresEscena.Juego}\" drawn", StringComparison.Ordinal))
-                    escape = Task.Run(() => PressEscape(pid));
+                if (line.Contains($"frames on \"{NombresEscena.Juego}\": warm-up over", StringComparison.Ordinal))
+                    presses.Add(Task.Run(() => Press(pid, Counted, "Escape")));
+                if (line.Contains($"frames on \"{NombresEscena.Menu}\": warm-up over", StringComparison.Ordinal))
+                    presses.Add(Task.Run(() => Press(pid, Counted, "Escape", "Escape", "Left", "Return")));
             },
             timeoutSeconds: 180);
 
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
-        Assert.NotNull(escape);
-        await escape;
+        Assert.Equal(2, presses.Count);
+        await Task.WhenAll(presses);
         var reports = r.Stderr.Split('\n').Select(l => (Line: l, Match: Report().Match(l))).Where(x => x.Match.Success)
             .ToDictionary(x => x.Match.Groups["scene"].Value);
         foreach (var screen in new[] { NombresEscena.Juego, NombresEscena.Menu })
@@ -49,13 +54,17 @@ public sealed partial class SteadyWindowFrameTests
         }
     }
 
-    /// <summary>Escape, a while after the level was first drawn, sent to the game's own window (the display may hold other tests' windows).</summary>
-    private static void PressEscape(int pid)
+    /// <summary>Keys sent to the game's own window (the display may hold other tests' windows) after a wait, a second apart.</summary>
+    private static void Press(int pid, TimeSpan after, params string[] keys)
     {
-        Thread.Sleep(OnTheLevel);
+        Thread.Sleep(after);
         var window = Xdotool("search", "--sync", "--pid", pid.ToString(CultureInfo.InvariantCulture)).Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault();
         Assert.False(string.IsNullOrEmpty(window), $"no window of process {pid} was found");
-        Xdotool("key", "--window", window, "Escape");
+        for (int i = 0; i < keys.Length; i++)
+        {
+            if (i > 0) Thread.Sleep(TimeSpan.FromSeconds(1));
+            Xdotool("key", "--window", window, keys[i]);
+        }
     }
 
     private static string Xdotool(params string[] args)
