@@ -145,11 +145,11 @@ public static class LevelRules
                     int c = level.Codigo(x, y, z);
                     var at = new LevelCell(x, y, z);
                     if (AbsentCodes.Contains(c))
-                        problems.Add(new($"code {c}{Name(c)} at {at} never occurs in a level", [at]));
+                        problems.Add(new($"code {c}{Name(c)} at {at} never occurs in a level", [at], LevelProblemKind.AbsentCode, c));
                     else if (c is 38 or 39 && !sentinelsAllowed)
-                        problems.Add(new($"code {c} at {at} occurs only in Div Oroda levels 43 to 56", [at]));
+                        problems.Add(new($"code {c} at {at} occurs only in Div Oroda levels 43 to 56", [at], LevelProblemKind.Other, c));
                     else if (y == 0 && !BottomCodes.Contains(c))
-                        problems.Add(new($"code {c}{Name(c)} at {at}: the bottom layer holds only FLOOR, LIQUID, LIFT and ARENA", [at]));
+                        problems.Add(new($"code {c}{Name(c)} at {at}: the bottom layer holds only FLOOR, LIQUID, LIFT and ARENA", [at], LevelProblemKind.BottomLayer, c));
                 }
         return problems;
     }
@@ -162,7 +162,7 @@ public static class LevelRules
                 for (int z = 0; z < level.SizeZ; z++)
                     if (level.Codigo(x, y, z) == (int)code) cells.Add(new(x, y, z));
         if (upTo ? cells.Count > wanted : cells.Count != wanted)
-            problems.Add(new($"{cells.Count} {code} cells, must be {(upTo ? "at most " : "")}{wanted}" + (cells.Count > 0 ? $" (at {string.Join(", ", cells)})" : ""), cells));
+            problems.Add(new($"{cells.Count} {code} cells, must be {(upTo ? "at most " : "")}{wanted}" + (cells.Count > 0 ? $" (at {string.Join(", ", cells)})" : ""), cells, LevelProblemKind.Count, (int)code, wanted));
     }
 
     private static string Name(int code) => Enum.IsDefined((TiposBloque)code) ? $" ({(TiposBloque)code})" : "";
@@ -176,5 +176,8 @@ public readonly record struct LevelCell(int X, int Y, int Z)
     public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"({X}, {Y}, {Z})");
 }
 
-/// <summary>One broken rule and the cells it is about (none for rules of the whole level, such as its size).</summary>
-public sealed record LevelProblem(string Message, IReadOnlyList<LevelCell> Cells);
+/// <summary>
+/// One broken rule and the cells it is about (none for rules of the whole level, such as its size);
+/// the kind, code and wanted count let a screen say it in its own words.
+/// </summary>
+public sealed record LevelProblem(string Message, IReadOnlyList<LevelCell> Cells, LevelProblemKind Kind = LevelProblemKind.Other, int Code = 0, int Wanted = 0);

@@ -338,7 +338,7 @@ public sealed class SEditorNivel : Component, IUpdate
             bool hay = i < lista.Count;
             boton.Object.SetActive(hay);
             if (!hay) continue;
-            texto.Text = lista[i].Message;
+            texto.Text = TextosEditor.Problema(lista[i]);
             if (boton.IsHovered) resaltado = i;
             boton.Object.GetComponent<UiImage>()!.Color = i == _elegido ? Color.FromHex(0x6a2f3a) : Color.FromHex(0x3a2630, 0.9f);
         }

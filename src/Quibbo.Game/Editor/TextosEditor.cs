@@ -35,12 +35,39 @@ public static class TextosEditor
     public const string SinSolucion = "no solution in the model";
     public const string NecesitaJuego = "needs the game (enemies, ice, water spell)";
     public const string Rendido = "the model gave up after {0} positions";
+    public const string SinHeroe = "No hero yet: put one in the level";
+    public const string Heroes = "{0} heroes: a level has one";
+    public const string SinLlave = "No key yet: put one in the level";
+    public const string Llaves = "{0} keys: a level has one";
+    public const string SinSalida = "No exit yet: put one in the level";
+    public const string Salidas = "{0} exits: a level has one";
+    public const string Diamantes = "{0} diamonds: a level has at most three";
+    public const string CodigoAusente = "A piece that never goes in a level (code {0})";
+    public const string CapaInferior = "{0} on the bottom layer: it holds only floor, water, lifts and sand";
+
+    /// <summary>A broken rule in the editor's own words, in the language in use (the rule's own message for the rest).</summary>
+    public static string Problema(Core.LevelProblem p)
+    {
+        string F(string clave, object valor) => string.Format(System.Globalization.CultureInfo.InvariantCulture, UI.Languages.TextosInterfaz.Get(clave), valor);
+        int n = p.Cells.Count;
+        return (p.Kind, (Core.TiposBloque)p.Code) switch
+        {
+            (Core.LevelProblemKind.Count, Core.TiposBloque.PLAYER) => n == 0 ? UI.Languages.TextosInterfaz.Get(SinHeroe) : F(Heroes, n),
+            (Core.LevelProblemKind.Count, Core.TiposBloque.LLAVE) => n == 0 ? UI.Languages.TextosInterfaz.Get(SinLlave) : F(Llaves, n),
+            (Core.LevelProblemKind.Count, Core.TiposBloque.DESTINY) => n == 0 ? UI.Languages.TextosInterfaz.Get(SinSalida) : F(Salidas, n),
+            (Core.LevelProblemKind.Count, Core.TiposBloque.DIAMOND) => F(Diamantes, n),
+            (Core.LevelProblemKind.AbsentCode, _) => F(CodigoAusente, p.Code),
+            (Core.LevelProblemKind.BottomLayer, _) => F(CapaInferior, UI.Languages.TextosInterfaz.Get(PaletaEditor.De(p.Code).Nombre)),
+            _ => p.Message,
+        };
+    }
 
     public static IEnumerable<string> Textos() =>
     [
         Titulo, Guardar, Deshacer, Rehacer, Rellenar, Capa, Probar, SinGuardar, Guardado, SinProblemas, Problemas,
         PreguntaSalir, Salir, SeguirEditando, Aspecto, Ayuda, HacerNivel, VolverEditor, GuardarSolucion, SolucionGuardada,
         MisNiveles, Valido, Resuelto, Ganado, Jugar, Editar, SinNiveles, Resolviendo, Mejor, SinSolucion, NecesitaJuego, Rendido,
+        SinHeroe, Heroes, SinLlave, Llaves, SinSalida, Salidas, Diamantes, CodigoAusente, CapaInferior,
         .. PaletaEditor.Textos(),
     ];
 }

@@ -151,10 +151,10 @@ public sealed class EditorSceneTests : IDisposable
         var entries = Enumerable.Range(1, SEditorNivel.ProblemasMostrados)
             .Select(i => _g!.Runtime.Objects.Single(o => o.Name == SEditorNivel.PrefijoProblema + i)).Where(o => o.ActiveSelf)
             .Select(o => o.Transform.Find("Texto")!.Object.GetComponent<UiText>()!.Text).ToList();
-        Assert.Contains(entries, t => t.StartsWith("2 PLAYER cells"));
-        Assert.Contains(entries, t => t.Contains("LLAVE"));
+        Assert.Contains("2 heroes: a level has one", entries);
+        Assert.Contains("No key yet: put one in the level", entries);
 
-        int heroEntry = entries.FindIndex(t => t.StartsWith("2 PLAYER cells")) + 1;
+        int heroEntry = entries.IndexOf("2 heroes: a level has one") + 1;
         Click(SEditorNivel.PrefijoProblema + heroEntry);
         var marks = _g!.Runtime.Objects.Where(o => o.Name == "Marca problema" && o.ActiveInHierarchy)
             .Select(o => o.GetComponent<UiRect>()!.AnchoredPosition).OrderBy(p => p.X).ToList();
