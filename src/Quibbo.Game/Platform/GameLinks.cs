@@ -14,6 +14,12 @@ public static class GameLinks
     /// <summary>The game's page in the store app (the store's own link scheme).</summary>
     public const string StoreApp = "market://details?id=" + PackageName;
 
+    /// <summary>
+    /// Where the rating dialog sends a player who wants to rate the game. A desktop has no phone
+    /// store to rate in: the game's own page takes the ratings.
+    /// </summary>
+    public const string RatingPage = "https://quibbo.example/rate";
+
     public const string PrivacyPolicy = "https://quibbo.example/privacy";
     public const string TermsOfService = "https://quibbo.example/terms";
 

@@ -39,9 +39,10 @@ public sealed class SPleaseRateUs : Component
     {
         // A window already closing answers nothing more (two presses in one frame open one page).
         if (Object.IsDestroyPending) return;
-        PlatformServices.OpenUrl(GameLinks.StorePage);
         ClavesAjustes.HasRated.Escribir(Runtime.Settings, 1);
         Cerrar();
+        // Without a browser the player is told where the page is, instead of nothing happening.
+        EnlaceExterno.Abrir(Runtime, GameLinks.RatingPage);
     }
 
     public void Never()

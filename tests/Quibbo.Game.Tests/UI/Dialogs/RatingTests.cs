@@ -28,7 +28,7 @@ public sealed class RatingTests
     [InlineData(SPleaseRateUs.NombreBotonSure, 1, null, true)]
     [InlineData(SPleaseRateUs.NombreBotonNever, null, 0, false)]
     [InlineData(SPleaseRateUs.NombreBotonLater, null, 1, false)]
-    public void Each_answer_is_stored_closes_the_dialog_and_only_Sure_opens_the_store_page(string boton, int? hasRated, int? wantsToRate, bool abre)
+    public void Each_answer_is_stored_closes_the_dialog_and_only_Sure_opens_the_rating_page(string boton, int? hasRated, int? wantsToRate, bool abre)
     {
         using var p = EnNivel();
         var dialogo = AbrirDialogo(p);
@@ -44,7 +44,9 @@ public sealed class RatingTests
         Assert.Equal(hasRated, Guardado(p, "HasRated"));
         Assert.Equal(wantsToRate, Guardado(p, "WantsToRate"));
         Assert.Equal(1, Guardado(p, "RateLater"));
-        Assert.Equal(abre ? [GameLinks.StorePage] : [], p.EnlacesAbiertos);
+        Assert.Equal(abre ? [GameLinks.RatingPage] : [], p.EnlacesAbiertos);
+        // A run with no browser says where the page is instead of doing nothing.
+        Assert.Equal(abre, p.Runtime.FindObjectOfType<SMenuMensaje>()?.textoMensaje?.Text.Contains(GameLinks.RatingPage) == true);
 
         // The answers outlive the run.
         using var otra = p.Reabrir();
