@@ -17,7 +17,9 @@ public static class UiImageDrawer
         }
         if (image.Outline)
         {
-            var edge = RaylibColor.From(tint.Apply(image.Color.Scaled(0.55f)).WithAlpha(MathF.Max(0.6f, image.Color.A)));
+            var edge = image.OutlineColor is { } own
+                ? RaylibColor.From(tint.Apply(own))
+                : RaylibColor.From(tint.Apply(image.Color.Scaled(0.55f)).WithAlpha(MathF.Max(0.6f, image.Color.A)));
             Outline(rect, image.Roundness, MathF.Max(1f, 3f * scale), edge);
         }
         if (image.Icon != null) IconPainter.Draw(image.Icon, rect, RaylibColor.From(tint.Apply(image.IconColor)));

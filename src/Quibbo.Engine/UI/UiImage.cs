@@ -21,6 +21,9 @@ public sealed class UiImage : Component
 
     public bool Outline { get; set; }
 
+    /// <summary>The outline's colour; null draws it in a darker shade of the panel's own.</summary>
+    public Color? OutlineColor { get; set; }
+
     /// <summary>
     /// A visible image keeps the pointer from the controls drawn below it (a dialog's panel over the
     /// level buttons). An image inside a control hands the pointer to that control. Turn it off for

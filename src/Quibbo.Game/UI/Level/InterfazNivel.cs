@@ -118,6 +118,10 @@ public static class InterfazNivel
         (contador.diamante1Sombra, contador.diamante2Sombra, contador.diamante3Sombra) = (s[0], s[1], s[2]);
 
         var info = panel.AddComponent(new SLevelInfo());
+        panel.AddComponent<BordesHud>();
+        // The name sits on a dark pill: white straight on a light sky read at 1.4:1, and the board can lie behind it too.
+        var fondoNombre = UiFabrica.Panel(panel, NombreFondoEtiqueta, Ancla.ArribaCentro, new Vector2(0, -16), new Vector2(AnchoEtiqueta + 24, 64), FondoEtiqueta);
+        fondoNombre.Roundness = 0.5f;
         // The label takes the top centre; the counter and the speed bar share the top left.
         // Narrow enough to stay clear of the speed bar and the buttons on a 16:9 screen; a long word shrinks to fit.
         info.nivelSombra = UiFabrica.Texto(panel, "Nivel sombra", "", Ancla.ArribaCentro, new Vector2(2, -22), new Vector2(AnchoEtiqueta, 56), 40, color: Sombra);
@@ -128,6 +132,11 @@ public static class InterfazNivel
         info.nivel.ShrinkToFit = true;
         return panel;
     }
+
+    public const string NombreFondoEtiqueta = "Fondo nombre nivel";
+
+    /// <summary>Behind the level's name: dark enough that its white keeps 4.5:1 over any sky or board of the four looks.</summary>
+    public static readonly Color FondoEtiqueta = Color.FromHex(0x18202f, 0.8f);
 
     private static SceneObject PanelResultado(Runtime r, SceneObject canvas, int idTitulo, Color color, bool conDiamantes, SMenuInGame menu, out SMenuFinNivel? puntos)
     {
