@@ -145,12 +145,25 @@ public sealed class SGestorTutorialJuego : Component, IUpdate
 
     private void TrasGesto(estados esperado, estados siguiente)
     {
-        if (!MundoBasico || estado != esperado) return;
+        if (!MundoBasico) return;
+        // The card that asks for the gesture is still up: the gesture answers it as OK would, and counts.
+        if (estado == TarjetaDe(esperado) && (estado == estados.MOVERMAPA || mensajePublicado))
+            SGestorEventos.AcabarFaseTutorial();
+        if (estado != esperado) return;
         estado = siguiente;
         countdown = Espera;
         mensajePublicado = false;
         if (go != null) Runtime.Destroy(go);
     }
+
+    /// <summary>The state whose card asks for the gesture that state <paramref name="espera"/> waits for.</summary>
+    private static estados? TarjetaDe(estados espera) => espera switch
+    {
+        estados.PANTALLAMOVER => estados.MOVERMAPA,
+        estados.PANTALLASLIDE => estados.SLIDEMAPA,
+        estados.PANTALLAZOOM => estados.ZOOMMAPA,
+        _ => null,
+    };
 
     /// <summary>A message was closed (or a lesson step done): the lesson moves on. No world check, as the close can only come from a message.</summary>
     public void AcabarFaseTutorial()

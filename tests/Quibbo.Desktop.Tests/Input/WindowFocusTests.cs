@@ -214,4 +214,26 @@ public class WindowFocusTests
         var camera = g.Runtime.Find("Main Camera")!.Transform;
         Assert.All(g.Runtime.FindObjectsOfType<sOrdenDiamantes>(), n => Assert.True(Vector3.Dot(n.Transform.Up, camera.Up) > 0.99f));
     }
+
+    [Fact]
+    public void A_drag_made_while_the_camera_lesson_asks_for_it_counts()
+    {
+        using var g = DesktopGame.Level(1, 2);
+        Settle(g);
+        Assert.Equal(SGestorTutorialJuego.estados.MOVERMAPA, g.Runtime.FindObjectOfType<SGestorTutorialJuego>()!.estado);
+        // A slow drag across the board, the card still up.
+        g.Device.MoveMouse(new Vector2(760, 420));
+        g.Frame();
+        g.Device.MouseDown();
+        g.Frame();
+        for (int i = 1; i <= 20; i++)
+        {
+            g.Device.MoveMouse(new Vector2(760 + 4 * i, 420 + 2 * i));
+            g.Frame();
+        }
+        g.Device.MouseUp();
+        g.Frames(3);
+        Assert.Null(Card(g));
+        Assert.Equal(SGestorTutorialJuego.estados.SLIDEMAPA, g.Runtime.FindObjectOfType<SGestorTutorialJuego>()!.estado);
+    }
 }
