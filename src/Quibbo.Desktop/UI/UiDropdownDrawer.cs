@@ -29,7 +29,7 @@ public sealed class UiDropdownDrawer(UiTextDrawer text)
     {
         for (int i = 0; i < dropdown.Options.Count; i++)
         {
-            var option = UiDropdown.OptionRect(control, i, dropdown.Options.Count);
+            var option = UiDropdown.OptionRect(control, i, dropdown.Options.Count, screenHeight);
             var (x, y, w, h) = ScreenSpace.ToWindow(option, screenHeight);
             var rect = new Rectangle(x, y, w, h);
             var fill = i == dropdown.Value ? new EngineColor(0.82f, 0.9f, 1f)

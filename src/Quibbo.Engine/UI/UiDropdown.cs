@@ -39,14 +39,22 @@ public sealed class UiDropdown : UiControl
     public void SetWithoutNotify(int v) => _value = Options.Count == 0 ? 0 : Math.Clamp(v, 0, Options.Count - 1);
 
     /// <summary>
-    /// The rectangle of option i of <paramref name="count"/> when the list is open: rows below the control,
-    /// lifted (over the control) as far as needed to keep the last row above the bottom of the screen.
+    /// The rectangle of option i of <paramref name="count"/> when the list is open: rows below the
+    /// control; when they do not fit there, rows above it (so the list never hides its own value);
+    /// when they fit on neither side, below and lifted as far as needed to keep the last row on the screen.
     /// </summary>
-    public static ScreenRect OptionRect(ScreenRect control, int i, int count)
+    public static ScreenRect OptionRect(ScreenRect control, int i, int count, float screenHeight = float.PositiveInfinity)
     {
-        float lift = MathF.Max(0, count * control.Height - control.Y);
-        return new(control.X, control.Y - (i + 1) * control.Height + lift, control.Width, control.Height);
+        float h = control.Height;
+        float above = screenHeight - (control.Y + control.Height);
+        if (count * h > control.Y && count * h <= above)
+            return new(control.X, control.Y + control.Height + (count - 1 - i) * h, control.Width, h);
+        float lift = MathF.Max(0, count * h - control.Y);
+        return new(control.X, control.Y - (i + 1) * h + lift, control.Width, h);
     }
+
+    private ScreenRect Option(ScreenRect control, int i) =>
+        OptionRect(control, i, Options.Count, Object?.Runtime?.Input.ScreenSize.Y ?? float.PositiveInfinity);
 
     internal override void PointerUp(Vector2 p, ScreenRect rect, bool inside)
     {
@@ -54,7 +62,7 @@ public sealed class UiDropdown : UiControl
         {
             for (int i = 0; i < Options.Count; i++)
             {
-                if (OptionRect(rect, i, Options.Count).Contains(p))
+                if (Option(rect, i).Contains(p))
                 {
                     Expanded = false;
                     Value = i;
@@ -97,7 +105,7 @@ public sealed class UiDropdown : UiControl
     internal bool HitsOptions(Vector2 p, ScreenRect rect)
     {
         if (!Expanded) return false;
-        for (int i = 0; i < Options.Count; i++) if (OptionRect(rect, i, Options.Count).Contains(p)) return true;
+        for (int i = 0; i < Options.Count; i++) if (Option(rect, i).Contains(p)) return true;
         return false;
     }
 }

@@ -168,6 +168,8 @@ public sealed class UiFocus
     public UiControl? Refresh()
     {
         FollowLayer();
+        // A list opened with the pointer takes the keys too: the arrows walk it, Enter picks, Escape closes it.
+        if (OpenList() is { } lista && Reachable(lista)) Focused = lista;
         if (Focused != null && Candidate(Focused)) return Focused;
         var list = Candidates();
         Focused = null;
@@ -238,6 +240,7 @@ public sealed class UiFocus
     public bool Cancel()
     {
         if (Focused != null && Reachable(Focused) && Focused.Dismiss()) return true;
+        if (OpenList() is { } lista && lista.Dismiss()) return true;
         var order = ui.DrawOrder;
         for (int i = order.Count - 1; i >= 0; i--)
         {
@@ -249,6 +252,15 @@ public sealed class UiFocus
             }
         }
         return false;
+    }
+
+    /// <summary>The drop-down list open now, if any (only one is open at a time).</summary>
+    public UiDropdown? OpenList()
+    {
+        var order = ui.DrawOrder;
+        for (int i = order.Count - 1; i >= 0; i--)
+            if (order[i].Object.GetComponent<UiDropdown>() is { Expanded: true } d && d.Object.ActiveInHierarchy) return d;
+        return null;
     }
 
     /// <summary>Presses the reachable button of that name (a key doing what a visible button does); false when none is reachable.</summary>

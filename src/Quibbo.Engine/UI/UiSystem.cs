@@ -226,6 +226,8 @@ public sealed class UiSystem
         if (!down) _touchId = -1;
         _wasDown = down;
         UpdateHover(input.TouchCount == 0 && input.MousePresent ? ControlAt(input.MousePosition, out _) : null);
+        // The wheel walks an open list, as the arrows do.
+        if (input.MouseWheel != 0 && Focus.OpenList() is { } lista) lista.Step(0, input.MouseWheel > 0 ? 1 : -1);
     }
 
     private void UpdateHover(UiControl? now)

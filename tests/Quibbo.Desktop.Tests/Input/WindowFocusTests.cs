@@ -236,4 +236,29 @@ public class WindowFocusTests
         Assert.Null(Card(g));
         Assert.Equal(SGestorTutorialJuego.estados.SLIDEMAPA, g.Runtime.FindObjectOfType<SGestorTutorialJuego>()!.estado);
     }
+
+    [Fact]
+    public void The_language_list_opened_with_the_mouse_takes_the_arrows_and_the_wheel_and_Escape_closes_only_it()
+    {
+        using var g = DesktopGame.Level(1, 25);
+        Click(g, "Boton preferencias");
+        Click(g, Quibbo.Game.UI.Preferences.PanelPreferencias.NombreSelectorIdioma);
+        var list = g.Runtime.Find(Quibbo.Game.UI.Preferences.PanelPreferencias.NombreSelectorIdioma)!.GetComponent<UiDropdown>()!;
+        Assert.True(list.Expanded);
+        Assert.Same(list, g.Runtime.Ui.Focus.Focused);
+        int start = list.Highlighted;
+        g.Press(KeyboardKey.Down);
+        Assert.Equal(start + 1, list.Highlighted);
+        g.Device.Scroll(-1);
+        g.Frames(2);
+        Assert.Equal(start + 2, list.Highlighted);
+        g.Device.Scroll(1);
+        g.Frames(2);
+        Assert.Equal(start + 1, list.Highlighted);
+
+        g.Press(KeyboardKey.Escape);
+        Assert.False(list.Expanded);
+        Assert.NotNull(g.Runtime.Find(Quibbo.Game.UI.Preferences.PanelPreferencias.Nombre));
+        Assert.Equal(NombresEscena.Juego, g.Scene);
+    }
 }

@@ -47,8 +47,11 @@ public sealed class ListaIdiomasTests
         var caja = lista.GetComponent<UiRect>()!.ScreenRect(new Vector2(ancho, alto));
         for (int i = 0; i < lista.Options.Count; i++)
         {
-            var fila = UiDropdown.OptionRect(caja, i, lista.Options.Count);
+            var fila = UiDropdown.OptionRect(caja, i, lista.Options.Count, alto);
             Assert.True(fila.Y >= 0 && fila.Y + fila.Height <= alto, $"{lista.Options[i]} lies at y {fila.Y}..{fila.Y + fila.Height}, off a {ancho}x{alto} screen");
+            // Where the list fits above or below its box it leaves the box's own value in sight.
+            if (lista.Options.Count * caja.Height <= Math.Max(caja.Y, alto - caja.Y - caja.Height))
+                Assert.False(fila.Y < caja.Y + caja.Height && fila.Y + fila.Height > caja.Y, $"{lista.Options[i]} covers the box");
         }
     }
 
