@@ -37,6 +37,12 @@ public sealed class FontAtlas : IDisposable
         public Font Font;
         public bool Loaded;
 
+        /// <summary>
+        /// The CJK face has no bold cut: its glyphs are drawn twice, a hair apart, so Chinese and
+        /// Japanese stand as heavy as the bold Latin beside them.
+        /// </summary>
+        public readonly bool Emboldened = Path.GetFileName(file.Path).StartsWith("DroidSansFallback", StringComparison.Ordinal);
+
         /// <summary>Atlas pixels per font unit, as raylib computes it (pixel height over ascender minus descender).</summary>
         public float Scale => PixelSize / (float)(File.Ascender - File.Descender);
 
@@ -217,6 +223,11 @@ public sealed class FontAtlas : IDisposable
                 (rec.Height + 2 * pad) * k);
             var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
             Raylib.DrawTexturePro(face.Font.Texture, src, dst, Vector2.Zero, 0, color);
+            if (face.Emboldened)
+            {
+                dst.X += MathF.Max(1f, size * EmboldenShare);
+                Raylib.DrawTexturePro(face.Font.Texture, src, dst, Vector2.Zero, 0, color);
+            }
         }
         if (missing) Note(line);
     }
@@ -233,6 +244,9 @@ public sealed class FontAtlas : IDisposable
         foreach (var face in _faces) Unload(face);
         _shaper?.Dispose();
     }
+
+    /// <summary>How far, as a share of the text size, the second stroke of an emboldened face lies to the right.</summary>
+    public const float EmboldenShare = 0.035f;
 
     /// <summary>The font shipped beside the executable; its fallbacks lie in the same folder.</summary>
     public static string BundledFontPath() => Path.Combine(AppContext.BaseDirectory, "fonts", "NotoSans-Bold.ttf");
