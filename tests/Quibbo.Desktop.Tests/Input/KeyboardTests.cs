@@ -202,10 +202,12 @@ public class KeyboardTests
     {
         // The privacy notice (accepted) and the copies question (Escape answers No), whichever are up.
         // (The slot menu's own backdrop is the bottom layer.)
-        for (int round = 0; round < 3 && g.Runtime.Ui.Focus.Layer() is { Object.Name: not "Fondo" }; round++)
+        for (int round = 0; round < 5 && g.Runtime.Ui.Focus.Layer() is { Object.Name: not "Fondo" }; round++)
         {
             for (int i = 0; i < 4 && g.FocusedName != sPrivacyPolicy.NombreBotonAceptar && PrivacyUp(g); i++) g.Press(KeyboardKey.Tab);
             g.Press(PrivacyUp(g) ? KeyboardKey.Enter : KeyboardKey.Escape, 5);
+            // A message about the copies may follow the answer.
+            g.Frames(10);
         }
     }
 
@@ -280,5 +282,18 @@ public class KeyboardTests
         g.Device.MouseUp();
         g.Frames(3);
         Assert.False(menu.menuConfirmacion!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Escape_on_the_story_skips_it_and_never_asks_to_quit()
+    {
+        using var g = DesktopGame.AsAPlayer();
+        AnswerFirstStart(g);
+        for (int i = 0; i < 12 && g.FocusedName != "Jugar"; i++) g.Press(KeyboardKey.Tab);
+        g.Press(KeyboardKey.Enter, 5);
+        Assert.True(g.Runtime.FindObjectOfType<SImagenHistoria>() != null, $"focus {g.FocusedName}, layer {g.Runtime.Ui.Focus.Layer()?.Object.Name}, scene {g.Scene}");
+        g.Press(KeyboardKey.Escape, 5);
+        Assert.Empty(g.Runtime.FindObjectsOfType<SMenuSalir>());
+        g.Until(() => g.Scene == NombresEscena.Menu, 120);
     }
 }

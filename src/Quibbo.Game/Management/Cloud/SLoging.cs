@@ -16,7 +16,10 @@ public sealed class SLoging : Component
     public override void Awake()
     {
         VentanaDialogo.AsegurarCanvas(Object);
-        UiFabrica.BuscarBoton(Object, NombreBotonCerrar)?.Clicked += Cerrar;
+        if (UiFabrica.BuscarBoton(Object, NombreBotonCerrar) is not { } cerrar) return;
+        cerrar.Clicked += Cerrar;
+        // Escape closes the message as its button does.
+        cerrar.IsCancel = true;
     }
 
     public void PublicarMensaje(string mensaje)

@@ -28,7 +28,13 @@ public sealed class SImagenHistoria : Component, IStart, IUpdate
 
     private bool _salido;
 
-    public override void Awake() => UiFabrica.BuscarBoton(Object, NombreBotonSaltar)?.Clicked += OcultarImagen;
+    public override void Awake()
+    {
+        if (UiFabrica.BuscarBoton(Object, NombreBotonSaltar) is not { } saltar) return;
+        saltar.Clicked += OcultarImagen;
+        // Escape skips the story, as a cutscene's Escape does; it never asks to quit from here.
+        saltar.IsCancel = true;
+    }
 
     public void Start() => cuentaAtras = tiempoHastaSaltoSiguienteEscena;
 
