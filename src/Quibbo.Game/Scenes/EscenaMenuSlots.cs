@@ -21,11 +21,14 @@ public static class EscenaMenuSlots
     public const int IdTextoConfirmar = 36;
     public const int IdTextoSi = 37;
     public const int IdTextoNo = 38;
-    public const int IdTextoPartida1 = 63;
+    public const int IdTextoPartida1 = SMenuSlotsPartida.IdTextoPartida1;
     public const string NombreBotonNube = "Boton nube";
 
     /// <summary>Frames between two refreshes of the rows.</summary>
     public const int FrecuenciaActualizar = 30;
+
+    /// <summary>A row's width: it fits the narrowest window the desktop opens (4:3) with a margin.</summary>
+    public const float AnchoFila = 1040;
 
     public static readonly Color Fondo = Color.FromHex(0x15203a);
     public static readonly Color Fila = Color.FromHex(0x22305a, 0.95f);
@@ -67,16 +70,19 @@ public static class EscenaMenuSlots
 
     private static void FilaSlot(SceneObject padre, SMenuSlotsPartida menu, int slot, Vector2 posicion, out UiText nivel, out UiText diamantes)
     {
-        var fila = UiFabrica.Panel(padre, "Slot " + slot, Ancla.Centro, posicion - new Vector2(0, 20), new Vector2(860, 124), Fila);
+        var fila = UiFabrica.Panel(padre, "Slot " + slot, Ancla.Centro, posicion - new Vector2(0, 20), new Vector2(AnchoFila, 124), Fila);
         fila.Roundness = 0.3f;
         var o = fila.Object;
-        Etiqueta(o, "Partida", IdTextoPartida1 + slot - 1, new Vector2(40, 0), new Vector2(200, 60), 40, TextAlign.Left);
+        Etiqueta(o, "Partida", IdTextoPartida1 + slot - 1, new Vector2(30, 0), new Vector2(190, 60), 38, TextAlign.Left);
 
-        Etiqueta(o, "Etiqueta nivel", IdTextoNivel, new Vector2(250, 18), new Vector2(160, 36), 24, TextAlign.Center);
-        nivel = UiFabrica.Texto(o, "Nivel", "-", Ancla.Izquierda, new Vector2(250, -18), new Vector2(160, 50), 40);
+        // The slot's journey on the island, then its numbers in a column beside it.
+        menu.recorridos[slot - 1] = SRecorridoSlot.Construir(o, new Vector2(228, 0));
 
-        UiFabrica.Panel(o, "Icono diamante", Ancla.Izquierda, new Vector2(440, 0), new Vector2(52, 52), Color.Clear, IconNames.Diamond).IconColor = Diamante;
-        diamantes = UiFabrica.Texto(o, "Diamantes", "-", Ancla.Izquierda, new Vector2(500, 0), new Vector2(140, 56), 36, TextAlign.Left);
+        Etiqueta(o, "Etiqueta nivel", IdTextoNivel, new Vector2(600, 34), new Vector2(180, 28), 22, TextAlign.Center);
+        nivel = UiFabrica.Texto(o, "Nivel", "-", Ancla.Izquierda, new Vector2(600, 4), new Vector2(180, 40), 36);
+
+        UiFabrica.Panel(o, "Icono diamante", Ancla.Izquierda, new Vector2(606, -36), new Vector2(36, 36), Color.Clear, IconNames.Diamond).IconColor = Diamante;
+        diamantes = UiFabrica.Texto(o, "Diamantes", "-", Ancla.Izquierda, new Vector2(648, -36), new Vector2(144, 40), 30, TextAlign.Left);
 
         var jugar = UiFabrica.Boton(o, "Jugar", Ancla.Derecha, new Vector2(-128, 0), new Vector2(112, 92), IconNames.Play, Jugar);
         jugar.Clicked += () => menu.CargarSlotPartida(slot);
@@ -97,10 +103,13 @@ public static class EscenaMenuSlots
     {
         var velo = UiFabrica.Panel(padre, "Menu confirmacion", Ancla.Estirar, Vector2.Zero, Vector2.Zero, Color.FromHex(0x0b1020, 0.6f));
         velo.Roundness = 0;
-        var tarjeta = UiFabrica.Panel(velo.Object, "Tarjeta", Ancla.Centro, Vector2.Zero, new Vector2(620, 300), Color.FromHex(0x2b2f45));
+        var tarjeta = UiFabrica.Panel(velo.Object, "Tarjeta", Ancla.Centro, Vector2.Zero, new Vector2(620, 320), Color.FromHex(0x2b2f45));
         tarjeta.Roundness = 0.12f;
         tarjeta.Outline = true;
-        var pregunta = UiFabrica.Texto(tarjeta.Object, "Pregunta", UI.Languages.SGestorDeIdiomas.GetTexto(IdTextoConfirmar), Ancla.ArribaCentro, new Vector2(0, -30), new Vector2(560, 120), 34);
+        // The game the question is about, so a player never deletes the wrong one; set when asked.
+        var nombre = UiFabrica.Texto(tarjeta.Object, "Partida", UI.Languages.SGestorDeIdiomas.GetTexto(IdTextoPartida1), Ancla.ArribaCentro, new Vector2(0, -18), new Vector2(560, 48), 38, color: UiFabrica.ColorIndicador);
+        menu.nombreSlotABorrar = nombre.Object.AddComponent(new STexto { texto = nombre, idTexto = IdTextoPartida1 });
+        var pregunta = UiFabrica.Texto(tarjeta.Object, "Pregunta", UI.Languages.SGestorDeIdiomas.GetTexto(IdTextoConfirmar), Ancla.ArribaCentro, new Vector2(0, -64), new Vector2(560, 100), 32);
         pregunta.Wrap = true;
         pregunta.Object.AddComponent(new STexto { texto = pregunta, idTexto = IdTextoConfirmar });
         var si = BotonTexto(tarjeta.Object, "Si", IdTextoSi, new Vector2(-130, 70), Borrar);

@@ -4,6 +4,7 @@ using Quibbo.Engine.UI;
 using Quibbo.Game.Core;
 using Quibbo.Game.Management;
 using Quibbo.Game.Scenes;
+using Quibbo.Game.UI.Kit;
 
 namespace Quibbo.Game.UI.Screens;
 
@@ -25,6 +26,15 @@ public sealed class SMenuSlotsPartida : Component, IStart, IUpdate
     /// <summary>The rows' delete buttons, by slot (1 to 3 at 0 to 2); a slot with nothing stored has nothing to delete.</summary>
     public readonly UiButton?[] botonesBorrar = new UiButton?[3];
     public SceneObject? menuConfirmacion;
+
+    /// <summary>Each row's picture of the slot's journey, by slot (1 to 3 at 0 to 2).</summary>
+    public readonly SRecorridoSlot?[] recorridos = new SRecorridoSlot?[3];
+
+    /// <summary>The confirmation's caption naming the game about to be deleted.</summary>
+    public STexto? nombreSlotABorrar;
+
+    /// <summary>The text id of "Game 1"; games 2 and 3 follow it.</summary>
+    public const int IdTextoPartida1 = 63;
     public const int FrecuenciaDefecto = 30;
 
     public int frecuenciaActualizar = FrecuenciaDefecto;
@@ -70,6 +80,7 @@ public sealed class SMenuSlotsPartida : Component, IStart, IUpdate
 
     private void Borrable(int slot, SGestorAvance avance)
     {
+        recorridos[slot - 1]?.Pintar(SlotJourney.Of(avance));
         if (botonesBorrar[slot - 1] is { } b) b.Interactable = !Vacio(avance);
     }
 
@@ -111,6 +122,11 @@ public sealed class SMenuSlotsPartida : Component, IStart, IUpdate
     {
         if (n is >= 1 and <= 3 && botonesBorrar[n - 1] is { Interactable: false }) return;
         slotALimpiar = n;
+        if (nombreSlotABorrar != null && NucleoValido(n))
+        {
+            nombreSlotABorrar.idTexto = IdTextoPartida1 + n - 1;
+            nombreSlotABorrar.SeleccionarTexto();
+        }
         menuConfirmacion?.SetActive(true);
     }
 

@@ -181,4 +181,77 @@ public sealed class SMenuSlotsPartidaTests
         a.Pulsar(jugar);
         Assert.Single(a.Runtime.FindObjectsOfType<SImagenHistoria>());
     }
+    private static Quibbo.Engine.UI.UiButton BotonDeFila(ArranquePrueba a, int slot, string nombre) =>
+        a.Unico<SMenuSlotsPartida>().Object.Transform.Find("Slot " + slot)!.Find(nombre)!.Object.GetComponent<Quibbo.Engine.UI.UiButton>()!;
+
+    /// <summary>
+    /// Progress of slot 2 (last record opened, diamonds on every record before it), then its row's
+    /// picture: the area the hero stands over, how many areas are lit, which carry the tick, and the
+    /// diamond bar of the first area.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 0, 0, 0, "", 0f)]           // a new game: the hero waits at the start, nothing lit
+    [InlineData(1, 3, 1, 2, "", 3 / 60f)]       // T1 won: the tutorial and the first area open, as on the map
+    [InlineData(45, 3, 2, 3, "01", 1f)]         // the tutorial and the forest done, the cave reached
+    [InlineData(45, 1, 2, 3, "", 20 / 60f)]     // the same road with one diamond a level: nothing completed
+    [InlineData(112, 3, 5, 6, "01234", 1f)]     // the last level open, not yet won
+    public void Each_row_pictures_how_far_its_slot_has_come(int ultimo, int diamantes, int areaHeroe, int encendidas, string completas, float barraPrimera)
+    {
+        var (a, menu) = EnMenuSlots();
+        using (a)
+        {
+            if (ultimo == 1)
+            {
+                a.Avance.SeleccionarSlot(2);
+                a.Avance.SetBloqueadoNivelEnPosicion(1, false);
+                a.Avance.SetDiamantesNivelEnPosicion(0, diamantes);
+            }
+            else if (ultimo > 0) a.Progreso(2, ultimo, diamantes);
+            a.Paso(SMenuSlotsPartida.FrecuenciaDefecto + 1);
+
+            var dibujo = menu.recorridos[1]!;
+            var heroe = dibujo.heroe!.Object.GetComponent<Quibbo.Engine.UI.UiRect>()!;
+            Assert.Equal(SRecorridoSlot.X(areaHeroe), heroe.AnchoredPosition.X);
+            var lit = Enumerable.Range(0, SlotJourney.Areas).Where(i => dibujo.areas[i]!.Color != SRecorridoSlot.Apagado).ToArray();
+            Assert.Equal(Enumerable.Range(0, encendidas).ToArray(), lit);
+            var ticks = string.Concat(Enumerable.Range(0, SlotJourney.Areas).Where(i => dibujo.completas[i]!.Object.ActiveSelf));
+            Assert.Equal(completas, ticks);
+            Assert.Equal(barraPrimera, dibujo.barras[0]!.Fill, 3);
+            // The other rows keep their own pictures: slots 1 and 3 are new games.
+            Assert.False(menu.recorridos[0]!.recorrido!.Started);
+            Assert.False(menu.recorridos[2]!.recorrido!.Started);
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_delete_question_names_the_game_it_deletes(int slot)
+    {
+        var (a, menu) = EnMenuSlots();
+        using (a)
+        {
+            for (int s = 1; s <= 3; s++) a.Progreso(s, 30, 2);
+            a.Paso(SMenuSlotsPartida.FrecuenciaDefecto + 1);
+            // Asked about another game first and answered No: the name must follow the new question.
+            a.Pulsar(BotonDeFila(a, 4 - slot, "Borrar"));
+            a.Pulsar(a.Boton("No"));
+            a.Pulsar(BotonDeFila(a, slot, "Borrar"));
+            var tarjeta = menu.menuConfirmacion!.Transform.Find("Tarjeta")!;
+            var nombre = tarjeta.Find("Partida")!.Object.GetComponent<Quibbo.Engine.UI.UiText>()!;
+            Assert.Equal(SGestorDeIdiomas.GetTexto(SMenuSlotsPartida.IdTextoPartida1 + slot - 1), nombre.Text);
+        }
+    }
+
+    /// <summary>The picture paints each area in the look of its levels: the table must follow the level files.</summary>
+    [Fact]
+    public void Each_area_of_the_picture_has_the_look_of_its_levels()
+    {
+        var looks = Quibbo.Game.Core.LevelContent.LoadWorld(Quibbo.Game.Core.LevelRules.BasicWorld)
+            .GroupBy(l => (l.Number - 1) / 20)
+            .Where(g => g.Key < SlotJourney.Areas)
+            .ToDictionary(g => g.Key, g => g.Select(l => l.Level.tipoMundo).Distinct().ToArray());
+        for (int area = 0; area < SlotJourney.Areas; area++) Assert.Equal([SlotJourney.AreaLooks[area]], looks[area]);
+    }
 }
