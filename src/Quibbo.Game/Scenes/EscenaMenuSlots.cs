@@ -112,9 +112,9 @@ public static class EscenaMenuSlots
         var pregunta = UiFabrica.Texto(tarjeta.Object, "Pregunta", UI.Languages.SGestorDeIdiomas.GetTexto(IdTextoConfirmar), Ancla.ArribaCentro, new Vector2(0, -64), new Vector2(560, 100), 32);
         pregunta.Wrap = true;
         pregunta.Object.AddComponent(new STexto { texto = pregunta, idTexto = IdTextoConfirmar });
-        var si = BotonTexto(tarjeta.Object, "Si", IdTextoSi, new Vector2(-130, 70), Borrar);
+        var si = BotonTexto(tarjeta.Object, "Si", IdTextoSi, new Vector2(-130, 44), Borrar);
         si.Clicked += menu.LimpiarSlotartida;
-        var no = BotonTexto(tarjeta.Object, "No", IdTextoNo, new Vector2(130, 70), Color.FromHex(0x4f8fd6));
+        var no = BotonTexto(tarjeta.Object, "No", IdTextoNo, new Vector2(130, 44), Color.FromHex(0x4f8fd6));
         no.Clicked += menu.CerrarMenuConfirmacion;
         // Deleting a save takes a deliberate choice: the keyboard starts on No, and Escape answers No.
         no.DefaultFocus = true;
