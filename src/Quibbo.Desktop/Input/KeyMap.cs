@@ -26,6 +26,8 @@ public static class KeyMap
         (KeyNames.N, [KeyboardKey.N]),
         (KeyNames.P, [KeyboardKey.P]),
         (KeyNames.R, [KeyboardKey.R]),
+        (KeyNames.H, [KeyboardKey.H]),
+        (KeyNames.O, [KeyboardKey.O]),
         (KeyNames.M, [KeyboardKey.M]),
         (KeyNames.Z, [KeyboardKey.Z]),
         (KeyNames.Undo, [KeyboardKey.Z, KeyboardKey.Backspace]),

@@ -25,6 +25,8 @@ public static class KeyNames
     public const string N = "n"; // next spell
     public const string P = "p"; // pause
     public const string R = "r"; // restart the level
+    public const string H = "h"; // the hint menu
+    public const string O = "o"; // the preferences
     public const string M = "m";
     public const string Z = "z"; // developers' level menu
     public const string Undo = "undo"; // undo the last move (Z or Backspace)
@@ -48,7 +50,7 @@ public static class KeyNames
     [
         Up, Down, Left, Right, A, D, W, S,
         Space, One, Two, Three, Escape, Enter, C, N,
-        P, R, M, Z, Undo, X, Tab, Shift,
+        P, R, H, O, M, Z, Undo, X, Tab, Shift,
         Alt, Backspace, F11, Plus, Minus,
         Ctrl, Y, PageUp, PageDown, F5, MouseRight,
     ];

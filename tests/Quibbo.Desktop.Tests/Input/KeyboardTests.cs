@@ -76,6 +76,23 @@ public class KeyboardTests
         Assert.Equal(NombresEscena.Menu, g.Scene);
     }
 
+    [Theory]
+    [InlineData(KeyboardKey.H, InterfazPistas.NombreMenu)]
+    [InlineData(KeyboardKey.O, PanelPreferencias.Nombre)]
+    public void H_opens_the_hint_menu_and_O_the_preferences_and_Escape_closes_each_in_the_level(KeyboardKey key, string window)
+    {
+        using var g = DesktopGame.Level(1, 25);
+        bool Open() => g.Runtime.Find(window) is { ActiveInHierarchy: true };
+        Assert.False(Open());
+        g.Press(key, 2);
+        Assert.True(Open(), $"{key} opened nothing");
+        // A second press while the window is up does not open another one beneath it.
+        g.Press(key, 2);
+        g.Press(KeyboardKey.Escape, 2);
+        Assert.False(Open());
+        Assert.Equal(NombresEscena.Juego, g.Scene);
+    }
+
     [Fact]
     public void The_keys_panel_opens_from_the_preferences_and_Escape_closes_it_first()
     {

@@ -28,6 +28,7 @@ public static class InterfazNivel
     /// <summary>The top bar's restart button (scripted play presses it by this name).</summary>
     public const string NombreBotonReintentar = "Boton reintentar";
     public const string NombreBotonDeshacer = "Boton deshacer";
+    public const string NombreBotonPreferencias = "Boton preferencias";
 
     /// <summary>The death panel's undo, beside its retry.</summary>
     public const string NombreDeshacerMuerte = "Deshacer";
@@ -68,7 +69,7 @@ public static class InterfazNivel
     {
         var barra = menu.panelSuperior ?? throw new InvalidOperationException("the top bar is built first");
         var ancla = Ancla.CentradaEn(Ancla.ArribaDerecha);
-        UiFabrica.Boton(barra, "Boton preferencias", ancla, new Vector2(-274, -48), TamanoBoton, IconNames.Gear).Clicked += menu.PlayerPreferences;
+        UiFabrica.Boton(barra, NombreBotonPreferencias, ancla, new Vector2(-274, -48), TamanoBoton, IconNames.Gear).Clicked += menu.PlayerPreferences;
         UiFabrica.Boton(barra, NombreBotonReintentar, ancla, new Vector2(-206, -116), TamanoBoton, IconNames.Retry).Clicked += menu.CargarNivelActual;
         // Undo goes with retry, on its row: left of the way back to the map where there is one.
         bool conMapa = r.Scenes.Has(Scenes.NombresEscena.Menu);

@@ -28,11 +28,14 @@ public static class InterfazPistas
         (TipoPista.DIAMANTES, "Diamond order", IconNames.Diamond),
     ];
 
+    public const string NombreMenu = "Menu pistas";
+    public const string NombreBoton = "Boton pistas";
+
     /// <summary>The hint menu; the in-level menu creates it under its own object.</summary>
-    public static readonly Model Menu = new("Menu pistas", () =>
+    public static readonly Model Menu = new(NombreMenu, () =>
     {
         // The veil takes the pointer, so a tap beside the card does not reach the level's controls.
-        var o = UiFabrica.Velo("Menu pistas", OpacidadVelo);
+        var o = UiFabrica.Velo(NombreMenu, OpacidadVelo);
         o.AddComponent(new sMenuPistas { construir = Contenido, colocarPaneles = Colocar });
         return o;
     });
@@ -41,7 +44,7 @@ public static class InterfazPistas
     public static UiButton Construir(SMenuInGame menu)
     {
         var barra = menu.panelSuperior ?? throw new InvalidOperationException("the top bar is built first");
-        var b = UiFabrica.Boton(barra, "Boton pistas", Ancla.CentradaEn(Ancla.ArribaDerecha), new Vector2(-206, -48), TamanoBoton, IconNames.Hint);
+        var b = UiFabrica.Boton(barra, NombreBoton, Ancla.CentradaEn(Ancla.ArribaDerecha), new Vector2(-206, -48), TamanoBoton, IconNames.Hint);
         b.Object.AddComponent(new sBotonPista { cualquierTipo = true });
         b.Clicked += menu.MenuPistas;
         menu.menuPistas = Menu;

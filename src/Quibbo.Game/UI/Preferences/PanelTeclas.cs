@@ -29,6 +29,8 @@ public static class PanelTeclas
         ("N", "Next spell"),
         ("P  ·  Start", "Pause / resume"),
         ("Z  Backspace  ·  X", "Undo the last move"),
+        ("H", "Hints"),
+        ("O", "Preferences"),
         ("F11  ·  Alt+Enter", "Fullscreen"),
         ("Esc  ·  B", "Back"),
         ("Tab  Enter", "Menus: move the focus, press"),
