@@ -54,8 +54,19 @@ public sealed class SAnimacionMano : Component, IUpdate
     public void Update()
     {
         tiempo += Time.UnscaledDeltaTime;
-        Colocar();
+        // A window or panel over the level (the death panel, the end of the level, the preferences)
+        // hides the gesture: its hand would point at that panel's buttons.
+        bool tapada = Runtime.Ui.Focus.Layer() != null;
+        if (tapada != _tapada)
+        {
+            _tapada = tapada;
+            var hijos = Transform.Children;
+            for (int i = 0; i < hijos.Count; i++) hijos[i].Object.SetActive(!tapada);
+        }
+        if (!tapada) Colocar();
     }
+
+    private bool _tapada;
 
     private void Colocar()
     {

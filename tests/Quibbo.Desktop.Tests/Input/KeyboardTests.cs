@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quibbo.Game.Core;
 using Quibbo.Game.Scenes;
+using Quibbo.Game.Tutorial;
 using Quibbo.Game.UI.Dialogs;
 using Quibbo.Game.UI.Kit;
 using Quibbo.Game.UI.Level;
@@ -74,6 +75,27 @@ public class KeyboardTests
         Assert.False(SGestorEventos.EstaPausado);
         g.Press(KeyboardKey.Escape, 10);
         Assert.Equal(NombresEscena.Menu, g.Scene);
+    }
+
+    [Fact]
+    public void The_camera_lesson_s_gesture_hides_under_the_death_panel()
+    {
+        using var g = DesktopGame.Level(1, 2);
+        // The lesson's first card (move the map); OK leaves its gesture looping over the level.
+        g.Until(() => g.FocusedName == "Ok", 300);
+        g.Frames((int)(SNavegacionTeclado.EsperaPanel * 60) + 2);
+        g.Press(KeyboardKey.Enter, 10);
+        bool Gesture() => g.Runtime.FindObjectOfType<SAnimacionMano>() is { } a && a.Transform.Find("Mano") is { Object.ActiveInHierarchy: true };
+        Assert.True(Gesture(), "no gesture after the card");
+        // Two steps up and one right walk into the pond beside the raised blocks.
+        g.Device.Tap(KeyboardKey.Up);
+        g.UntilHeroRests();
+        g.Device.Tap(KeyboardKey.Up);
+        g.UntilHeroRests();
+        g.Device.Tap(KeyboardKey.Right);
+        g.Until(() => g.Runtime.Find("Reintentar") != null, 300);
+        g.Frames(2);
+        Assert.False(Gesture(), "the gesture's hand points at the death panel's buttons");
     }
 
     [Theory]
