@@ -319,7 +319,7 @@ public sealed class SEditorNivel : Component, IUpdate
         if (tamano?.Object.Transform.Find("Texto")?.Object.GetComponent<UiText>() is { } tt)
             tt.Text = $"{n.SizeX}×{n.Layers}×{n.SizeZ}";
         if (aspecto?.Object.Transform.Find("Texto")?.Object.GetComponent<UiText>() is { } t)
-            t.Text = $"{TextosInterfaz.Get(TextosEditor.Aspecto)}: {n.Look.ToString().ToLowerInvariant()}";
+            t.Text = $"{TextosInterfaz.Get(TextosEditor.Aspecto)}: {TextosEditor.NombreAspecto(n.Look)}";
     }
 
     private void MostrarProblemas(float lado)

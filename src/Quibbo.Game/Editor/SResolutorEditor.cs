@@ -43,6 +43,7 @@ public sealed class SResolutorEditor : Component, IUpdate
         NecesitaJuego,
         Rendido,
         SinHeroe,
+        ArreglarPrimero,
     }
 
     public sealed record Resultado(Estado Estado, int Movimientos, int Empujes, long Posiciones, int Version);
@@ -60,8 +61,17 @@ public sealed class SResolutorEditor : Component, IUpdate
         }
         else if (_busqueda == null && Ultimo == null)
         {
-            _quieto += Time.UnscaledDeltaTime;
-            if (_quieto >= Pausa) Empezar(nivel);
+            // A level that breaks the rules is not the level the model would search (with two heroes it takes
+            // one): the list beside the grid comes first.
+            if (nivel.Problems.Count > 0)
+            {
+                Ultimo = new Resultado(Estado.ArreglarPrimero, 0, 0, 0, _version);
+            }
+            else
+            {
+                _quieto += Time.UnscaledDeltaTime;
+                if (_quieto >= Pausa) Empezar(nivel);
+            }
         }
         if (_busqueda is { IsCompleted: true } hecha)
         {
@@ -171,6 +181,7 @@ public sealed class SResolutorEditor : Component, IUpdate
             Estado.Resuelto => string.Format(System.Globalization.CultureInfo.InvariantCulture, TextosInterfaz.Get(TextosEditor.Mejor), r.Movimientos, r.Empujes),
             Estado.SinSolucion => TextosInterfaz.Get(TextosEditor.SinSolucion),
             Estado.NecesitaJuego => TextosInterfaz.Get(TextosEditor.NecesitaJuego),
+            Estado.ArreglarPrimero => TextosInterfaz.Get(TextosEditor.ArreglarPrimero),
             Estado.Rendido => string.Format(System.Globalization.CultureInfo.InvariantCulture, TextosInterfaz.Get(TextosEditor.Rendido), r.Posiciones),
             _ => "",
         };

@@ -35,6 +35,11 @@ public static class TextosEditor
     public const string SinSolucion = "no solution in the model";
     public const string NecesitaJuego = "needs the game (enemies, ice, water spell)";
     public const string Rendido = "the model gave up after {0} positions";
+    public const string ArreglarPrimero = "Fix the problems first";
+    public const string Bosque = "Forest";
+    public const string Desierto = "Desert";
+    public const string Cueva = "Cave";
+    public const string Selva = "Jungle";
     public const string SinHeroe = "No hero yet: put one in the level";
     public const string Heroes = "{0} heroes: a level has one";
     public const string SinLlave = "No key yet: put one in the level";
@@ -62,11 +67,21 @@ public static class TextosEditor
         };
     }
 
+    /// <summary>The name of a look in the language in use.</summary>
+    public static string NombreAspecto(Core.DatosNivel.TiposMundo look) => UI.Languages.TextosInterfaz.Get(look switch
+    {
+        Core.DatosNivel.TiposMundo.DESERT => Desierto,
+        Core.DatosNivel.TiposMundo.CAVE => Cueva,
+        Core.DatosNivel.TiposMundo.JUNGLE => Selva,
+        _ => Bosque,
+    });
+
     public static IEnumerable<string> Textos() =>
     [
         Titulo, Guardar, Deshacer, Rehacer, Rellenar, Capa, Probar, SinGuardar, Guardado, SinProblemas, Problemas,
         PreguntaSalir, Salir, SeguirEditando, Aspecto, Ayuda, HacerNivel, VolverEditor, GuardarSolucion, SolucionGuardada,
         MisNiveles, Valido, Resuelto, Ganado, Jugar, Editar, SinNiveles, Resolviendo, Mejor, SinSolucion, NecesitaJuego, Rendido,
+        ArreglarPrimero, Bosque, Desierto, Cueva, Selva,
         SinHeroe, Heroes, SinLlave, Llaves, SinSalida, Salidas, Diamantes, CodigoAusente, CapaInferior,
         .. PaletaEditor.Textos(),
     ];

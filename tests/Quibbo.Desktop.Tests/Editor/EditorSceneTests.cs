@@ -7,7 +7,9 @@ using Quibbo.Game.Editor;
 using Quibbo.Game.Launch;
 using Quibbo.Game.Scenes;
 using Quibbo.Game.UI.Dialogs;
+using Quibbo.Game.UI.Languages;
 using Raylib_cs;
+using Idioma = Quibbo.Game.UI.Languages.SGestorDeIdiomas.Idiomas;
 
 namespace Quibbo.Desktop.Tests.Editor;
 
@@ -257,6 +259,22 @@ public sealed class EditorSceneTests : IDisposable
         _g.Until(() => { Thread.Sleep(2); return solver.Ultimo != null; }, 600);
         Assert.Equal("shortest: 5 moves, 0 pushes", Line().Text);
 
+        // A second hero breaks the rules: the model would search with one of them, so the line asks for the list first.
+        Click(SEditorNivel.PrefijoPaleta + TiposBloque.PLAYER);
+        Drag(false, (7, 7));
+        _g.Until(() => { Thread.Sleep(2); return solver.Ultimo != null; }, 600);
+        Assert.Equal("Fix the problems first", Line().Text);
+        for (int i = 0; i < 60; i++)
+        {
+            Thread.Sleep(20);
+            _g.Frames(1);
+            Assert.False(solver.Buscando);
+        }
+        Assert.Equal(0, solver.Ultimo!.Posiciones);
+        Chord(KeyboardKey.LeftControl, KeyboardKey.Z);
+        _g.Until(() => { Thread.Sleep(2); return solver.Ultimo != null; }, 600);
+        Assert.Equal("shortest: 5 moves, 0 pushes", Line().Text);
+
         // Walls round the hero: the old answer goes at once, the new one comes after the pause.
         Click(SEditorNivel.PrefijoPaleta + TiposBloque.OBSTACLE);
         Drag(false, (1, 0), (0, 1));
@@ -269,6 +287,26 @@ public sealed class EditorSceneTests : IDisposable
         Drag(false, (8, 8));
         _g.Until(() => { Thread.Sleep(2); return solver.Ultimo != null; }, 600);
         Assert.Equal("needs the game (enemies, ice, water spell)", Line().Text);
+    }
+
+    [Fact]
+    public void The_look_button_names_the_look_in_the_language_in_use()
+    {
+        Open(Path.Combine(_files.Path, "look.txt"));
+        SGestorDeIdiomas.idioma = Idioma.Español;
+        try
+        {
+            _g!.Frames(2);
+            UiText Button() => _g!.Runtime.Find(SEditorNivel.NombreAspecto)!.Transform.Find("Texto")!.Object.GetComponent<UiText>()!;
+            Assert.Equal("Aspecto: Bosque", Button().Text);
+            Click(SEditorNivel.NombreAspecto);
+            Assert.Equal(DatosNivel.TiposMundo.DESERT, Level.Look);
+            Assert.Equal("Aspecto: Desierto", Button().Text);
+        }
+        finally
+        {
+            SGestorDeIdiomas.idioma = Idioma.Ingles;
+        }
     }
 
     [Fact]
