@@ -80,7 +80,7 @@ public sealed class SMenuSlotsPartida : Component, IStart, IUpdate
 
     private void Borrable(int slot, SGestorAvance avance)
     {
-        recorridos[slot - 1]?.Pintar(SlotJourney.Of(avance));
+        recorridos[slot - 1]?.Pintar(avance);
         if (botonesBorrar[slot - 1] is { } b) b.Interactable = !Vacio(avance);
     }
 

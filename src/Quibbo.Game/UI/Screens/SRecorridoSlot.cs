@@ -30,8 +30,8 @@ public sealed class SRecorridoSlot : Component
     public readonly UiImage?[] tramos = new UiImage?[SlotJourney.Areas - 1];
     public UiImage? heroe;
 
-    /// <summary>The journey drawn last (null before the first refresh).</summary>
-    public SlotJourney? recorrido;
+    /// <summary>The journey drawn last (read again at every refresh).</summary>
+    public readonly SlotJourney recorrido = new();
 
     /// <summary>Where tile <paramref name="area"/> sits in the picture, left to right.</summary>
     public static float X(int area) => area * Paso;
@@ -78,10 +78,10 @@ public sealed class SRecorridoSlot : Component
         return dibujo;
     }
 
-    /// <summary>Draws <paramref name="j"/>: opened areas in their look, completed ones green with a tick, the hero over its area.</summary>
-    public void Pintar(SlotJourney j)
+    /// <summary>Draws the selected slot of <paramref name="avance"/>: opened areas in their look, completed ones green with a tick, the hero over its area.</summary>
+    public void Pintar(Management.SGestorAvance avance)
     {
-        recorrido = j;
+        var j = recorrido.Read(avance);
         for (int i = 0; i < SlotJourney.Areas; i++)
         {
             bool abierta = j.Opened(i);

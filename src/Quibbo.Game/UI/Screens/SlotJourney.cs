@@ -9,7 +9,7 @@ namespace Quibbo.Game.UI.Screens;
 /// stands at (the area of the last open level, as the map shows it), and per area the diamonds won
 /// out of those it holds and whether it is completed.
 /// </summary>
-public sealed record SlotJourney(bool Started, int HeroArea, int[] Diamonds, int[] Possible, bool[] Completed)
+public sealed class SlotJourney
 {
     /// <summary>The areas of the basic world the map shows: the tutorial and five areas of twenty levels.</summary>
     public const int Areas = 6;
@@ -24,26 +24,40 @@ public sealed record SlotJourney(bool Started, int HeroArea, int[] Diamonds, int
         DatosNivel.TiposMundo.DESERT, DatosNivel.TiposMundo.DESERT, DatosNivel.TiposMundo.CAVE,
     ];
 
+    /// <summary>Whether the slot has begun at all: anything won, or anything open past the two opening levels.</summary>
+    public bool Started { get; private set; }
+
+    /// <summary>The area the hero stands at (0 for a slot not begun).</summary>
+    public int HeroArea { get; private set; }
+
+    /// <summary>Per area, the diamonds won in it (each level's count capped at three).</summary>
+    public int[] Diamonds { get; } = new int[Areas];
+
+    /// <summary>Per area, three diamonds for every level it holds.</summary>
+    public int[] Possible { get; } = new int[Areas];
+
+    /// <summary>Per area, every level won with three diamonds (the map's green area).</summary>
+    public bool[] Completed { get; } = new bool[Areas];
+
     public bool Opened(int area) => Started && area <= HeroArea;
 
-    /// <summary>The journey of the store's selected slot; a slot with nothing won and nothing past the opening levels has not started.</summary>
-    public static SlotJourney Of(SGestorAvance avance)
+    /// <summary>Reads the journey of the store's selected slot into this one; the menu refreshes often, so nothing is made anew.</summary>
+    public SlotJourney Read(SGestorAvance avance)
     {
         int registros = avance.cantidadNiveles;
         int ultimo = avance.UltimoNivelDesbloqueado();
-        var diamantes = new int[Areas];
-        var posibles = new int[Areas];
-        var completas = new bool[Areas];
         for (int a = 0; a < Areas; a++)
         {
             int desde = a * MapaMundos.NivelesPorArea;
             int hasta = Math.Min(desde + MapaMundos.NivelesPorArea, registros);
-            for (int i = desde; i < hasta; i++) diamantes[a] += avance.DiamantesNivelEnPosicion(i);
-            posibles[a] = 3 * Math.Max(0, hasta - desde);
-            completas[a] = hasta > desde && diamantes[a] >= posibles[a];
+            int diamantes = 0;
+            for (int i = desde; i < hasta; i++) diamantes += avance.DiamantesNivelEnPosicion(i);
+            Diamonds[a] = diamantes;
+            Possible[a] = 3 * Math.Max(0, hasta - desde);
+            Completed[a] = hasta > desde && diamantes >= Possible[a];
         }
-        bool empezado = avance.DiamantesConseguidos() != 0 || (registros > 1 && !avance.BloqueadoNivelEnPosicion(1)) || ultimo > MapaMundos.NivelesPorArea;
-        int area = empezado ? Math.Clamp(ultimo / MapaMundos.NivelesPorArea, 0, Areas - 1) : 0;
-        return new SlotJourney(empezado, area, diamantes, posibles, completas);
+        Started = avance.DiamantesConseguidos() != 0 || (registros > 1 && !avance.BloqueadoNivelEnPosicion(1)) || ultimo > MapaMundos.NivelesPorArea;
+        HeroArea = Started ? Math.Clamp(ultimo / MapaMundos.NivelesPorArea, 0, Areas - 1) : 0;
+        return this;
     }
 }

@@ -218,8 +218,8 @@ public sealed class SMenuSlotsPartidaTests
             Assert.Equal(completas, ticks);
             Assert.Equal(barraPrimera, dibujo.barras[0]!.Fill, 3);
             // The other rows keep their own pictures: slots 1 and 3 are new games.
-            Assert.False(menu.recorridos[0]!.recorrido!.Started);
-            Assert.False(menu.recorridos[2]!.recorrido!.Started);
+            Assert.False(menu.recorridos[0]!.recorrido.Started);
+            Assert.False(menu.recorridos[2]!.recorrido.Started);
         }
     }
 
