@@ -150,12 +150,18 @@ public sealed class SMisNiveles : Component
 
     private static readonly Color Velo = Color.FromHex(0x0b1020, 0.7f);
 
-    /// <summary>The map's "My levels" button (top bar, left) and its panel, hidden.</summary>
-    public static SMisNiveles Construir(SceneObject canvas)
+    /// <summary>The map's "My levels" button (top bar, left). Built before the maps, so their level lists cover it as they cover the rest of the top bar.</summary>
+    public static UiButton Boton(SceneObject canvas)
     {
-        var mis = new SMisNiveles();
-        mis.abrir = UiFabrica.BotonConTexto(canvas, NombreBoton, Ancla.ArribaIzquierda, new Vector2(124, -26), new Vector2(200, 72), TextosEditor.MisNiveles, 26);
-        TextosInterfaz.Enlazar(mis.abrir.Object.Transform.Find("Texto")!.Object.GetComponent<UiText>()!).ShrinkToFit = true;
+        var boton = UiFabrica.BotonConTexto(canvas, NombreBoton, Ancla.ArribaIzquierda, new Vector2(124, -26), new Vector2(200, 72), TextosEditor.MisNiveles, 26);
+        TextosInterfaz.Enlazar(boton.Object.Transform.Find("Texto")!.Object.GetComponent<UiText>()!).ShrinkToFit = true;
+        return boton;
+    }
+
+    /// <summary>The "My levels" panel, hidden, over the maps and their panels; <paramref name="abrir"/> opens it.</summary>
+    public static SMisNiveles Construir(SceneObject canvas, UiButton abrir)
+    {
+        var mis = new SMisNiveles { abrir = abrir };
 
         var velo = UiFabrica.Panel(canvas, NombrePanel, Ancla.Estirar, Vector2.Zero, Vector2.Zero, Velo);
         velo.Roundness = 0;

@@ -68,6 +68,7 @@ public static class EscenaMenu
         var preferencias = UiFabrica.Boton(canvas, "Preferencias", Ancla.ArribaDerecha, new Vector2(-20, -20), new Vector2(84, 84), IconNames.Gear);
         // In the top bar beside the gear (the bottom row belongs to the world tabs), under the level panels.
         SBotonRateUs.Construir(canvas, Ancla.ArribaDerecha, new Vector2(-124, -26), new Vector2(190, 72));
+        var misNiveles = Editor.SMisNiveles.Boton(canvas);
 
         selector.mapas[0] = MapaBasico(canvas);
         selector.mapas[1] = MapaDivOroda(canvas);
@@ -81,7 +82,7 @@ public static class EscenaMenu
         mapa.menuPreferenciasJugador.SetActive(false);
         preferencias.Clicked += mapa.AbrirMenuPreferenciasJugador;
         // The player's own levels and the level editor, over the maps and their panels.
-        Editor.SMisNiveles.Construir(canvas);
+        Editor.SMisNiveles.Construir(canvas, misNiveles);
         return selector;
     }
 
