@@ -40,6 +40,7 @@ public sealed class BareLoop
         for (int i = 0; i < Math.Min(count, calls.Count); i++)
         {
             if (i == _log.FirstTransparent) Rlgl.DisableDepthMask();
+            if (i == _log.FirstOverWalls) Rlgl.DisableDepthTest();
             var c = calls[i];
             var program = LitShader.IsMatte(c.Gloss) ? _matte : _glossy;
             program.Material.Maps[(int)MaterialMapIndex.Albedo].Color = c.Color;
@@ -55,6 +56,7 @@ public sealed class BareLoop
             }
             Raylib.DrawMesh(c.Mesh, program.Material, c.Transform);
         }
+        Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();

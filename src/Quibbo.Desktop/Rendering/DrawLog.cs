@@ -20,9 +20,13 @@ public sealed class DrawLog
     /// <summary>Index of the first see-through draw (they run with depth writes off).</summary>
     public int FirstTransparent { get; set; }
 
+    /// <summary>Index of the first draw seen through the walls (they run without the depth test).</summary>
+    public int FirstOverWalls { get; set; } = int.MaxValue;
+
     public void Clear()
     {
         Calls.Clear();
         FirstTransparent = 0;
+        FirstOverWalls = int.MaxValue;
     }
 }

@@ -5,11 +5,13 @@ namespace Quibbo.Desktop.Rendering;
 
 /// <summary>
 /// Draws the moving renderers: the opaque ones merged per look (see <see cref="DynamicBatch"/>),
-/// the see-through ones one by one, last, far to near.
+/// the see-through ones one by one, far to near, and last of all those drawn over the walls.
 /// </summary>
 public sealed class DynamicMeshDrawer : IDisposable
 {
     private readonly List<(float Distance, MeshRenderer Renderer, int Detail)> _transparent = new();
+    private readonly List<(float Distance, MeshRenderer Renderer, int Detail)> _overWalls = new();
+    private readonly SeeThroughRuns _overWallRuns = new();
     private readonly Dictionary<(SurfaceKey Key, int Part), DynamicBatch> _batches = new();
     private readonly List<DynamicBatch> _order = new();
     private readonly SeeThroughRuns _seeThrough = new();
@@ -26,21 +28,23 @@ public sealed class DynamicMeshDrawer : IDisposable
     public void DrawOpaque(IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes, LitShader shader, Vector3 eye, float pixelsPerUnit)
     {
         _transparent.Clear();
+        _overWalls.Clear();
         foreach (var b in _order) b.Clear();
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             var material = r.SharedMaterial;
             var key = SurfaceKey.Of(material);
-            if (key.Invisible) continue;
+            var pass = PassOf(r, key);
+            if (pass == DrawPass.None) continue;
             var world = r.Transform.WorldMatrix;
             float distanceSquared = Vector3.DistanceSquared(world.Translation, eye);
             float distance = MathF.Max(0.01f, MathF.Sqrt(distanceSquared));
             int detail = Detail(LargestSide(world) * pixelsPerUnit / distance);
-            if (key.Transparent)
+            if (pass != DrawPass.Opaque)
             {
                 // Sparks are a few pixels across: the coarse form, like any small round piece.
-                _transparent.Add((distanceSquared, r, detail));
+                (pass == DrawPass.OverWalls ? _overWalls : _transparent).Add((distanceSquared, r, detail));
                 continue;
             }
             var shape = meshes.Indexed(r.Shape, detail);
@@ -73,6 +77,15 @@ public sealed class DynamicMeshDrawer : IDisposable
         foreach (var b in _order) b.Draw(shader);
     }
 
+    /// <summary>The pass a moving renderer is drawn in.</summary>
+    public static DrawPass PassOf(MeshRenderer r) => PassOf(r, SurfaceKey.Of(r.SharedMaterial));
+
+    private static DrawPass PassOf(MeshRenderer r, SurfaceKey key) =>
+        key.Invisible ? DrawPass.None
+        : r.OverWalls ? DrawPass.OverWalls
+        : key.Transparent ? DrawPass.SeeThrough
+        : DrawPass.Opaque;
+
     /// <summary>The level of detail for a piece that many pixels high.</summary>
     public static int Detail(float pixels)
     {
@@ -92,11 +105,31 @@ public sealed class DynamicMeshDrawer : IDisposable
         _seeThrough.Draw(_transparent, meshes, shader);
     }
 
+    /// <summary>
+    /// The renderers to be seen through the walls met by the last <see cref="DrawOpaque"/>, far to near,
+    /// blended like the see-through ones; the caller turns the depth test off around it.
+    /// </summary>
+    public void DrawOverWalls(MeshLibrary meshes, LitShader shader)
+    {
+        _overWalls.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        _overWallRuns.Draw(_overWalls, meshes, shader);
+    }
+
     public void Dispose()
     {
         _seeThrough.Dispose();
+        _overWallRuns.Dispose();
         foreach (var b in _order) b.Dispose();
         _order.Clear();
         _batches.Clear();
     }
+}
+
+/// <summary>Where a moving renderer goes in a frame: nowhere, with the solid pieces, with the see-through ones, or over everything.</summary>
+public enum DrawPass
+{
+    None,
+    Opaque,
+    SeeThrough,
+    OverWalls,
 }

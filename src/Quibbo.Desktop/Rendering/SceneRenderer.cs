@@ -5,7 +5,10 @@ using Raylib_cs;
 
 namespace Quibbo.Desktop.Rendering;
 
-/// <summary>Draws the 3D scene from the main camera: static batches, then moving objects, then see-through ones.</summary>
+/// <summary>
+/// Draws the 3D scene from the main camera: static batches, then moving objects, then see-through
+/// ones, then those seen through the walls (without the depth test).
+/// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     private static readonly Quibbo.Engine.Rendering.Color NoCameraBackground = new(0.08f, 0.09f, 0.12f);
@@ -61,6 +64,10 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         _statics.Draw(_shader, transparent: true, eye);
         _dynamics.DrawTransparent(_meshes, _shader);
+        if (Log != null) Log.FirstOverWalls = Log.Calls.Count;
+        Rlgl.DisableDepthTest();
+        _dynamics.DrawOverWalls(_meshes, _shader);
+        Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         End();
     }

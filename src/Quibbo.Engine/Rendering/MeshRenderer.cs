@@ -23,6 +23,12 @@ public sealed class MeshRenderer : Component
 
     public bool CastsShadow { get; set; } = true;
 
+    /// <summary>
+    /// Drawn after the rest of the scene without the depth test, so that it shows through whatever
+    /// stands between it and the camera: a hint's marker must be seen from every side. Moving renderers only.
+    /// </summary>
+    public bool OverWalls { get; set; }
+
     /// <summary>The material as set on the model, shared with every object that uses it.</summary>
     public Material SharedMaterial
     {

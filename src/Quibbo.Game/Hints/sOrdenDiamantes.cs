@@ -83,7 +83,7 @@ public sealed class sOrdenDiamantes : Component, IUpdate
             var o = Runtime.CreateObject("Barra", Transform);
             o.Transform.LocalPosition = piezas[s].Pos + new Vector3(cx, 0, -0.06f);
             o.Transform.LocalScale = piezas[s].Escala;
-            o.AddComponent(new MeshRenderer(MeshShape.Cube, material!) { CastsShadow = false });
+            o.AddComponent(new MeshRenderer(MeshShape.Cube, material!) { CastsShadow = false, OverWalls = true });
             _barras.Add(o);
         }
     }

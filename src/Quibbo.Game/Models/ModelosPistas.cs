@@ -27,7 +27,7 @@ public static class ModelosPistas
     public static readonly Model CuboMovil = new("Pista cubo", () =>
     {
         var o = Raiz("Pista cubo", TipoPista.CUBOS);
-        Construir.Pieza(o, "fantasma", MeshShape.RoundedCube, Fantasma, Vector3.Zero, new Vector3(0.9f)).GetComponent<MeshRenderer>()!.CastsShadow = false;
+        Construir.Pieza(o, "fantasma", MeshShape.RoundedCube, Fantasma, Vector3.Zero, new Vector3(0.9f)).Marcador();
         for (int i = 0; i < 4; i++)
         {
             float x = i % 2 == 0 ? -0.46f : 0.46f, z = i < 2 ? -0.46f : 0.46f;
@@ -43,7 +43,7 @@ public static class ModelosPistas
     {
         var o = Raiz("Pista hechizo cubo", TipoPista.HECHIZOS);
         Construir.Pieza(o, "cubo", MeshShape.Cube, Hechizo, Vector3.Zero, new Vector3(0.5f), rotacion: Construir.GiroY(45))
-            .GetComponent<MeshRenderer>()!.CastsShadow = false;
+            .Marcador();
         return o;
     });
 
@@ -53,9 +53,9 @@ public static class ModelosPistas
         var o = Raiz("Pista hechizo flecha", TipoPista.HECHIZOS);
         var haciaZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
         Construir.Pieza(o, "asta", MeshShape.Cube, Hechizo, new Vector3(0, -0.3f, -0.1f), new Vector3(0.2f, 0.1f, 0.5f))
-            .GetComponent<MeshRenderer>()!.CastsShadow = false;
+            .Marcador();
         Construir.Pieza(o, "punta", MeshShape.Cone, Hechizo, new Vector3(0, -0.3f, 0.3f), new Vector3(0.5f, 0.34f, 0.12f), rotacion: haciaZ)
-            .GetComponent<MeshRenderer>()!.CastsShadow = false;
+            .Marcador();
         return o;
     });
 
@@ -73,9 +73,17 @@ public static class ModelosPistas
         etiqueta.AddComponent(new sOrdenDiamantes { material = Numero });
         var deCara = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
         Construir.Pieza(etiqueta, "fondo", MeshShape.Cylinder, FondoNumero, Vector3.Zero, new Vector3(0.8f, 0.04f, 0.8f), rotacion: deCara)
-            .GetComponent<MeshRenderer>()!.CastsShadow = false;
+            .Marcador();
         return o;
     });
+
+    /// <summary>A marker's piece casts no shadow and is seen through the walls from every side of the level.</summary>
+    private static void Marcador(this SceneObject pieza)
+    {
+        var r = pieza.GetComponent<MeshRenderer>()!;
+        r.CastsShadow = false;
+        r.OverWalls = true;
+    }
 
     private static SceneObject Raiz(string nombre, TipoPista tipo)
     {
@@ -85,5 +93,5 @@ public static class ModelosPistas
     }
 
     private static void Arista(SceneObject o, Vector3 pos, Vector3 escala) =>
-        Construir.Pieza(o, "arista", MeshShape.Cube, Borde, pos, escala).GetComponent<MeshRenderer>()!.CastsShadow = false;
+        Construir.Pieza(o, "arista", MeshShape.Cube, Borde, pos, escala).Marcador();
 }
