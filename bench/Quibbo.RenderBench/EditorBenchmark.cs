@@ -36,7 +36,7 @@ public static class EditorBenchmark
         {
             string file = Path.Combine(data.FullName, "rocks.txt");
             File.WriteAllText(file, LevelText.Write(Heavy()));
-            GameLauncher.Start(runtime, new LaunchOptions { Edit = new PedidoEditor(file) });
+            GameLauncher.Start(runtime, new LaunchOptions { Edit = new EditorRequest(file) });
             void Frame()
             {
                 runtime.Step(Step);

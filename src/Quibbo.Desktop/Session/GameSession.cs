@@ -36,7 +36,7 @@ public static class GameSession
             Replay = options.Replay,
             Record = options.Record,
             Headless = options.Headless,
-            Edit = options.Edit == null ? null : new Quibbo.Game.Editor.PedidoEditor(Path.GetFullPath(options.Edit),
+            Edit = options.Edit == null ? null : new Quibbo.Game.Editor.EditorRequest(Path.GetFullPath(options.Edit),
                 options.EditSize?[0] ?? 10, options.EditSize?[1] ?? 3, options.EditLook ?? DatosNivel.TiposMundo.FOREST),
             Platform = runtime => DesktopPlatform.Create(runtime, window: !options.Headless),
         };

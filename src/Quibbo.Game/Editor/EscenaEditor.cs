@@ -20,10 +20,10 @@ namespace Quibbo.Game.Editor;
 public static class EscenaEditor
 {
     /// <summary>The file to open next time the scene is built (the command line, a "My levels" entry); null starts a new one.</summary>
-    public static PedidoEditor? Pedido { get; set; }
+    public static EditorRequest? Pedido { get; set; }
 
     /// <summary>The editor waiting for the end of a test play.</summary>
-    public static SesionEditor? Sesion { get; set; }
+    public static EditorSession? Sesion { get; set; }
 
     /// <summary>Where Back leads: the world map; null (a run started with --edit) asks whether to quit.</summary>
     public static string? Vuelta { get; set; } = NombresEscena.Menu;
@@ -47,13 +47,13 @@ public static class EscenaEditor
     }
 
     /// <summary>A new level file in the data folder's levels/ folder, with the first free number.</summary>
-    public static PedidoEditor PedidoNuevo(string carpetaDatos)
+    public static EditorRequest PedidoNuevo(string carpetaDatos)
     {
         string carpeta = Path.Combine(carpetaDatos, CarpetaNiveles);
         for (int n = 1; ; n++)
         {
             string archivo = Path.Combine(carpeta, $"level-{n:00}.txt");
-            if (!File.Exists(archivo)) return new PedidoEditor(archivo);
+            if (!File.Exists(archivo)) return new EditorRequest(archivo);
         }
     }
 
@@ -137,12 +137,12 @@ public static class EscenaEditor
         if (r.IsEditor) Consola(canvas, titulo);
 
         float x = 404;
-        editor.deshacer = Boton(b, SEditorNivel.NombreDeshacer, ref x, 110, TextosEditor.Deshacer);
-        editor.rehacer = Boton(b, SEditorNivel.NombreRehacer, ref x, 110, TextosEditor.Rehacer);
-        editor.rellenar = Boton(b, SEditorNivel.NombreRellenar, ref x, 100, TextosEditor.Rellenar);
-        editor.aspecto = Boton(b, SEditorNivel.NombreAspecto, ref x, 190, TextosEditor.Aspecto, enlazar: false);
-        editor.guardar = Boton(b, SEditorNivel.NombreGuardar, ref x, 120, TextosEditor.Guardar);
-        editor.probar = Boton(b, SEditorNivel.NombreProbar, ref x, 170, TextosEditor.Probar);
+        editor.deshacer = Boton(b, SEditorNivel.NombreDeshacer, ref x, 110, EditorTexts.Deshacer);
+        editor.rehacer = Boton(b, SEditorNivel.NombreRehacer, ref x, 110, EditorTexts.Rehacer);
+        editor.rellenar = Boton(b, SEditorNivel.NombreRellenar, ref x, 100, EditorTexts.Rellenar);
+        editor.aspecto = Boton(b, SEditorNivel.NombreAspecto, ref x, 190, EditorTexts.Aspecto, enlazar: false);
+        editor.guardar = Boton(b, SEditorNivel.NombreGuardar, ref x, 120, EditorTexts.Guardar);
+        editor.probar = Boton(b, SEditorNivel.NombreProbar, ref x, 170, EditorTexts.Probar);
         editor.probar.Object.GetComponent<UiImage>()!.Color = BotonVerde;
     }
 
@@ -163,13 +163,13 @@ public static class EscenaEditor
         var panel = UiFabrica.Panel(canvas, "Paleta", Ancla.ArribaIzquierda, new Vector2(6, -66), new Vector2(AnchoPaleta, 648), FondoPanel);
         panel.Roundness = 0.03f;
         float y = -6;
-        foreach (var grupo in Enum.GetValues<GrupoPaleta>())
+        foreach (var grupo in Enum.GetValues<PaletteGroup>())
         {
-            var cabecera = UiFabrica.Texto(panel.Object, "Grupo " + grupo, PaletaEditor.NombresGrupos[(int)grupo], Ancla.ArribaIzquierda, new Vector2(10, y), new Vector2(AnchoPaleta - 20, AltoCabecera), 17, TextAlign.Left, UiFabrica.ColorIndicador);
+            var cabecera = UiFabrica.Texto(panel.Object, "Grupo " + grupo, EditorPalette.NombresGrupos[(int)grupo], Ancla.ArribaIzquierda, new Vector2(10, y), new Vector2(AnchoPaleta - 20, AltoCabecera), 17, TextAlign.Left, UiFabrica.ColorIndicador);
             TextosInterfaz.Enlazar(cabecera);
             y -= AltoCabecera;
             int columna = 0;
-            foreach (var e in PaletaEditor.Entradas.Where(e => e.Grupo == grupo))
+            foreach (var e in EditorPalette.Entradas.Where(e => e.Grupo == grupo))
             {
                 float ancho = (AnchoPaleta - 24) / 2;
                 var boton = UiFabrica.Boton(panel.Object, SEditorNivel.PrefijoPaleta + e.Codigo, Ancla.ArribaIzquierda, new Vector2(8 + columna * (ancho + 8), y), new Vector2(ancho, AltoFila - 3), null);
@@ -243,7 +243,7 @@ public static class EscenaEditor
         fondo.Object.SetActive(true);
         editor.barraResolutor = UiFabrica.Panel(fondo.Object, "Progreso", Ancla.Estirar, Vector2.Zero, Vector2.Zero, Color.FromHex(0x6fc0ff));
         editor.barraResolutor.Roundness = 0.5f;
-        var ayuda = UiFabrica.Texto(pie.Object, "Ayuda", TextosEditor.Ayuda, Ancla.AbajoIzquierda, new Vector2(10, 4), new Vector2(ancho - 20, 30), 13, TextAlign.Left, Color.FromHex(0xb8c0d0));
+        var ayuda = UiFabrica.Texto(pie.Object, "Ayuda", EditorTexts.Ayuda, Ancla.AbajoIzquierda, new Vector2(10, 4), new Vector2(ancho - 20, 30), 13, TextAlign.Left, Color.FromHex(0xb8c0d0));
         ayuda.Wrap = true;
         TextosInterfaz.Enlazar(ayuda);
     }

@@ -275,12 +275,12 @@ public sealed class SEditorNivel : Component, IUpdate
                     {
                         // An empty cell shows what it stands on, faintly.
                         int debajo = n.Layer > 0 ? n.Code(x, n.Layer - 1, z) : 0;
-                        img.Color = debajo == 0 ? Color.FromHex(0x1c2130) : PaletaEditor.De(debajo).Color.WithAlpha(0.28f);
+                        img.Color = debajo == 0 ? Color.FromHex(0x1c2130) : EditorPalette.De(debajo).Color.WithAlpha(0.28f);
                         img.Icon = null;
                     }
                     else
                     {
-                        var e = PaletaEditor.De(c);
+                        var e = EditorPalette.De(c);
                         img.Color = e.Color;
                         img.Icon = e.Icono;
                         img.IconColor = UiFabrica.ColorIcono;
@@ -310,8 +310,8 @@ public sealed class SEditorNivel : Component, IUpdate
         MostrarProblemas(lado);
 
         if (titulo != null)
-            titulo.Text = Path.GetFileName(Archivo) + (n.Dirty ? "  •  " + TextosInterfaz.Get(TextosEditor.SinGuardar) : "");
-        if (textoCapa != null) textoCapa.Text = $"{TextosInterfaz.Get(TextosEditor.Capa)} {n.Layer + 1}/{n.Layers}";
+            titulo.Text = Path.GetFileName(Archivo) + (n.Dirty ? "  •  " + TextosInterfaz.Get(EditorTexts.SinGuardar) : "");
+        if (textoCapa != null) textoCapa.Text = $"{TextosInterfaz.Get(EditorTexts.Capa)} {n.Layer + 1}/{n.Layers}";
         if (deshacer != null) deshacer.Interactable = n.CanUndo;
         if (rehacer != null) rehacer.Interactable = n.CanRedo;
         if (rellenar != null && rellenar.Object.GetComponent<UiImage>() is { } fondo)
@@ -319,7 +319,7 @@ public sealed class SEditorNivel : Component, IUpdate
         if (tamano?.Object.Transform.Find("Texto")?.Object.GetComponent<UiText>() is { } tt)
             tt.Text = $"{n.SizeX}×{n.Layers}×{n.SizeZ}";
         if (aspecto?.Object.Transform.Find("Texto")?.Object.GetComponent<UiText>() is { } t)
-            t.Text = $"{TextosInterfaz.Get(TextosEditor.Aspecto)}: {TextosEditor.NombreAspecto(n.Look)}";
+            t.Text = $"{TextosInterfaz.Get(EditorTexts.Aspecto)}: {EditorTexts.NombreAspecto(n.Look)}";
     }
 
     private void MostrarProblemas(float lado)
@@ -327,7 +327,7 @@ public sealed class SEditorNivel : Component, IUpdate
         var lista = Nivel!.Problems;
         if (cabeceraProblemas != null)
         {
-            cabeceraProblemas.Text = lista.Count == 0 ? TextosInterfaz.Get(TextosEditor.SinProblemas) : $"{TextosInterfaz.Get(TextosEditor.Problemas)} ({lista.Count})";
+            cabeceraProblemas.Text = lista.Count == 0 ? TextosInterfaz.Get(EditorTexts.SinProblemas) : $"{TextosInterfaz.Get(EditorTexts.Problemas)} ({lista.Count})";
             cabeceraProblemas.Color = lista.Count == 0 ? Color.FromHex(0x8be08b) : Color.FromHex(0xffa08a);
         }
         if (_elegido >= lista.Count) _elegido = -1;
@@ -338,7 +338,7 @@ public sealed class SEditorNivel : Component, IUpdate
             bool hay = i < lista.Count;
             boton.Object.SetActive(hay);
             if (!hay) continue;
-            texto.Text = TextosEditor.Problema(lista[i]);
+            texto.Text = EditorTexts.Problema(lista[i]);
             if (boton.IsHovered) resaltado = i;
             boton.Object.GetComponent<UiImage>()!.Color = i == _elegido ? Color.FromHex(0x6a2f3a) : Color.FromHex(0x3a2630, 0.9f);
         }
@@ -377,7 +377,7 @@ public sealed class SEditorNivel : Component, IUpdate
         try
         {
             Nivel!.Save(Archivo);
-            Avisar($"{TextosInterfaz.Get(TextosEditor.Guardado)}: {Archivo}");
+            Avisar($"{TextosInterfaz.Get(EditorTexts.Guardado)}: {Archivo}");
             Runtime.Log.Write($"editor: saved {Archivo}");
             return true;
         }
@@ -408,7 +408,7 @@ public sealed class SEditorNivel : Component, IUpdate
     /// <summary>Plays the level as drawn, in the level scene; the editor comes back as it was.</summary>
     public void Probar()
     {
-        EscenaEditor.Sesion = new SesionEditor(Nivel!, Archivo, Codigo, vista?.Giros ?? 0, aviso?.Text);
+        EscenaEditor.Sesion = new EditorSession(Nivel!, Archivo, Codigo, vista?.Giros ?? 0, aviso?.Text);
         EscenaEditor.Probar(Runtime, Nivel!.Snapshot(Path.GetFileName(Archivo)));
     }
 

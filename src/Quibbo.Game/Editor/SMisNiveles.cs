@@ -84,14 +84,14 @@ public sealed class SMisNiveles : Component
             if (!hay) continue;
             f.archivo = Archivos[i];
             f.nombre!.Text = Path.GetFileNameWithoutExtension(f.archivo);
-            var marcas = MarcasNivel.De(f.archivo, Runtime.DataFolder);
+            var marcas = LevelMarks.De(f.archivo, Runtime.DataFolder);
             Marcar(f.valido, marcas.Valido);
             Marcar(f.resuelto, marcas.Resuelto);
             // Not won yet is no fault: it shows as not known rather than as a cross.
             Marcar(f.ganado, marcas.Ganado ? true : null);
         }
         vacio?.Object.SetActive(Archivos.Count == 0);
-        if (vacio != null) vacio.Text = TextosInterfaz.Get(TextosEditor.SinNiveles);
+        if (vacio != null) vacio.Text = TextosInterfaz.Get(EditorTexts.SinNiveles);
         if (aviso != null) aviso.Text = Archivos.Count > filas.Count ? $"+{Archivos.Count - filas.Count}" : "";
         panel?.SetActive(true);
     }
@@ -120,7 +120,7 @@ public sealed class SMisNiveles : Component
     public void Editar(string archivo)
     {
         EscenaEditor.Sesion = null;
-        EscenaEditor.Pedido = new PedidoEditor(archivo);
+        EscenaEditor.Pedido = new EditorRequest(archivo);
         EscenaEditor.Vuelta = NombresEscena.Menu;
         Runtime.Scenes.Load(NombresEscena.Editor);
     }
@@ -153,7 +153,7 @@ public sealed class SMisNiveles : Component
     /// <summary>The map's "My levels" button (top bar, left). Built before the maps, so their level lists cover it as they cover the rest of the top bar.</summary>
     public static UiButton Boton(SceneObject canvas)
     {
-        var boton = UiFabrica.BotonConTexto(canvas, NombreBoton, Ancla.ArribaIzquierda, new Vector2(124, -26), new Vector2(200, 72), TextosEditor.MisNiveles, 26);
+        var boton = UiFabrica.BotonConTexto(canvas, NombreBoton, Ancla.ArribaIzquierda, new Vector2(124, -26), new Vector2(200, 72), EditorTexts.MisNiveles, 26);
         TextosInterfaz.Enlazar(boton.Object.Transform.Find("Texto")!.Object.GetComponent<UiText>()!).ShrinkToFit = true;
         return boton;
     }
@@ -170,12 +170,12 @@ public sealed class SMisNiveles : Component
         carta.Roundness = 0.06f;
         carta.Outline = true;
         var c = carta.Object;
-        TextosInterfaz.Enlazar(UiFabrica.Texto(c, "Titulo", TextosEditor.MisNiveles, Ancla.ArribaCentro, new Vector2(0, -20), new Vector2(600, 60), 42, color: UiFabrica.ColorIndicador));
+        TextosInterfaz.Enlazar(UiFabrica.Texto(c, "Titulo", EditorTexts.MisNiveles, Ancla.ArribaCentro, new Vector2(0, -20), new Vector2(600, 60), 42, color: UiFabrica.ColorIndicador));
         mis.cerrar = UiFabrica.Boton(c, NombreCerrar, Ancla.ArribaDerecha, new Vector2(-16, -16), new Vector2(64, 64), IconNames.Close);
         mis.cerrar.IsCancel = true;
 
         float x0 = 300, paso = 96;
-        string[] columnas = [TextosEditor.Valido, TextosEditor.Resuelto, TextosEditor.Ganado];
+        string[] columnas = [EditorTexts.Valido, EditorTexts.Resuelto, EditorTexts.Ganado];
         for (int k = 0; k < columnas.Length; k++)
         {
             var t = TextosInterfaz.Enlazar(UiFabrica.Texto(c, "Columna " + k, columnas[k], Ancla.ArribaIzquierda, new Vector2(x0 + k * paso - 10, -92), new Vector2(90, 40), 16));
@@ -193,17 +193,17 @@ public sealed class SMisNiveles : Component
             f.valido = Marca(fila.Object, x0 + 15);
             f.resuelto = Marca(fila.Object, x0 + paso + 15);
             f.ganado = Marca(fila.Object, x0 + 2 * paso + 15);
-            f.jugar = UiFabrica.BotonConTexto(fila.Object, "Jugar " + (i + 1), Ancla.Derecha, new Vector2(-176, 0), new Vector2(150, 40), TextosEditor.Jugar, 22);
+            f.jugar = UiFabrica.BotonConTexto(fila.Object, "Jugar " + (i + 1), Ancla.Derecha, new Vector2(-176, 0), new Vector2(150, 40), EditorTexts.Jugar, 22);
             f.jugar.Object.GetComponent<UiImage>()!.Color = VentanaDialogo.Aceptar;
             TextosInterfaz.Enlazar(f.jugar.Object.Transform.Find("Texto")!.Object.GetComponent<UiText>()!).ShrinkToFit = true;
-            f.editar = UiFabrica.BotonConTexto(fila.Object, "Editar " + (i + 1), Ancla.Derecha, new Vector2(-10, 0), new Vector2(150, 40), TextosEditor.Editar, 22);
+            f.editar = UiFabrica.BotonConTexto(fila.Object, "Editar " + (i + 1), Ancla.Derecha, new Vector2(-10, 0), new Vector2(150, 40), EditorTexts.Editar, 22);
             TextosInterfaz.Enlazar(f.editar.Object.Transform.Find("Texto")!.Object.GetComponent<UiText>()!).ShrinkToFit = true;
             mis.filas.Add(f);
         }
         mis.vacio = UiFabrica.Texto(c, "Vacio", "", Ancla.Centro, new Vector2(0, 40), new Vector2(700, 60), 28);
         mis.aviso = UiFabrica.Texto(c, "Aviso", "", Ancla.AbajoIzquierda, new Vector2(24, 30), new Vector2(520, 40), 18, TextAlign.Left);
         mis.aviso.ShrinkToFit = true;
-        mis.crear = UiFabrica.BotonConTexto(c, NombreCrear, Ancla.AbajoDerecha, new Vector2(-20, 20), new Vector2(280, 64), TextosEditor.HacerNivel, 28);
+        mis.crear = UiFabrica.BotonConTexto(c, NombreCrear, Ancla.AbajoDerecha, new Vector2(-20, 20), new Vector2(280, 64), EditorTexts.HacerNivel, 28);
         mis.crear.Object.GetComponent<UiImage>()!.Color = VentanaDialogo.Neutro;
         TextosInterfaz.Enlazar(mis.crear.Object.Transform.Find("Texto")!.Object.GetComponent<UiText>()!);
         return canvas.AddComponent(mis);

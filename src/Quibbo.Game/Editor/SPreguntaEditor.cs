@@ -49,9 +49,9 @@ public sealed class SPreguntaEditor : Component
     {
         var raiz = VentanaDialogo.Raiz("Pregunta editor");
         var carta = VentanaDialogo.Carta(raiz, new Vector2(600, 280));
-        UiFabrica.Texto(carta, "Pregunta", TextosInterfaz.Get(TextosEditor.PreguntaSalir), Ancla.Centro, new Vector2(0, 45), new Vector2(540, 110), 34, ajustar: true);
-        VentanaDialogo.BotonFijo(carta, NombreSalir, TextosInterfaz.Get(TextosEditor.Salir), Ancla.AbajoCentro, new Vector2(-140, 30), new Vector2(240, 72), VentanaDialogo.Rechazar);
-        VentanaDialogo.BotonFijo(carta, NombreSeguir, TextosInterfaz.Get(TextosEditor.SeguirEditando), Ancla.AbajoCentro, new Vector2(140, 30), new Vector2(240, 72), VentanaDialogo.Neutro);
+        UiFabrica.Texto(carta, "Pregunta", TextosInterfaz.Get(EditorTexts.PreguntaSalir), Ancla.Centro, new Vector2(0, 45), new Vector2(540, 110), 34, ajustar: true);
+        VentanaDialogo.BotonFijo(carta, NombreSalir, TextosInterfaz.Get(EditorTexts.Salir), Ancla.AbajoCentro, new Vector2(-140, 30), new Vector2(240, 72), VentanaDialogo.Rechazar);
+        VentanaDialogo.BotonFijo(carta, NombreSeguir, TextosInterfaz.Get(EditorTexts.SeguirEditando), Ancla.AbajoCentro, new Vector2(140, 30), new Vector2(240, 72), VentanaDialogo.Neutro);
         raiz.AddComponent(new SPreguntaEditor());
         return raiz;
     });

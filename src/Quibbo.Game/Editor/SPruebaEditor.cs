@@ -149,7 +149,7 @@ public sealed class SPruebaEditor : Component, IUpdate, IStart
         {
             sesion.Nivel.Save(sesion.Archivo);
             AtomicFile.WriteAllText(solucion, "# won in the level editor's test play\n" + Letras + "\n");
-            sesion = sesion with { Aviso = $"{TextosInterfaz.Get(TextosEditor.SolucionGuardada)}: {solucion}" };
+            sesion = sesion with { Aviso = $"{TextosInterfaz.Get(EditorTexts.SolucionGuardada)}: {solucion}" };
             Runtime.Log.Write($"editor: kept the win as {solucion}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -169,9 +169,9 @@ public sealed class SPruebaEditor : Component, IUpdate, IStart
         lienzo.AddComponent(new UiCanvas { SortOrder = VentanaDialogo.OrdenCanvasPropio - 1 });
         var grupo = UiFabrica.Grupo(lienzo, "Prueba editor", Ancla.AbajoCentro, new Vector2(0, 14), new Vector2(620, 64));
         var prueba = new SPruebaEditor();
-        prueba.volver = UiFabrica.BotonConTexto(grupo, NombreVolver, Ancla.Izquierda, Vector2.Zero, new Vector2(300, 56), TextosInterfaz.Get(TextosEditor.VolverEditor), 24);
+        prueba.volver = UiFabrica.BotonConTexto(grupo, NombreVolver, Ancla.Izquierda, Vector2.Zero, new Vector2(300, 56), TextosInterfaz.Get(EditorTexts.VolverEditor), 24);
         prueba.volver.Object.GetComponent<UiImage>()!.Color = EscenaEditor.Barra;
-        prueba.guardarSolucion = UiFabrica.BotonConTexto(grupo, NombreGuardarSolucion, Ancla.Derecha, Vector2.Zero, new Vector2(300, 56), TextosInterfaz.Get(TextosEditor.GuardarSolucion), 24);
+        prueba.guardarSolucion = UiFabrica.BotonConTexto(grupo, NombreGuardarSolucion, Ancla.Derecha, Vector2.Zero, new Vector2(300, 56), TextosInterfaz.Get(EditorTexts.GuardarSolucion), 24);
         prueba.guardarSolucion.Object.GetComponent<UiImage>()!.Color = VentanaDialogo.Aceptar;
         prueba.aviso = UiFabrica.Texto(grupo, "Aviso", "", Ancla.ArribaCentro, new Vector2(0, 30), new Vector2(900, 28), 18);
         grupo.AddComponent(prueba);

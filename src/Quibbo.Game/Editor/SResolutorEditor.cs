@@ -80,7 +80,7 @@ public sealed class SResolutorEditor : Component, IUpdate
             if (hecha.IsCompletedSuccessfully && hecha.Result.Version == _version)
             {
                 Ultimo = hecha.Result;
-                MarcasNivel.Anotar(Runtime.DataFolder, nivel.Snapshot(), Ultimo.Estado);
+                LevelMarks.Anotar(Runtime.DataFolder, nivel.Snapshot(), Ultimo.Estado);
             }
             else if (hecha.IsFaulted)
             {
@@ -175,14 +175,14 @@ public sealed class SResolutorEditor : Component, IUpdate
 
     public static string Texto(Resultado? r, bool buscando)
     {
-        if (buscando) return TextosInterfaz.Get(TextosEditor.Resolviendo);
+        if (buscando) return TextosInterfaz.Get(EditorTexts.Resolviendo);
         return r?.Estado switch
         {
-            Estado.Resuelto => string.Format(System.Globalization.CultureInfo.InvariantCulture, TextosInterfaz.Get(TextosEditor.Mejor), r.Movimientos, r.Empujes),
-            Estado.SinSolucion => TextosInterfaz.Get(TextosEditor.SinSolucion),
-            Estado.NecesitaJuego => TextosInterfaz.Get(TextosEditor.NecesitaJuego),
-            Estado.ArreglarPrimero => TextosInterfaz.Get(TextosEditor.ArreglarPrimero),
-            Estado.Rendido => string.Format(System.Globalization.CultureInfo.InvariantCulture, TextosInterfaz.Get(TextosEditor.Rendido), r.Posiciones),
+            Estado.Resuelto => string.Format(System.Globalization.CultureInfo.InvariantCulture, TextosInterfaz.Get(EditorTexts.Mejor), r.Movimientos, r.Empujes),
+            Estado.SinSolucion => TextosInterfaz.Get(EditorTexts.SinSolucion),
+            Estado.NecesitaJuego => TextosInterfaz.Get(EditorTexts.NecesitaJuego),
+            Estado.ArreglarPrimero => TextosInterfaz.Get(EditorTexts.ArreglarPrimero),
+            Estado.Rendido => string.Format(System.Globalization.CultureInfo.InvariantCulture, TextosInterfaz.Get(EditorTexts.Rendido), r.Posiciones),
             _ => "",
         };
     }

@@ -27,7 +27,7 @@ public sealed class LaunchOptions
     public bool Headless { get; init; }
 
     /// <summary>A level file to open in the level editor (--edit), and the size and look of a new one.</summary>
-    public Editor.PedidoEditor? Edit { get; init; }
+    public Editor.EditorRequest? Edit { get; init; }
 
     /// <summary>A recorded attempt to play back instead of the player's input (--replay); the level is given as for any run.</summary>
     public Intentos.Intento? Replay { get; init; }

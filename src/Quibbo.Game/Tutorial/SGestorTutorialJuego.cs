@@ -242,7 +242,7 @@ public sealed class SGestorTutorialJuego : Component, IUpdate
         go = Runtime.Instantiate(modeloMensajeTutorial, Vector3.Zero, canvas.Transform);
         scriptMensajeTutorial = go.GetComponent<SMensajeTutorial>();
         if (scriptMensajeTutorial == null) return;
-        scriptMensajeTutorial.ActivarTextoTutorial(TextosTutorialEscritorio.Texto(texto));
+        scriptMensajeTutorial.ActivarTextoTutorial(DesktopTutorialTexts.Texto(texto));
         scriptMensajeTutorial.MostrarSaltar(conSaltar);
         if (conSaltar && scriptMensajeTutorial.botonSaltar != null) scriptMensajeTutorial.botonSaltar.Clicked += SaltarTutorial;
     }

@@ -30,7 +30,7 @@ public sealed class EditorSceneTests : IDisposable
 
     private DesktopGame Open(string file)
     {
-        _g = new DesktopGame(new LaunchOptions { Edit = new PedidoEditor(file) });
+        _g = new DesktopGame(new LaunchOptions { Edit = new EditorRequest(file) });
         _g.Frames(3);
         Assert.Equal(NombresEscena.Editor, _g.Scene);
         return _g;

@@ -81,7 +81,7 @@ public class LayoutTests
         g.Runtime.Ui.Focus.PressButton(PanelTeclas.NombreBoton);
         Check(g, "keys", w, h);
         g.Press(KeyboardKey.Escape);
-        g.Runtime.Ui.Focus.PressButton(PanelCarpetaNube.NombreBoton);
+        g.Runtime.Ui.Focus.PressButton(SyncFolderPanel.NombreBoton);
         Check(g, "sync folder", w, h);
         g.Press(KeyboardKey.Escape);
         g.Press(KeyboardKey.Escape);

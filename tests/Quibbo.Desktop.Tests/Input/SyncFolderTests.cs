@@ -61,11 +61,11 @@ public class SyncFolderTests : IDisposable
         var chooser = new Chooser();
         using var g = Level21(chooser);
         Press(g, "Boton preferencias");
-        Press(g, PanelCarpetaNube.NombreBoton);
-        Assert.Equal(Path.Combine(g.Runtime.DataFolder, "cloud"), Text(g, PanelCarpetaNube.NombreCarpeta));
+        Press(g, SyncFolderPanel.NombreBoton);
+        Assert.Equal(Path.Combine(g.Runtime.DataFolder, "cloud"), Text(g, SyncFolderPanel.NombreCarpeta));
 
         // The "No" of a first start is not final: the copies are turned on here.
-        Press(g, PanelCarpetaNube.NombreBotonCopias);
+        Press(g, SyncFolderPanel.NombreBotonCopias);
         Assert.Equal(SGestorGooglePlaySaves.Conectado, ClavesAjustes.GooglePlay.Leer(g.Runtime.Settings));
         Assert.True(SGestorGooglePlaySaves.Instance!.isAuthenticated);
 
@@ -73,14 +73,14 @@ public class SyncFolderTests : IDisposable
         var notAFolder = Path.Combine(_elsewhere.Path, "a file");
         File.WriteAllText(notAFolder, "x");
         chooser.Answers.Enqueue(notAFolder);
-        Press(g, PanelCarpetaNube.NombreBotonElegir);
-        Assert.Contains(notAFolder, Text(g, PanelCarpetaNube.NombreAviso));
-        Assert.Equal(Path.Combine(g.Runtime.DataFolder, "cloud"), Text(g, PanelCarpetaNube.NombreCarpeta));
+        Press(g, SyncFolderPanel.NombreBotonElegir);
+        Assert.Contains(notAFolder, Text(g, SyncFolderPanel.NombreAviso));
+        Assert.Equal(Path.Combine(g.Runtime.DataFolder, "cloud"), Text(g, SyncFolderPanel.NombreCarpeta));
 
         var shared = Path.Combine(_elsewhere.Path, "Sync", "Quibbo");
         chooser.Answers.Enqueue(shared);
-        Press(g, PanelCarpetaNube.NombreBotonElegir);
-        Assert.Equal(shared, Text(g, PanelCarpetaNube.NombreCarpeta));
+        Press(g, SyncFolderPanel.NombreBotonElegir);
+        Assert.Equal(shared, Text(g, SyncFolderPanel.NombreCarpeta));
         Assert.Equal(shared, File.ReadAllText(Path.Combine(g.Runtime.DataFolder, DesktopCloudGamesClient.ChoiceFile)).Trim());
         g.Press(KeyboardKey.Escape);
         g.Press(KeyboardKey.Escape);
@@ -101,11 +101,11 @@ public class SyncFolderTests : IDisposable
         var chooser = new Chooser();
         using var g = Level21(chooser);
         Press(g, "Boton preferencias");
-        Press(g, PanelCarpetaNube.NombreBoton);
-        Press(g, PanelCarpetaNube.NombreBotonCopias);
+        Press(g, SyncFolderPanel.NombreBoton);
+        Press(g, SyncFolderPanel.NombreBotonCopias);
         var shared = Path.Combine(_elsewhere.Path, "Sync");
         chooser.Answers.Enqueue(shared);
-        Press(g, PanelCarpetaNube.NombreBotonElegir);
+        Press(g, SyncFolderPanel.NombreBotonElegir);
         g.Press(KeyboardKey.Escape);
         g.Press(KeyboardKey.Escape);
         // The sync tool's folder is unmounted: a file now stands where the folder was.

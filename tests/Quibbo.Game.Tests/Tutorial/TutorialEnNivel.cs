@@ -38,7 +38,7 @@ public sealed class TutorialEnNivel : IDisposable
     public string? Texto => Mensajes.SingleOrDefault()?.textoMensajeTutorial?.Text;
 
     /// <summary>What a tutorial card shows for a language-table id (the desktop words for the camera steps).</summary>
-    public static string T(int id) => Quibbo.Game.Tutorial.TextosTutorialEscritorio.Texto(id);
+    public static string T(int id) => Quibbo.Game.Tutorial.DesktopTutorialTexts.Texto(id);
 
     /// <summary>Presses the close button of the message on the screen, then lets a frame pass.</summary>
     public void Cerrar()

@@ -42,7 +42,7 @@ public sealed class SPleaseRateUs : Component
         ClavesAjustes.HasRated.Escribir(Runtime.Settings, 1);
         Cerrar();
         // Without a browser the player is told where the page is, instead of nothing happening.
-        EnlaceExterno.Abrir(Runtime, GameLinks.RatingPage);
+        ExternalLink.Abrir(Runtime, GameLinks.RatingPage);
     }
 
     public void Never()

@@ -43,7 +43,7 @@ public sealed class sPrivacyPolicy : Component
 
     public void AbrirPoliticaPrivacidad() => SVentanaPolitica.Abrir(Runtime);
 
-    public void AbrirTerminosDeServicio() => EnlaceExterno.Abrir(Runtime, GameLinks.TermsOfService);
+    public void AbrirTerminosDeServicio() => ExternalLink.Abrir(Runtime, GameLinks.TermsOfService);
 
     public void Aceptar()
     {

@@ -17,14 +17,14 @@ public static class TextosInterfaz
     [
         "Hints", "Rocks", "Spells", "Diamond order", "Show", "Hide", "Loading...",
         "Your privacy", sPrivacyPolicy.TextoMensaje, "Privacy policy", "Terms of service", "Accept",
-        SVentanaPolitica.TextoPolitica, SVentanaPolitica.TextoCerrar, EnlaceExterno.TextoSinNavegador,
+        SVentanaPolitica.TextoPolitica, SVentanaPolitica.TextoCerrar, ExternalLink.TextoSinNavegador,
         Management.Cloud.SMenuAceptarGooglePlay.TextoPregunta,
-        .. Tutorial.TextosTutorialEscritorio.Todos,
-        .. PanelCarpetaNube.Textos(),
+        .. Tutorial.DesktopTutorialTexts.Todos,
+        .. SyncFolderPanel.Textos(),
         Management.SGestorGooglePlaySaves.TextoCarpeta,
         .. Spells.Hechizos.Todos.Select(h => h.description),
         .. PanelTeclas.Textos(),
-        .. Editor.TextosEditor.Textos(),
+        .. Editor.EditorTexts.Textos(),
     ];
 
     private static readonly Lazy<Dictionary<string, string>[]> Tabla = new(Leer);

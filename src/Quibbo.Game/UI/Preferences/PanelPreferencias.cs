@@ -52,7 +52,7 @@ public static class PanelPreferencias
         if (menu != null) Mando(t, menu, FilaMando);
         velo.Object.AddComponent(prefs);
         PanelTeclas.Construir(velo.Object, t);
-        PanelCarpetaNube.Construir(velo.Object, t);
+        SyncFolderPanel.Construir(velo.Object, t);
         return velo.Object;
     }
 

@@ -80,11 +80,11 @@ public sealed class SPanelCarpetaNube : Component, IUpdate
             {
                 if (t.Result is { Length: > 0 } ruta && Carpeta is { } c) Tomar(c, ruta);
             }
-            else Avisar(TextosInterfaz.Get(PanelCarpetaNube.TextoSinSelector) + "\n" + Runtime.DataFolder);
+            else Avisar(TextosInterfaz.Get(SyncFolderPanel.TextoSinSelector) + "\n" + Runtime.DataFolder);
         }
         // Only what changed is written, so an open panel costs nothing per frame.
-        Poner(estado, TextosInterfaz.Get(Activadas ? PanelCarpetaNube.TextoActivadas : PanelCarpetaNube.TextoDesactivadas));
-        Poner(textoCopias, TextosInterfaz.Get(Activadas ? PanelCarpetaNube.TextoDesactivar : PanelCarpetaNube.TextoActivar));
+        Poner(estado, TextosInterfaz.Get(Activadas ? SyncFolderPanel.TextoActivadas : SyncFolderPanel.TextoDesactivadas));
+        Poner(textoCopias, TextosInterfaz.Get(Activadas ? SyncFolderPanel.TextoDesactivar : SyncFolderPanel.TextoActivar));
         Poner(carpeta, Carpeta?.Folder ?? "-");
     }
 

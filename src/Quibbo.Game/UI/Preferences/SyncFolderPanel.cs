@@ -13,7 +13,7 @@ namespace Quibbo.Game.UI.Preferences;
 /// the folder they go to, and the buttons that turn them on or off and choose the folder. This is
 /// where a "No" of the first start is changed later.
 /// </summary>
-public static class PanelCarpetaNube
+public static class SyncFolderPanel
 {
     public const string Nombre = "Panel carpeta nube";
     public const string NombreBoton = "Boton carpeta nube";

@@ -9,7 +9,7 @@ namespace Quibbo.Game.UI.Dialogs;
 /// Opens a web page from a button. When no browser could be asked (no helper program on this
 /// computer), the game says so and shows the address, so the button never does nothing.
 /// </summary>
-public static class EnlaceExterno
+public static class ExternalLink
 {
     public const string TextoSinNavegador = "No web browser could be opened on this computer. The page is at this address:";
 

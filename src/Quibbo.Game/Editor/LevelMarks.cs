@@ -9,14 +9,14 @@ namespace Quibbo.Game.Editor;
 /// The marks of a level of one's own: valid (it loads and keeps the content rules), solved in the model
 /// (null until the editor's solver has looked at this very level), won in play (a win kept as its solution).
 /// </summary>
-public sealed record MarcasNivel(bool Valido, bool? Resuelto, bool Ganado)
+public sealed record LevelMarks(bool Valido, bool? Resuelto, bool Ganado)
 {
     /// <summary>What the solver said about each level it looked at, by the level's content (levels/checks.txt).</summary>
     public const string ArchivoComprobaciones = "checks.txt";
 
     private const int MaximoAnotadas = 500;
 
-    public static MarcasNivel De(string archivo, string carpetaDatos)
+    public static LevelMarks De(string archivo, string carpetaDatos)
     {
         bool valido;
         bool? resuelto = null;
@@ -31,7 +31,7 @@ public sealed record MarcasNivel(bool Valido, bool? Resuelto, bool Ganado)
             valido = false;
         }
         bool ganado = File.Exists(Path.ChangeExtension(archivo, ".solution"));
-        return new MarcasNivel(valido, resuelto, ganado);
+        return new LevelMarks(valido, resuelto, ganado);
     }
 
     /// <summary>Keeps what the solver found for a level (whatever file it is drawn in); "needs the game" is not kept.</summary>

@@ -7,7 +7,7 @@ namespace Quibbo.Game.Tutorial;
 /// steps name touch gestures ("moving one finger", "join / separate 2 fingers") that a mouse cannot
 /// make; on the desktop each step names what the game accepts for it instead (see TextosInterfaz).
 /// </summary>
-public static class TextosTutorialEscritorio
+public static class DesktopTutorialTexts
 {
     public const string MoverMapa =
         "Good job!\nNow that we know how to advance in this adventure, let's focus on a different topic:\n" +

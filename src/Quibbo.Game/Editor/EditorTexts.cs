@@ -1,7 +1,7 @@
 namespace Quibbo.Game.Editor;
 
 /// <summary>The editor's own captions, in English; the captions table translates them (files idiomas/editor/).</summary>
-public static class TextosEditor
+public static class EditorTexts
 {
     public const string Titulo = "Level editor";
     public const string Guardar = "Save";
@@ -62,7 +62,7 @@ public static class TextosEditor
             (Core.LevelProblemKind.Count, Core.TiposBloque.DESTINY) => n == 0 ? UI.Languages.TextosInterfaz.Get(SinSalida) : F(Salidas, n),
             (Core.LevelProblemKind.Count, Core.TiposBloque.DIAMOND) => F(Diamantes, n),
             (Core.LevelProblemKind.AbsentCode, _) => F(CodigoAusente, p.Code),
-            (Core.LevelProblemKind.BottomLayer, _) => F(CapaInferior, UI.Languages.TextosInterfaz.Get(PaletaEditor.De(p.Code).Nombre)),
+            (Core.LevelProblemKind.BottomLayer, _) => F(CapaInferior, UI.Languages.TextosInterfaz.Get(EditorPalette.De(p.Code).Nombre)),
             _ => p.Message,
         };
     }
@@ -83,6 +83,6 @@ public static class TextosEditor
         MisNiveles, Valido, Resuelto, Ganado, Jugar, Editar, SinNiveles, Resolviendo, Mejor, SinSolucion, NecesitaJuego, Rendido,
         ArreglarPrimero, Bosque, Desierto, Cueva, Selva,
         SinHeroe, Heroes, SinLlave, Llaves, SinSalida, Salidas, Diamantes, CodigoAusente, CapaInferior,
-        .. PaletaEditor.Textos(),
+        .. EditorPalette.Textos(),
     ];
 }

@@ -1,7 +1,7 @@
 namespace Quibbo.Game.Editor;
 
 /// <summary>The groups the editor's palette shows its codes in, in this order.</summary>
-public enum GrupoPaleta
+public enum PaletteGroup
 {
     Terreno,
     Bloques,
