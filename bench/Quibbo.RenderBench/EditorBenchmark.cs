@@ -53,6 +53,9 @@ public static class EditorBenchmark
             var searchSeconds = new List<double>();
             for (int round = 0; round < options.Rounds; round++)
             {
+                // The search of the level as opened (or of the last round's edit) ends first, so that the
+                // search timed is the one the edit starts and the idle frames have nothing searching.
+                while (solver.Buscando) Frame();
                 // An edit and its undo: the level is the same, but it has changed, so it is searched again.
                 editor.Nivel!.Paint(0, 19, (int)TiposBloque.OBSTACLE);
                 editor.Nivel.Undo();
